@@ -4,13 +4,14 @@ using System.Runtime.CompilerServices;
 namespace Dravo.Tests;
 
 /// <summary>
-/// The base of tests that drive the engine: each gets a fresh headless world with a fixed seed and date, and fails when an
-/// error is logged that it did not expect.
+/// The base of tests that drive the engine: each gets a fresh headless world with a fixed seed and date and an empty data
+/// directory, and fails when an error is logged that it did not expect.
 /// </summary>
 public abstract class WorldTest : IDisposable
 {
     private readonly ConcurrentQueue<LogEntry> _log = new();
     private readonly ConcurrentQueue<LogEntry> _unexpectedErrors = new();
+    private readonly TemporaryDirectory _data = new();
 
     protected WorldTest()
     {
@@ -29,6 +30,7 @@ public abstract class WorldTest : IDisposable
     {
         World.Dispose();
         Log.Received -= Record;
+        _data.Dispose();
         GC.SuppressFinalize(this);
         AssertNoErrors();
     }
@@ -108,9 +110,10 @@ public abstract class WorldTest : IDisposable
         World = NewWorld();
     }
 
-    private static World NewWorld()
+    private World NewWorld()
     {
         var world = new World();
+        Platform.DataDirectory = _data.FullPath;
         Rng.Shared.Seed(1);
         Clock.LocalNow = new DateTime(2025, 3, 5, 12, 0, 0, DateTimeKind.Local);
         return world;

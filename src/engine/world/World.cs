@@ -84,8 +84,16 @@ public sealed class World : IDisposable
     /// <summary>Tells the behaviours that the window was minimised or restored.</summary>
     public void NotifyPaused(bool paused) => Graph.Broadcast(paused ? Hook.Pause : Hook.Resume);
 
-    /// <summary>Tells the behaviours that the window gained or lost the focus.</summary>
-    public void NotifyFocused(bool focused) => Graph.Broadcast(focused ? Hook.Focus : Hook.Blur);
+    /// <summary>Tells the behaviours that the window gained or lost the focus. Losing it releases pointers and keys.</summary>
+    public void NotifyFocused(bool focused)
+    {
+        if (!focused)
+        {
+            Input.Feed.ReleaseAll();
+        }
+
+        Graph.Broadcast(focused ? Hook.Focus : Hook.Blur);
+    }
 
     /// <summary>Tells the behaviours that the program is about to end. A world disposed without it ends as in a crash.</summary>
     public void NotifyQuitting() => Graph.Broadcast(Hook.Quit);

@@ -1,0 +1,71 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Dravo.Tests.Platforms;
+
+public sealed class WebFetchTests : WorldTest
+{
+    private readonly TcpListener _server = new(IPAddress.Loopback, 0);
+
+    public WebFetchTests() => _server.Start();
+
+    private string Address => $"http://{_server.LocalEndpoint}/";
+
+    public override void Dispose()
+    {
+        _server.Dispose();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 5\r\n\r\nhello", "hello")]
+    [InlineData("HTTP/1.1 404 Not Found\r\nContent-Length: 5\r\n\r\nhello", null)]
+    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 50\r\n\r\ncut off", null)]
+    [InlineData("nonsense\r\n\r\n", null)]
+    public void OnlyAWholeSuccessfulAnswerSucceedsAndAllEndOnTheMainThread(string answer, string? text)
+    {
+        List<int> threads = [];
+        var fetch = WebFetch.Get(Address, _ => threads.Add(Environment.CurrentManagedThreadId));
+        Answer(answer);
+        Await(fetch);
+
+        Assert.Equal((text is not null, text ?? ""), (fetch.Succeeded, fetch.Text));
+        Assert.Equal([Environment.CurrentManagedThreadId], threads);
+    }
+
+    [Fact]
+    public void SilentServerRunsIntoTheTimeLimit()
+    {
+        var fetch = WebFetch.Get(Address, timeLimit: 0.05f);
+        Await(fetch);
+        Assert.Contains("no answer", fetch.Error);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("file:///etc/hostname")]
+    public void WhatIsNoWebAddressFailsOnALaterFrame(string address)
+    {
+        var fetch = WebFetch.Get(address);
+        Assert.False(fetch.IsDone);
+        Await(fetch);
+        Assert.Contains("not a web address", fetch.Error);
+    }
+
+    private void Answer(string answer)
+    {
+        Patience.Until(_server.Pending, "the request");
+        using Socket client = _server.AcceptSocket();
+        client.Receive(new byte[4096]);
+        client.Send(Encoding.UTF8.GetBytes(answer));
+    }
+
+    private void Await(WebFetch fetch) => Patience.Until(
+        () =>
+        {
+            RunFrames();
+            return fetch.IsDone;
+        },
+        "the request to end");
+}
