@@ -17,8 +17,8 @@ public enum FramePhase
     /// <summary>After the frame's physics steps; followed by the frame hooks and the sequences.</summary>
     Interpolation,
 
+    /// <summary>Followed by the animators.</summary>
     Navigation,
-    Animation,
 
     /// <summary>Followed by the late hooks.</summary>
     Particles,

@@ -68,7 +68,7 @@ public sealed class World : IDisposable
         Hooks.Dispatch(Hook.Frame);
         Sequences.Resume(ResumePoint.Frame);
         Run(FramePhase.Navigation);
-        Run(FramePhase.Animation);
+        Hooks.Dispatch(Hook.Animate);
         Run(FramePhase.Particles);
         Hooks.Dispatch(Hook.LateFrame);
 

@@ -37,6 +37,7 @@ internal sealed class DeepCopy
         object copy = Remember(source, Construct(source.GetType()));
         Fill(source, copy);
         (copy as IStorageHooks)?.OnAfterLoad();
+        (copy as ICopyHook)?.OnCopied();
         return copy;
     }
 

@@ -1,9 +1,10 @@
 namespace Dravo.Engine;
 
-/// <summary>The moments at which the engine calls a behaviour. The first three recur and have a dispatch list each.</summary>
+/// <summary>The moments at which the engine calls a behaviour. The first four recur and have a dispatch list each.</summary>
 internal enum Hook
 {
     Frame,
+    Animate,
     LateFrame,
     PhysicsStep,
     Create,

@@ -3,10 +3,10 @@ namespace Dravo.Engine;
 /// <summary>Calls the start hook and the recurring hooks of running behaviours, in the order in which they were enabled.</summary>
 internal sealed class HookDispatcher
 {
-    public const int RecurringHooks = 3;
+    public const int RecurringHooks = 4;
 
     // A behaviour that leaves only empties its slot; the gaps are closed between dispatches.
-    private readonly List<Behaviour?>[] _lists = [[], [], []];
+    private readonly List<Behaviour?>[] _lists = [[], [], [], []];
     private readonly bool[] _hasGaps = new bool[RecurringHooks];
     private readonly Queue<Behaviour> _unstarted = new();
 

@@ -101,6 +101,7 @@ public abstract partial class Behaviour
         switch (hook)
         {
             case Hook.Frame: OnFrame(); break;
+            case Hook.Animate: OnAnimate(); break;
             case Hook.LateFrame: OnLateFrame(); break;
             case Hook.PhysicsStep: OnPhysicsStep(); break;
             case Hook.Create: OnCreate(); break;

@@ -79,6 +79,11 @@ public abstract partial class Behaviour : EngineObject
     {
     }
 
+    /// <summary>For the engine's own animation players: after every frame hook and the agents.</summary>
+    private protected virtual void OnAnimate()
+    {
+    }
+
     /// <summary>After every frame hook, the agents and the animators.</summary>
     protected virtual void OnLateFrame()
     {

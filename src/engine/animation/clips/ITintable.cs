@@ -1,0 +1,7 @@
+namespace Dravo.Engine;
+
+/// <summary>A behaviour whose colour a clip can drive.</summary>
+public interface ITintable
+{
+    Color Color { get; set; }
+}
