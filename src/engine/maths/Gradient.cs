@@ -16,6 +16,15 @@ public record struct AlphaKey(float Alpha, float Time)
     public float Time = Time;
 }
 
+/// <summary>How a <see cref="Gradient"/> gets from one key to the next.</summary>
+public enum GradientMode
+{
+    Blend,
+
+    /// <summary>In steps: each key holds from just after the key before it.</summary>
+    Fixed,
+}
+
 /// <summary>Colour and alpha over the times 0..1, each blended between its own keys. Without keys it is white.</summary>
 [Serializable]
 public sealed class Gradient
@@ -27,11 +36,15 @@ public sealed class Gradient
     {
     }
 
-    public Gradient(IEnumerable<ColorKey> colorKeys, IEnumerable<AlphaKey> alphaKeys)
+    public Gradient(IEnumerable<ColorKey> colorKeys, IEnumerable<AlphaKey> alphaKeys, GradientMode mode = GradientMode.Blend)
     {
+        Mode = mode;
         _colorKeys = [.. colorKeys.OrderBy(key => key.Time)];
         _alphaKeys = [.. alphaKeys.OrderBy(key => key.Time)];
     }
+
+    [field: Persist]
+    public GradientMode Mode { get; }
 
     public ReadOnlySpan<ColorKey> ColorKeys => _colorKeys;
 
@@ -63,5 +76,6 @@ public sealed class Gradient
         return color with { A = alpha };
     }
 
-    private static float Progress(float from, float to, float time) => time >= to ? 1f : Maths.InverseLerp(from, to, time);
+    private float Progress(float from, float to, float time) =>
+        time >= to || Mode == GradientMode.Fixed ? 1f : Maths.InverseLerp(from, to, time);
 }

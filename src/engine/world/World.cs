@@ -14,6 +14,7 @@ public sealed class World : IDisposable
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly Stack<Action> _localCleanups = new();
     private readonly Lock _localsLock = new();
+    private readonly int _mainThreadId = Environment.CurrentManagedThreadId;
 
     public World()
     {
@@ -27,6 +28,9 @@ public sealed class World : IDisposable
     }
 
     public static World Current => s_current ?? throw new InvalidOperationException("No world is running.");
+
+    /// <summary>Whether the caller is on the thread that runs the frames, the only one that may touch the scene.</summary>
+    public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
 
     internal FrameTime Time { get; } = new();
 

@@ -28,8 +28,9 @@ public sealed partial class ActionManager
     public Action DoTimedAction(float time, ActionUpdate? updateProgress, ActionComplete? onFinish = null, object? data = null)
     {
         int id = NextId(ref _nextId);
-        var action = new InternalAction { Id = id, time = time, updateProgress = updateProgress, onFinish = onFinish, data = data };
-        return new Action(this, _actions.Add(action), id);
+        int index = _actions.Add(
+            new InternalAction { Id = id, time = time, updateProgress = updateProgress, onFinish = onFinish, data = data });
+        return new Action(this, index, id);
     }
 
     /// <summary>Calls back at every advance, with the seconds elapsed since the start, until it is stopped.</summary>
@@ -38,6 +39,9 @@ public sealed partial class ActionManager
         int id = NextId(ref _nextRoutine);
         return new Routine(this, _routines.Add(new InternalRoutine { Id = id, updateProgress = updateProgress }), id);
     }
+
+    /// <summary>Advances by the scaled frame time.</summary>
+    public void Update() => Update(Clock.DeltaTime);
 
     public void Update(float deltaTime)
     {

@@ -20,7 +20,8 @@ public sealed class RoutineManager
     public int RoutineCount => _routines.Count;
 
     /// <param name="duration">Seconds. 0 runs once, at the next advance; a negative duration runs until stopped.</param>
-    public Routine DoRoutine(RoutineUpdate? updateProgress, float duration = -1f, RoutineFinish? onFinish = null, object? data = null)
+    public Routine DoRoutine(
+        RoutineUpdate? updateProgress, float duration = -1f, RoutineFinish? onFinish = null, object? data = null)
     {
         int uniqueId = _uniqueIdCounter++;
         int key = _routines.AddElement(new InternalRoutine(uniqueId, _currentTime, duration, updateProgress, onFinish, data));
@@ -30,6 +31,9 @@ public sealed class RoutineManager
     /// <summary>Calls back after <paramref name="time"/> seconds.</summary>
     public Routine DoAction(RoutineFinish? onFinish, float time = 0f, RoutineUpdate? updateProgress = null, object? data = null) =>
         DoRoutine(updateProgress, time, onFinish, data);
+
+    /// <summary>Advances by the scaled frame time.</summary>
+    public void Update() => Update(Clock.DeltaTime);
 
     public void Update(float deltaTime)
     {

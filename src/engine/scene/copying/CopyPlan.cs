@@ -44,7 +44,7 @@ internal sealed record CopyPlan(CopyKind Kind, FieldInfo[] Fields)
     private static CopyPlan ForStruct(Type type)
     {
         FieldInfo[] all = [.. StoredFields.AllOf(type)];
-        FieldInfo[] copied = IsMarked(type) ? [.. StoredFields.Of(type)] : all;
+        FieldInfo[] copied = StoredFields.IsMarked(type) ? [.. StoredFields.Of(type)] : all;
         bool isPlain = copied.Length == all.Length
             && !type.IsAssignableTo(typeof(IStorageHooks))
             && all.All(field => field.FieldType.IsValueType && Of(field.FieldType).Kind == CopyKind.AsItIs);
@@ -54,14 +54,8 @@ internal sealed record CopyPlan(CopyKind Kind, FieldInfo[] Fields)
     private static CopyKind KindOfClass(Type type) =>
         type.IsAssignableTo(typeof(EngineObject)) ? CopyKind.Reference
         : type.IsSZArray ? CopyKind.Array
-        : IsMarked(type) ? CopyKind.Record
+        : StoredFields.IsMarked(type) ? CopyKind.Record
         : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? CopyKind.List
         : type.IsAssignableTo(typeof(IDictionary)) ? CopyKind.Dictionary
         : CopyKind.Unsupported;
-
-    // The standard library carries the mark for reasons of its own.
-    private static bool IsMarked(Type? type) =>
-        type is not null
-        && type.Namespace?.StartsWith(nameof(System), StringComparison.Ordinal) != true
-        && (type.IsDefined(typeof(SerializableAttribute), inherit: false) || IsMarked(type.BaseType));
 }

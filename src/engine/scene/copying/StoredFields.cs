@@ -19,5 +19,14 @@ public static class StoredFields
         && (field.IsDefined(typeof(PersistAttribute))
             || (field.IsPublic && !field.IsInitOnly && !field.IsDefined(typeof(NonSerializedAttribute))));
 
+    /// <summary>
+    /// Whether a type or one of its bases carries <see cref="SerializableAttribute"/>. The standard library's types do not
+    /// count, since they carry it for reasons of their own.
+    /// </summary>
+    public static bool IsMarked(Type? type) =>
+        type is not null
+        && type.Namespace?.StartsWith(nameof(System), StringComparison.Ordinal) != true
+        && (type.IsDefined(typeof(SerializableAttribute), inherit: false) || IsMarked(type.BaseType));
+
     internal static IEnumerable<FieldInfo> AllOf(Type? type) => type is null ? [] : AllOf(type.BaseType).Concat(type.GetFields(Declared));
 }
