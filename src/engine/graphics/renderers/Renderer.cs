@@ -1,0 +1,128 @@
+namespace Dravo.Engine;
+
+/// <summary>A behaviour that cameras draw. It knows whether one sees it, with or without a window.</summary>
+public abstract class Renderer : Behaviour, ITintable
+{
+    [Persist] private Material?[] _materials = [];
+    private Material? _ownMaterial;
+
+    /// <summary>One for each sub-mesh. The array is the renderer's own; a missing material gives its default look.</summary>
+    public Material?[] Materials { get => _materials; set => _materials = [.. value]; }
+
+    /// <summary>The first material, which other renderers may share.</summary>
+    public Material? Material
+    {
+        get => _materials.Length > 0 ? _materials[0] : null;
+        set
+        {
+            _materials = _materials.Length > 0 ? _materials : new Material?[1];
+            _materials[0] = value;
+        }
+    }
+
+    /// <summary>The first material, replaced by a copy on first use so that changing it affects this renderer alone.</summary>
+    public Material OwnMaterial
+    {
+        get
+        {
+            if (_ownMaterial is null || _ownMaterial != Material)
+            {
+                Material = _ownMaterial = Material?.Copy() ?? new Material(DefaultSurface);
+            }
+
+            return _ownMaterial;
+        }
+    }
+
+    public PropertyBlock Properties { get; set; }
+
+    /// <summary>Multiplies the colour of the materials.</summary>
+    [field: Persist]
+    public Color Color { get; set; } = Color.White;
+
+    [field: Persist]
+    public bool ReceivesShadows { get; set; } = true;
+
+    /// <summary>Among blended things, higher orders are drawn later whatever their distance.</summary>
+    [field: Persist]
+    public int SortOrder { get; set; }
+
+    /// <summary>Whether a camera saw it in the latest frame.</summary>
+    public bool IsVisible { get; private set; }
+
+    /// <summary>The box round it in the world.</summary>
+    public abstract Bounds Bounds { get; }
+
+    internal bool IsListed { get; set; }
+
+    private protected abstract bool HasContent { get; }
+
+    private protected virtual Surface DefaultSurface => Surface.Flat;
+
+    internal abstract void Draw(DrawQueue queue, DrawList shapes, Camera camera);
+
+    internal void UpdateVisibility(List<Camera> cameras)
+    {
+        bool isSeen = false;
+        for (int i = 0; i < cameras.Count && HasContent; i++)
+        {
+            Camera camera = cameras[i];
+            if (camera.Sees(SceneObject.Layer, Bounds))
+            {
+                isSeen = true;
+                AnnounceRendering(camera);
+            }
+        }
+
+        SetVisible(isSeen && IsRunning);
+    }
+
+    protected override void OnEnable() => RenderScene.Current.Add(this);
+
+    protected override void OnDisable()
+    {
+        RenderScene.Current.NoteStoppedRenderer();
+        SetVisible(false);
+    }
+
+    private protected Surface SurfaceOf(int subMesh)
+    {
+        Material? material = subMesh < _materials.Length ? _materials[subMesh] : null;
+        Surface surface = Properties.ApplyTo(material?.Surface ?? DefaultSurface);
+        return surface with { Color = surface.Color * Color, ReceivesShadows = surface.ReceivesShadows && ReceivesShadows };
+    }
+
+    private void AnnounceRendering(Camera camera)
+    {
+        if (SceneObject.Get<IRenderHandler>() is not null)
+        {
+            SceneObject.Notify<IRenderHandler, Camera>(camera, static (handler, camera) => handler.OnWillRender(camera));
+        }
+    }
+
+    // Unlike other events, this one also reaches an object that has just been deactivated.
+    private void SetVisible(bool isVisible)
+    {
+        if (isVisible == IsVisible)
+        {
+            return;
+        }
+
+        IsVisible = isVisible;
+        using var handlers = new ScratchList<IVisibilityHandler>();
+        foreach (IVisibilityHandler handler in SceneObject.GetAll(handlers.Items))
+        {
+            try
+            {
+                if (handler.Exists() && isVisible == IsVisible)
+                {
+                    handler.OnVisibilityChanged(isVisible);
+                }
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, handler);
+            }
+        }
+    }
+}

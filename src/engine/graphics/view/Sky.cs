@@ -1,0 +1,19 @@
+namespace Dravo.Engine;
+
+/// <summary>The backdrop of cameras that have no background colour, and the soft light that fills the shade.</summary>
+public sealed class Sky
+{
+    public static Sky Current => World.Local<Sky>();
+
+    /// <summary>The backdrop at the top of the picture.</summary>
+    public Color Zenith { get; set; } = new(0.42f, 0.72f, 0.96f);
+
+    /// <summary>The backdrop at the bottom of the picture.</summary>
+    public Color Horizon { get; set; } = new(0.86f, 0.94f, 0.98f);
+
+    /// <summary>The ambient light on faces that look up.</summary>
+    public Color LightFromAbove { get; set; } = new(0.68f, 0.72f, 0.82f);
+
+    /// <summary>The ambient light on faces that look down.</summary>
+    public Color LightFromBelow { get; set; } = new(0.58f, 0.52f, 0.48f);
+}
