@@ -1,7 +1,7 @@
 namespace Dravo;
 
 /// <summary>Plays animations by id on numbered tracks. The forms without a track use <see cref="defaultTrack"/>.</summary>
-public abstract class AAnimation : Behaviour
+public abstract class AAnimation : Behaviour, IVisibilityHandler
 {
     public int defaultTrack;
 
@@ -85,4 +85,6 @@ public abstract class AAnimation : Behaviour
     public AnimationState? GetCurrent() => GetCurrent(defaultTrack);
 
     public void QueueStop() => QueueStop(defaultTrack);
+
+    void IVisibilityHandler.OnVisibilityChanged(bool isVisible) => VisibilityChanged?.Invoke(isVisible);
 }
