@@ -6,6 +6,9 @@ public static class Clock
     /// <summary>The length of a physics step.</summary>
     public const float FixedDeltaTime = (float)FrameTime.StepSeconds;
 
+    /// <summary>The most time that one frame counts for.</summary>
+    public const float MaxDeltaTime = (float)FrameTime.LongestFrame;
+
     /// <summary>How fast game time runs, from the next frame on. At 0 frames still run, but physics steps do not.</summary>
     public static float TimeScale
     {

@@ -5,7 +5,7 @@ internal sealed class FrameTime
 {
     public const double StepSeconds = 0.02;
 
-    private const double LongestFrame = 1.0 / 3.0;
+    public const double LongestFrame = 1.0 / 3.0;
     private const double ShortestFrame = 1e-6;
 
     // Lets a step that falls on the very end of a frame run in that frame in spite of rounding.
