@@ -15,7 +15,7 @@ public static class Vector2Extensions
             }
         }
 
-        public bool IsFinite => float.IsFinite(vector.X) && float.IsFinite(vector.Y);
+        public bool IsFinite() => float.IsFinite(vector.X) && float.IsFinite(vector.Y);
 
         /// <summary>The vector turned a quarter counter-clockwise.</summary>
         public Vector2 Perpendicular => new(-vector.Y, vector.X);

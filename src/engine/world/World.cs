@@ -38,6 +38,8 @@ public sealed class World : IDisposable
 
     internal HookDispatcher Hooks { get; } = new();
 
+    internal BehaviourCensus Census { get; } = new();
+
     internal SequenceRunner Sequences { get; } = new();
 
     /// <summary>

@@ -13,6 +13,7 @@ internal sealed class BehaviourType
     private BehaviourType(Type type)
     {
         Requirements = [.. type.GetCustomAttributes<RequiresAttribute>().Select(requirement => requirement.Behaviour)];
+        Interfaces = type.GetInterfaces();
         IsBuiltIn = type.Assembly == typeof(Behaviour).Assembly;
         foreach (Hook hook in Enum.GetValues<Hook>().Where(hook => Overrides(type, MethodOf(hook))))
         {
@@ -21,6 +22,8 @@ internal sealed class BehaviourType
     }
 
     public Type[] Requirements { get; }
+
+    public Type[] Interfaces { get; }
 
     /// <summary>The engine's own behaviours wake first, so that game code finds bodies, animators and canvases ready.</summary>
     public bool IsBuiltIn { get; }

@@ -29,6 +29,7 @@ public abstract partial class Behaviour
         if (!_isCreated && MayRun)
         {
             _isCreated = true;
+            World.Current.Census.Count(Kind, 1);
             Call(Hook.Create);
         }
 
@@ -72,6 +73,7 @@ public abstract partial class Behaviour
         Refresh();
         if (_isCreated)
         {
+            World.Current.Census.Count(Kind, -1);
             Call(Hook.Destroy);
         }
 
