@@ -1,0 +1,25 @@
+namespace Dravo.Engine;
+
+/// <summary>A stretch of a cell's edge beyond which lies nothing, or another area. The cell is on its left.</summary>
+/// <param name="AreaBeyond">The mask bit of the area on the other side; 0 for none.</param>
+internal readonly record struct NavWall(Vector2 Start, Vector2 Direction, float Length, int AreaBeyond)
+{
+    public Vector2 Inward => Direction.Perpendicular;
+
+    /// <summary>Whether a move leaves the ground through this wall, and after what fraction of its length.</summary>
+    public bool Stops(Vector2 from, Vector2 to, int areaMask, out float fraction)
+    {
+        const float Slack = NavGrid.Tolerance / 2f;
+        float before = Vector2.Cross(Direction, from - Start);
+        float after = Vector2.Cross(Direction, to - Start);
+        fraction = 0f;
+        if (after >= -Slack || before < -Slack || (AreaBeyond & areaMask) != 0)
+        {
+            return false;
+        }
+
+        fraction = MathF.Max(0f, before / (before - after));
+        float along = Vector2.Dot(Direction, Vector2.Lerp(from, to, fraction) - Start);
+        return along >= -NavGrid.Tolerance && along <= Length + NavGrid.Tolerance;
+    }
+}
