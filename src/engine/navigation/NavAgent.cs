@@ -53,7 +53,7 @@ public sealed partial class NavAgent : Behaviour
         get => _velocity;
         set
         {
-            _velocity = value.IsFinite ? value with { Y = 0f } : Vector3.Zero;
+            _velocity = value.IsFinite() ? value with { Y = 0f } : Vector3.Zero;
             _isDriven = true;
         }
     }
@@ -86,7 +86,7 @@ public sealed partial class NavAgent : Behaviour
     public bool SetDestination(Vector3 destination)
     {
         KeepOnMesh();
-        if (_mesh is null || !destination.IsFinite)
+        if (_mesh is null || !destination.IsFinite())
         {
             return false;
         }

@@ -52,7 +52,7 @@ public sealed class NavMesh
     public bool TryFindPath(Vector3 from, Vector3 to, int areaMask, List<Vector3> corners)
     {
         corners.Clear();
-        if (!to.IsFinite || !_search.Find(from.XZ, to.XZ, areaMask, _flatPath))
+        if (!to.IsFinite() || !_search.Find(from.XZ, to.XZ, areaMask, _flatPath))
         {
             return false;
         }

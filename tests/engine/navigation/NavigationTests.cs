@@ -6,7 +6,9 @@ public sealed class NavigationTests : WorldTest
 
     private static readonly float s_radius = NavSettings.Default.AgentRadius;
 
-    private readonly SceneObject _level = new("level");
+    private readonly SceneObject _level;
+
+    public NavigationTests() => _level = new SceneObject("level");
 
     public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 24)];
 

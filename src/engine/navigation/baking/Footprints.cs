@@ -30,7 +30,7 @@ internal static class Footprints
     public static Geometry Without(this Geometry shape, Geometry other) =>
         shape.EnvelopeInternal.Intersects(other.EnvelopeInternal) ? Overlay(shape, other, OverlayNG.DIFFERENCE) : shape;
 
-    public static Geometry Within(this Geometry shape, Geometry other) => Overlay(shape, other, OverlayNG.INTERSECTION);
+    public static Geometry ClippedTo(this Geometry shape, Geometry other) => Overlay(shape, other, OverlayNG.INTERSECTION);
 
     public static IEnumerable<Polygon> Polygons(this Geometry shape) =>
         Enumerable.Range(0, shape.NumGeometries).Select(shape.GetGeometryN).OfType<Polygon>().Where(polygon => !polygon.IsEmpty);

@@ -21,7 +21,7 @@ internal sealed class GroundPlan
         Patch[] floors = [.. solids.GroupBy(solid => solid.Area).Select(area => new Patch(area.Key, FloorOf(area)))];
         Geometry walls = Footprints.Union(solids.SelectMany(WallsOf).Select(wall => wall.Grown(settings.AgentRadius)));
         Geometry walkable = Footprints.Union(floors.Select(floor => floor.Shape))
-            .Within(Footprints.Of(Rect.FromCenter(bounds.Center.XZ, bounds.Size.XZ)))
+            .ClippedTo(Footprints.Of(Rect.FromCenter(bounds.Center.XZ, bounds.Size.XZ)))
             .Grown(-settings.AgentRadius)
             .Without(walls);
         Extent = walkable.Envelope();
@@ -29,7 +29,7 @@ internal sealed class GroundPlan
         // Where floors overlap, the higher area number holds.
         foreach (Patch floor in floors.OrderByDescending(floor => floor.Area))
         {
-            Patches.Add(floor with { Shape = walkable.Within(floor.Shape) });
+            Patches.Add(floor with { Shape = walkable.ClippedTo(floor.Shape) });
             walkable = walkable.Without(floor.Shape);
         }
     }
@@ -71,7 +71,7 @@ internal sealed class GroundPlan
     }
 
     private bool IsInTheWay(Vector3[] corners) =>
-        corners.All(corner => corner.IsFinite)
+        corners.All(corner => corner.IsFinite())
         && corners.Any(corner => corner.Y > Height + _settings.StepHeight)
         && corners.Any(corner => corner.Y < Height + _settings.AgentHeight);
 

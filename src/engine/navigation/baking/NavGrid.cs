@@ -117,7 +117,7 @@ internal sealed class NavGrid
             for (float x = whole.X; x < whole.Max.X; x += size)
             {
                 var square = new Rect(x, y, size, size);
-                Patch[] ground = [.. plan.Patches.Select(patch => patch with { Shape = patch.Shape.Within(Footprints.Of(square)) })];
+                Patch[] ground = [.. plan.Patches.Select(patch => patch with { Shape = patch.Shape.ClippedTo(Footprints.Of(square)) })];
                 tiles.Add(new NavTile(square.Expanded(Tolerance), ground));
             }
         }

@@ -66,6 +66,7 @@ internal sealed class PathSearch(NavGrid grid, Islands islands)
         Vector2 goal = nodes[Goal].Position;
         int nearest = Start;
         _open.Clear();
+        _open.EnsureCapacity(4 * nodes.Length);
         _open.Enqueue(Start, 0f);
         while (_open.TryDequeue(out int current, out _))
         {
