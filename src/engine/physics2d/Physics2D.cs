@@ -30,16 +30,16 @@ public static class Physics2D
 
     public static bool IsCollisionIgnored(Collider2D a, Collider2D b) => a.Ignores(b);
 
-    public static int OverlapCircle(Vector2 centre, float radius, in ContactFilter2D filter, Span<Collider2D> results) =>
-        Overlap(new ConvexShape([centre], radius), filter, results);
+    public static int OverlapCircle(Vector2 center, float radius, in ContactFilter2D filter, Span<Collider2D> results) =>
+        Overlap(new ConvexShape([center], radius), filter, results);
 
     /// <param name="angle">Degrees, counter-clockwise.</param>
-    public static int OverlapBox(Vector2 centre, Vector2 size, float angle, in ContactFilter2D filter, Span<Collider2D> results)
+    public static int OverlapBox(Vector2 center, Vector2 size, float angle, in ContactFilter2D filter, Span<Collider2D> results)
     {
         Vector2 half = Vector2.Max(Vector2.Abs(size), new Vector2(ConvexPiece.MinSize)) / 2f;
         Vector2 x = Vector2.UnitX.Rotated(angle) * half.X;
         Vector2 y = Vector2.UnitY.Rotated(angle) * half.Y;
-        return Overlap(new ConvexShape([centre - x - y, centre + x - y, centre + x + y, centre - x + y], 0f), filter, results);
+        return Overlap(new ConvexShape([center - x - y, center + x - y, center + x + y, center - x + y], 0f), filter, results);
     }
 
     /// <summary>The nearest hits, nearest first.</summary>

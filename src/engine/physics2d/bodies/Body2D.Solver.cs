@@ -229,13 +229,13 @@ public sealed partial class Body2D
             return;
         }
 
-        float centreOffset = solver.LocalCenter.LengthSquared();
-        float spread = solver.Inertia / solver.Mass - centreOffset;
+        float centerOffset = solver.LocalCenter.LengthSquared();
+        float spread = solver.Inertia / solver.Mass - centerOffset;
         solver.Mass = Mass;
         if (CanTurn)
         {
             _inertia = Mass * (spread > 0f ? spread : 1f);
-            solver.Inertia = _inertia + Mass * centreOffset;
+            solver.Inertia = _inertia + Mass * centerOffset;
         }
     }
 

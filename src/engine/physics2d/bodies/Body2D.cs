@@ -111,7 +111,7 @@ public sealed partial class Body2D : Behaviour
         get => _velocity;
         set
         {
-            if (value.IsFinite && Type != BodyType2D.Static && value != _velocity)
+            if (value.IsFinite() && Type != BodyType2D.Static && value != _velocity)
             {
                 _velocity = value;
                 Wake();
@@ -163,7 +163,7 @@ public sealed partial class Body2D : Behaviour
     /// <summary>Pushes a dynamic body at its centre of mass.</summary>
     public void AddForce(Vector2 force, ForceMode mode = ForceMode.Force)
     {
-        if (Type != BodyType2D.Dynamic || !force.IsFinite || force == Vector2.Zero)
+        if (Type != BodyType2D.Dynamic || !force.IsFinite() || force == Vector2.Zero)
         {
             return;
         }
@@ -200,7 +200,7 @@ public sealed partial class Body2D : Behaviour
     }
 
     /// <summary>Travels to a position during the next step, pushing what is in the way. The velocity is kept for afterwards.</summary>
-    public void MoveTo(Vector2 position) => _targetPosition = position.IsFinite && Type != BodyType2D.Static ? position : null;
+    public void MoveTo(Vector2 position) => _targetPosition = position.IsFinite() && Type != BodyType2D.Static ? position : null;
 
     /// <summary>Turns to an angle, the shorter way, during the next step.</summary>
     public void TurnTo(float angle) => _targetRotation = float.IsFinite(angle) && CanTurn ? angle : null;

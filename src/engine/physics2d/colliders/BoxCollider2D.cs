@@ -8,7 +8,7 @@ public sealed class BoxCollider2D : Collider2D
 
     private protected override void AddPieces(Matrix3x2 toBody, List<ConvexPiece> pieces)
     {
-        Vector2 centre = toBody.Translation;
+        Vector2 center = toBody.Translation;
         Vector2 x = toBody.X * Size.X / 2f;
         Vector2 y = toBody.Y * Size.Y / 2f;
         float quarterArea = ConvexShape.Cross(x, y);
@@ -16,7 +16,7 @@ public sealed class BoxCollider2D : Collider2D
         {
             // Mirroring would make the corners run clockwise.
             x *= MathF.Sign(quarterArea);
-            pieces.Add(new ConvexPiece([centre - x - y, centre + x - y, centre + x + y, centre - x + y]));
+            pieces.Add(new ConvexPiece([center - x - y, center + x - y, center + x + y, center - x + y]));
         }
     }
 }

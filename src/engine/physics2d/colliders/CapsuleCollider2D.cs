@@ -14,9 +14,9 @@ public sealed class CapsuleCollider2D : Collider2D
         (Vector2 along, float radius) = x.Length() > y.Length() ? (x, y.Length()) : (y, x.Length());
         if (radius > ConvexPiece.MinSize)
         {
-            Vector2 centre = toBody.Translation;
+            Vector2 center = toBody.Translation;
             Vector2 toEnd = along - along.Normalized * radius;
-            pieces.Add(new ConvexPiece(toEnd.Length() > ConvexPiece.MinSize ? [centre - toEnd, centre + toEnd] : [centre], radius));
+            pieces.Add(new ConvexPiece(toEnd.Length() > ConvexPiece.MinSize ? [center - toEnd, center + toEnd] : [center], radius));
         }
     }
 }

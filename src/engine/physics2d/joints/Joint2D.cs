@@ -131,7 +131,7 @@ public abstract class Joint2D : Behaviour
             null => connected.GetLocalPoint(own.GetWorldPoint(ownAnchor.ToSolver())).ToEngine(),
             { } point => ConnectedBody is null ? point : InFrameOf(ConnectedBody, point),
         };
-        if (ownAnchor.IsFinite && connectedAnchor.IsFinite)
+        if (ownAnchor.IsFinite() && connectedAnchor.IsFinite())
         {
             _solver = Create(connected, own, connectedAnchor, ownAnchor);
             _solver.CollideConnected = CollideConnected;

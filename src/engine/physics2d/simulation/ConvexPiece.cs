@@ -12,7 +12,7 @@ internal readonly record struct ConvexPiece(Vector2[] Corners, float Radius = 0f
 
     private const float SolverSkin = nkast.Aether.Physics2D.Settings.PolygonRadius;
 
-    public bool IsFinite => float.IsFinite(Radius) && Array.TrueForAll(Corners, corner => corner.IsFinite);
+    public bool IsFinite => float.IsFinite(Radius) && Array.TrueForAll(Corners, corner => corner.IsFinite());
 
     /// <summary>The piece where it lies in the world, written into a buffer of <see cref="ConvexShape.MaxCorners"/>.</summary>
     public ConvexShape Place(in Matrix3x2 frame, Span<Vector2> buffer)
@@ -27,13 +27,13 @@ internal readonly record struct ConvexPiece(Vector2[] Corners, float Radius = 0f
 
     public Shape[] ToSolverShapes() => Corners switch
     {
-        [var centre] => [Circle(centre)],
+        [var center] => [Circle(center)],
         [var start, var end] when Radius > 0f => [Circle(start), Circle(end), Shaft(start, end)],
         [var start, var end] => [new EdgeShape(start.ToSolver(), end.ToSolver())],
         _ => [Polygon(Corners)],
     };
 
-    private CircleShape Circle(Vector2 centre) => new(Radius, 1f) { Position = centre.ToSolver() };
+    private CircleShape Circle(Vector2 center) => new(Radius, 1f) { Position = center.ToSolver() };
 
     private PolygonShape Shaft(Vector2 start, Vector2 end)
     {

@@ -28,7 +28,7 @@ internal static class ConvexSplitter
         List<Vector2> corners = [];
         foreach (Vector2 point in outline)
         {
-            if (point.IsFinite && (corners.Count == 0 || !Coincide(point, corners[^1])))
+            if (point.IsFinite() && (corners.Count == 0 || !Coincide(point, corners[^1])))
             {
                 corners.Add(point);
             }

@@ -3,7 +3,7 @@ namespace Dravo.Engine;
 /// <summary>A position in the x-y plane and an angle in degrees, counter-clockwise. The angle counts whole turns.</summary>
 internal readonly record struct PlanePose(Vector2 Position, float Angle)
 {
-    public bool IsFinite => Position.IsFinite && float.IsFinite(Angle);
+    public bool IsFinite => Position.IsFinite() && float.IsFinite(Angle);
 
     public static PlanePose Of(Transform transform)
     {
