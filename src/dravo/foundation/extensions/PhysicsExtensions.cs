@@ -10,6 +10,10 @@ public static class PhysicsExtensions
     public static Collider2dList OverlapBoundsWithOffset(this Collider2D collider, in ContactFilter2D filter, in Vector2 offset) =>
         Collider2dList.OverlapBoundsWithOffset(collider, filter, offset);
 
+    /// <summary>Moves a body during the next step so that its centre of mass, not its origin, arrives at a point.</summary>
+    public static void MoveByCenterOfMass(this Body3D rigidbody, Vector3 centerOfMassPosition) =>
+        rigidbody.MoveTo(centerOfMassPosition - (rigidbody.WorldCenterOfMass - rigidbody.Position));
+
     /// <summary>Turns a rotation on by one step of an angular velocity in world space.</summary>
     public static void ApplyAngularVelocity(this ref Quaternion rotation, float deltaTime, Vector3 angularVelocityInRadians) =>
         rotation = (rotation + new Quaternion(angularVelocityInRadians, 0f) * rotation * (deltaTime * 0.5f)).Normalized;

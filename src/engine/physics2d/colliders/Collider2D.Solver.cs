@@ -1,5 +1,6 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
+using SolverFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 
 namespace Dravo.Engine;
 
@@ -9,7 +10,7 @@ public abstract partial class Collider2D
     private const float PlacementTolerance = 0.001f;
 
     private readonly List<ConvexPiece> _pieces = [];
-    private readonly List<Fixture> _fixtures = [];
+    private readonly List<SolverFixture> _fixtures = [];
     private Body2D? _carrier;
 
     // The carrier's body, or a static one of the collider's own.
@@ -20,7 +21,7 @@ public abstract partial class Collider2D
 
     private Matrix3x2 Frame => _solver?.GetFrame() ?? Matrix3x2.Identity;
 
-    internal static Collider2D Of(Fixture fixture) => (Collider2D)fixture.Tag;
+    internal static Collider2D Of(SolverFixture fixture) => (Collider2D)fixture.Tag;
 
     /// <summary>Has the collider rebuilt before the next step or query.</summary>
     internal void Invalidate()
@@ -107,7 +108,7 @@ public abstract partial class Collider2D
         foreach (Shape shape in _pieces.SelectMany(static piece => piece.ToSolverShapes()))
         {
             shape.Density = IsTrigger ? 0f : 1f;
-            var fixture = new Fixture(shape)
+            var fixture = new SolverFixture(shape)
             {
                 Tag = this,
                 IsSensor = IsTrigger,
