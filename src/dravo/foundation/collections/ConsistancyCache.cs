@@ -15,7 +15,9 @@ public readonly struct ConsistancyCache<Resource, Requirement>(Resource[] resour
     /// <summary>A cycle may hold each id once, and no more ids than there are resources.</summary>
     public void AddRequirement(int id, Requirement req) => _requirements.Add(id, req);
 
-    /// <summary>Frees the resources of ids that are no longer required, and pairs up this cycle's requirements in order.</summary>
+    /// <summary>
+    /// Frees the resources of ids that are no longer required, and pairs up this cycle's requirements in order.
+    /// </summary>
     public Enumerator ConsumePairs()
     {
         _usedResources.Clear();

@@ -30,10 +30,14 @@ public sealed class WeightedSelector
         TotalWeight += weight;
     }
 
-    /// <summary>Draws an index. One of weight 0 is never drawn, except that the answer is 0 when nothing has any weight.</summary>
+    /// <summary>
+    /// Draws an index. One of weight 0 is never drawn, except that the answer is 0 when nothing has any weight.
+    /// </summary>
     public int SelectNext() => IndexAt(Rng.Shared.Range(0f, TotalWeight));
 
-    /// <summary>The index that a draw between 0 and <see cref="TotalWeight"/> selects. A boundary goes to the earlier one.</summary>
+    /// <summary>
+    /// The index that a draw between 0 and <see cref="TotalWeight"/> selects. A boundary goes to the earlier one.
+    /// </summary>
     public int IndexAt(float draw)
     {
         float sum = 0f;

@@ -1,6 +1,8 @@
 namespace Dravo;
 
-/// <summary>A pool of clones of one behaviour that lives in the scene. A stored pool needs <see cref="Init"/> before use.</summary>
+/// <summary>
+/// A pool of clones of one behaviour that lives in the scene. A stored pool needs <see cref="Init"/> before use.
+/// </summary>
 [Serializable]
 public sealed class Pool<T>
     where T : Behaviour

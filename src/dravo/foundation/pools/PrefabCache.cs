@@ -13,7 +13,8 @@ public sealed class PrefabCache<T>(bool activateDeactivate = true, bool keepInst
     private readonly Dictionary<T, T>? _activeReferences = keepInstanceReferences ? [] : null;
 
     private Dictionary<T, T> ActiveReferences =>
-        _activeReferences ?? throw new InvalidOperationException("This function works only if keepInstanceReferences property true.");
+        _activeReferences
+        ?? throw new InvalidOperationException("This function works only if keepInstanceReferences property true.");
 
     /// <summary>The most recently cached instance of the template, or a new one. It keeps its local placement.</summary>
     public T Pop(T reference, Transform? parent = null)

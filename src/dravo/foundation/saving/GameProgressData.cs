@@ -10,7 +10,9 @@ public class GameProgressData
 {
     public BinarySerializationBase.Formatter formatter;
 
-    /// <summary>Seconds within which save requests are merged into one write. At 0 or less every request writes at once.</summary>
+    /// <summary>
+    /// Seconds within which save requests are merged into one write. At 0 or less every request writes at once.
+    /// </summary>
     public float cooldown;
 
     private readonly RoutineManager _routineManager;

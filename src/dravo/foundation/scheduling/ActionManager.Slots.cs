@@ -8,7 +8,9 @@ public sealed partial class ActionManager
         int Id { get; }
     }
 
-    /// <summary>Records in reusable slots. A reference to a slot must not be kept across a callback, which may grow the list.</summary>
+    /// <summary>
+    /// Records in reusable slots. A reference to a slot must not be kept across a callback, which may grow the list.
+    /// </summary>
     private sealed class SlotList<T>
         where T : struct, ISlot
     {

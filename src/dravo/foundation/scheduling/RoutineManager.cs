@@ -29,7 +29,8 @@ public sealed class RoutineManager
     }
 
     /// <summary>Calls back after <paramref name="time"/> seconds.</summary>
-    public Routine DoAction(RoutineFinish? onFinish, float time = 0f, RoutineUpdate? updateProgress = null, object? data = null) =>
+    public Routine DoAction(
+        RoutineFinish? onFinish, float time = 0f, RoutineUpdate? updateProgress = null, object? data = null) =>
         DoRoutine(updateProgress, time, onFinish, data);
 
     /// <summary>Advances by the scaled frame time.</summary>
@@ -87,7 +88,9 @@ public sealed class RoutineManager
         /// <summary>The manager's latest step.</summary>
         public float DeltaTime => Manager?._deltaTime ?? 0f;
 
-        /// <summary>True as soon as the time has run out, even before the finish callback: so at once for a duration of 0.</summary>
+        /// <summary>
+        /// True as soon as the time has run out, even before the finish callback: so at once for a duration of 0.
+        /// </summary>
         public bool IsFinished => Manager is null || !TryFindRunning(Manager, out _);
 
         public float Progress =>

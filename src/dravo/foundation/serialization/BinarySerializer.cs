@@ -92,6 +92,12 @@ public sealed class BinarySerializer : BinarySerializationBase
     /// <summary>Writes text that is already UTF-8 as <see cref="WriteText(string)"/> would.</summary>
     internal void WriteText(ReadOnlySpan<byte> utf8)
     {
+        if (utf8.Length <= sbyte.MaxValue)
+        {
+            utf8.CopyTo(Prefixed((byte)utf8.Length, utf8.Length));
+            return;
+        }
+
         Write7BitEncodedInt(utf8.Length);
         utf8.CopyTo(Reserve(utf8.Length));
     }
@@ -107,10 +113,12 @@ public sealed class BinarySerializer : BinarySerializationBase
         Reserve(1)[0] = (byte)rest;
     }
 
-    private Span<byte> Tag(Code code, int payloadSize)
+    private Span<byte> Tag(Code code, int payloadSize) => Prefixed((byte)code, payloadSize);
+
+    private Span<byte> Prefixed(byte first, int size)
     {
-        Span<byte> bytes = Reserve(1 + payloadSize);
-        bytes[0] = (byte)code;
+        Span<byte> bytes = Reserve(1 + size);
+        bytes[0] = first;
         return bytes[1..];
     }
 

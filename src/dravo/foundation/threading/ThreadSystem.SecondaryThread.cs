@@ -4,7 +4,9 @@ namespace Dravo.Threading;
 
 public static partial class ThreadSystem
 {
-    /// <summary>Owns the thread that runs queued actions in order. Once it is destroyed, the thread finishes them and ends.</summary>
+    /// <summary>
+    /// Owns the thread that runs queued actions in order. Once it is destroyed, the thread finishes them and ends.
+    /// </summary>
     public sealed class SecondaryThreadEventQueueHandler : Behaviour
     {
         private const int MaxWaiting = 200;

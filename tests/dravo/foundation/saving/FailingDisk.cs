@@ -2,7 +2,9 @@ using Dravo.Serialization;
 
 namespace Dravo.Tests.Foundation;
 
-/// <summary>The real disk, except that chosen operations are refused. A refused write leaves half a file, as a full disk does.</summary>
+/// <summary>
+/// The real disk, except that chosen operations are refused. A refused write leaves half a file, as a full disk does.
+/// </summary>
 internal sealed class FailingDisk : Disk
 {
     private Func<int, bool> _fails = _ => false;

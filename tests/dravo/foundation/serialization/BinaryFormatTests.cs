@@ -95,7 +95,8 @@ public sealed class BinaryFormatTests : WorldTest
     [Fact]
     public void UnknownFieldsAreSkippedAndMissingOnesKeepTheirValues()
     {
-        var stored = new BinaryObjectData(new Node { name = "n", children = [new Node()], values = new() { ["v"] = 1f }, number = 3 });
+        var stored =
+            new BinaryObjectData(new Node { name = "n", children = [new Node()], values = new() { ["v"] = 1f }, number = 3 });
         object boxed = new Slimmed { added = 7 };
 
         stored.UpdateValues(boxed);

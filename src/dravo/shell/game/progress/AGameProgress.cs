@@ -1,0 +1,58 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Dravo.HyperCasualSetup;
+
+/// <summary>
+/// Everything that is saved about a player. It never writes itself: after a change, ask the store to save. The names and types of
+/// the stored fields, here and in the nested records, are the format of the save file.
+/// </summary>
+[Serializable]
+public abstract partial class AGameProgress
+{
+    [Persist]
+    private Dictionary<string, ItemSetData>? _itemSets;
+
+    [Persist]
+    private Dictionary<string, QuantityItemSetData>? _quantityItemSets;
+
+    [Persist]
+    private Dictionary<string, float>? _generalUseValues;
+
+    [Persist]
+    private Dictionary<string, double>? _generalUse64Bits;
+
+    [Persist]
+    private ALevelSet.ID _nextLevelToPlay;
+
+    [Persist]
+    private float _totalScore;
+
+    [Persist]
+    private Dictionary<string, byte[]>? _generalUseBytes;
+
+    /// <summary>The shell's soft currency.</summary>
+    public float TotalScore
+    {
+        get => _totalScore;
+        set => _totalScore = value;
+    }
+
+    public ALevelSet.ID NextLevelToPlay
+    {
+        get => _nextLevelToPlay;
+        set => _nextLevelToPlay = value;
+    }
+
+    public abstract bool TryGetLevelResult(ALevelSet.ID id, [NotNullWhen(true)] out LevelResult? result);
+
+    public virtual void ResetAllData()
+    {
+        _itemSets?.Clear();
+        _quantityItemSets?.Clear();
+        _generalUseValues?.Clear();
+        _generalUse64Bits?.Clear();
+        _generalUseBytes?.Clear();
+        _nextLevelToPlay = default;
+        _totalScore = 0f;
+    }
+}
