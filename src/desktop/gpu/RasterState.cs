@@ -1,0 +1,49 @@
+using Silk.NET.OpenGL;
+
+namespace Dravo.Desktop;
+
+/// <summary>How triangles are culled, depth-tested and blended. It calls OpenGL only for what changes.</summary>
+internal sealed class RasterState(GL gl)
+{
+    private Blend? _blend;
+    private bool? _testsDepth;
+    private bool? _isDoubleSided;
+    private bool? _isMirrored;
+
+    /// <summary>Only opaque triangles write depth, which also holds for clearing it.</summary>
+    public void Set(Blend blend, bool testsDepth)
+    {
+        if (Change(ref _blend, blend))
+        {
+            gl.Switch(EnableCap.Blend, blend != Blend.Opaque);
+            gl.DepthMask(blend == Blend.Opaque);
+            gl.BlendFunc(BlendingFactor.One, blend == Blend.Additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
+        }
+
+        if (Change(ref _testsDepth, testsDepth))
+        {
+            gl.Switch(EnableCap.DepthTest, testsDepth);
+        }
+    }
+
+    public void SetFaces(bool isDoubleSided, bool isMirrored)
+    {
+        if (Change(ref _isDoubleSided, isDoubleSided))
+        {
+            gl.Switch(EnableCap.CullFace, !isDoubleSided);
+        }
+
+        if (Change(ref _isMirrored, isMirrored))
+        {
+            gl.FrontFace(isMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        }
+    }
+
+    private static bool Change<T>(ref T? current, T wanted)
+        where T : struct
+    {
+        bool differs = current is not T value || !EqualityComparer<T>.Default.Equals(value, wanted);
+        current = wanted;
+        return differs;
+    }
+}

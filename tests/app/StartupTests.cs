@@ -1,0 +1,74 @@
+namespace Dravo.Tests.App;
+
+public sealed class StartupTests : IDisposable
+{
+    private readonly TemporaryDirectory _data = new();
+
+    private string SampleLock => _data.PathOf("samples/engine/.lock");
+
+    public void Dispose() => _data.Dispose();
+
+    [Theory]
+    [InlineData("--fly", "--fly")]
+    [InlineData("--scene", "--scene")]
+    [InlineData("--scene nowhere", "no scene 'nowhere'")]
+    [InlineData("--size 800", "--size takes")]
+    [InlineData("--size 0x600", "--size takes")]
+    [InlineData("--frames 0", "--frames takes")]
+    [InlineData("--seed many", "--seed takes")]
+    [InlineData("--headless --screenshot out.png", "needs a window")]
+    [InlineData("--screenshot no/such/place.png", "--screenshot takes")]
+    public void BadArgumentsAreRefused(string arguments, string reason) =>
+        AssertRefused(GameProcess.Run(["--data-dir", _data.FullPath, .. arguments.Split(' ')]), reason);
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":4711")]
+    public void MissingDisplayIsRefused(string? display)
+    {
+        using var game = new GameProcess(display, "--data-dir", _data.FullPath);
+        AssertRefused(game.WaitForExit(), "no display");
+    }
+
+    [Fact]
+    public void DataDirectoryThatCannotBeWrittenIsRefused()
+    {
+        File.WriteAllText(_data.PathOf("file"), "");
+        AssertRefused(GameProcess.Run("--headless", "--data-dir", _data.PathOf("file/below")), "cannot be written");
+    }
+
+    [Fact]
+    public void SecondCopyIsRefusedUntilTheFirstHasGone()
+    {
+        string[] oneFrame = ["--headless", "--scene", "engine", "--frames", "1", "--data-dir", _data.FullPath];
+        using (StartSample())
+        {
+            AssertRefused(GameProcess.Run(oneFrame), "Another copy");
+        }
+
+        GameProcess.Run(oneFrame).AssertClean();
+    }
+
+    [Theory]
+    [InlineData("INT")]
+    [InlineData("TERM")]
+    public void SignalEndsTheRunInOrder(string signal)
+    {
+        using GameProcess game = StartSample();
+        game.Signal(signal);
+        game.WaitForExit().AssertClean();
+    }
+
+    private static void AssertRefused(Outcome outcome, string reason)
+    {
+        Assert.Equal((2, ""), (outcome.ExitCode, outcome.Output));
+        Assert.Contains(reason, Assert.Single(outcome.Errors.TrimEnd().Split('\n')));
+    }
+
+    private GameProcess StartSample()
+    {
+        var game = new GameProcess(display: null, "--headless", "--scene", "engine", "--data-dir", _data.FullPath);
+        game.WaitUntil(() => File.Exists(SampleLock), "the sample's own data directory");
+        return game;
+    }
+}
