@@ -20,13 +20,12 @@ internal sealed class ContactTracker(Jitter2.World solver)
 
     public void Unregister(RigidBodyShape part) => _owners.Remove(part.ShapeId);
 
-    /// <summary>Gives a new contact the surface of its two colliders; left alone, the solver would go by their bodies.</summary>
-    public void MixMaterials(Arbiter arbiter)
+    /// <summary>Has a body's contacts take the materials of their colliders; left alone, the solver would go by the bodies.</summary>
+    public void Watch(RigidBody body)
     {
-        ref ContactData contact = ref arbiter.Handle.Data;
-        PhysicsMaterial3D? first = _owners[contact.Key.Key1].Collider.Material;
-        PhysicsMaterial3D? second = _owners[contact.Key.Key2].Collider.Material;
-        (contact.Friction, contact.Restitution) = PhysicsMaterial3D.Mix(first, second);
+        // The solver works out a first bounce before it tells of the contact, so it is asked for a full one, to be scaled down.
+        body.Restitution = 1f;
+        body.BeginCollide += MixMaterials;
     }
 
     public void Collect()
@@ -105,6 +104,21 @@ internal sealed class ContactTracker(Jitter2.World solver)
             pair.Impulse += impulse * sign;
             pair.Points.Add(new ContactPoint3D(contact.Body1.Data.Position + point.RelativePosition1, point.Normal * sign));
         }
+    }
+
+    private void MixMaterials(Arbiter arbiter)
+    {
+        ref ContactData contact = ref arbiter.Handle.Data;
+        (float friction, float bounciness) =
+            PhysicsMaterial3D.Mix(_owners[contact.Key.Key1].Collider.Material, _owners[contact.Key.Key2].Collider.Material);
+
+        // Both bodies tell of the contact, and the second finds it done.
+        float share = contact.Restitution > 0f ? bounciness / contact.Restitution : 0f;
+        contact.Contact0.Bias *= share;
+        contact.Contact1.Bias *= share;
+        contact.Contact2.Bias *= share;
+        contact.Contact3.Bias *= share;
+        (contact.Friction, contact.Restitution) = (friction, bounciness);
     }
 
     private void Record(ref ContactData contact)

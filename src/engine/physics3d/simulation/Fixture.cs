@@ -205,12 +205,16 @@ internal sealed class Fixture(Collider3D collider, Simulation3D simulation)
         if (_ownCarrier is null)
         {
             _ownCarrier = simulation.Solver.CreateRigidBody();
-            _ownCarrier.MotionType = collider.MovesItself ? MotionType.Kinematic : MotionType.Static;
+            _ownCarrier.MotionType = MotionType.Static;
         }
 
         _ownCarrier.Position = pose.Position;
         _ownCarrier.Orientation = pose.Rotation;
         Mount(_ownCarrier, Vector3.Zero);
+        foreach (RigidBodyShape part in _parts)
+        {
+            simulation.WakeBodiesIn(part.WorldBoundingBox);
+        }
     }
 
     private void DropOwnCarrier()

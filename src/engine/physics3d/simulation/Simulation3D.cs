@@ -1,5 +1,6 @@
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.LinearMath;
 
 namespace Dravo.Engine;
 
@@ -68,6 +69,20 @@ internal sealed class Simulation3D : IBroadPhaseFilter, IDisposable
         foreach (SolverBody body in Bodies.Members)
         {
             body.Refit();
+        }
+    }
+
+    /// <summary>The solver never looks for contacts between what is static and what sleeps.</summary>
+    public void WakeBodiesIn(JBoundingBox box)
+    {
+        using var parts = new ScratchList<IDynamicTreeProxy>();
+        Solver.DynamicTree.Query(parts.Items, box);
+        foreach (IFixturePart part in parts.Items)
+        {
+            if (part.Fixture.Body is { IsDynamic: true } body)
+            {
+                body.Wake();
+            }
         }
     }
 

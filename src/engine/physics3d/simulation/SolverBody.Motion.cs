@@ -43,7 +43,10 @@ internal sealed partial class SolverBody
     {
         if (Tolerance.IsFinite(pose))
         {
-            _pose = _poseBeforeStep = pose;
+            // What stays as it was goes on being interpolated.
+            _poseBeforeStep.Position = pose.Position == _pose.Position ? _poseBeforeStep.Position : pose.Position;
+            _poseBeforeStep.Rotation = pose.Rotation == _pose.Rotation ? _poseBeforeStep.Rotation : pose.Rotation;
+            _pose = pose;
             PlaceSolid();
         }
     }

@@ -18,7 +18,7 @@ internal sealed partial class SolverBody
     {
         (_owner, _simulation, Transform) = (owner, simulation, owner.Transform);
         Solid = simulation.Solver.CreateRigidBody();
-        Solid.BeginCollide += simulation.Contacts.MixMaterials;
+        simulation.Contacts.Watch(Solid);
         ApplySettings();
         FollowTransform();
     }

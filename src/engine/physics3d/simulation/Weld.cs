@@ -33,7 +33,7 @@ internal sealed class Weld
 
     public Vector3 Force => (Vector3)_point.Impulse / Clock.FixedDeltaTime;
 
-    public Vector3 Torque => (Vector3)_angle.Impulse / Clock.FixedDeltaTime;
+    public Vector3 Torque => -(Vector3)_angle.Impulse / Clock.FixedDeltaTime;
 
     public bool Holds(SolverBody body) => body == _body || body == _connected;
 
