@@ -15,7 +15,7 @@ public sealed class CameraView
     /// <summary>Culled, and in drawing order.</summary>
     public ReadOnlySpan<DrawItem> Items => Queue.Items;
 
-    /// <summary>The lights other than the sun that reach into the view, in order of creation.</summary>
+    /// <summary>The lights other than the sun that reach into the view: by importance, then in order of creation.</summary>
     public ReadOnlySpan<Light> Lights => CollectionsMarshal.AsSpan(_lights);
 
     internal DrawQueue Queue { get; } = new();
@@ -29,7 +29,13 @@ public sealed class CameraView
             var reach = new Bounds(light.Transform.Position, new Vector3(2 * light.Range));
             if (light != sun && (light.Type == LightType.Directional || Camera.Frustum.Touches(reach)))
             {
-                _lights.Add(light);
+                int place = _lights.Count;
+                while (place > 0 && _lights[place - 1].Importance < light.Importance)
+                {
+                    place--;
+                }
+
+                _lights.Insert(place, light);
             }
         }
     }

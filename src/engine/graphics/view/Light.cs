@@ -17,6 +17,14 @@ public enum LightShadows
     Soft,
 }
 
+/// <summary>Decides which lights are drawn when more of them reach into a view than the window can draw.</summary>
+public enum LightImportance
+{
+    Low = -1,
+    Normal,
+    High,
+}
+
 /// <summary>A light; directional and spot lights shine along their object's forward axis.</summary>
 public sealed class Light : Behaviour
 {
@@ -44,6 +52,9 @@ public sealed class Light : Behaviour
     /// <summary>Only the brightest directional light, the sun, really throws shadows.</summary>
     [field: Persist]
     public LightShadows Shadows { get; set; }
+
+    [field: Persist]
+    public LightImportance Importance { get; set; }
 
     protected override void OnEnable() => RenderScene.Current.Lights.Add(this);
 
