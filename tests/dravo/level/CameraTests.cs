@@ -6,7 +6,9 @@ namespace Dravo.Tests.Levels;
 
 public sealed class CameraTests : LevelTest
 {
-    private readonly Transform _view = new SceneObject("camera").Add<Camera>().Transform;
+    private readonly Transform _view;
+
+    public CameraTests() => _view = new SceneObject("camera").Add<Camera>().Transform;
 
     [Theory]
     [InlineData(8f, 1f, 0.4f)]

@@ -147,7 +147,7 @@ public sealed class LogicNodeTests : LevelTest
 
         Input.Feed.PointerDown(camera.WorldToScreen(point).XY);
         RunSteps(2);
-        Input.Feed.PointerUp(camera.WorldToScreen(point).XY);
+        Input.Feed.PointerUp();
         RunSteps(2);
 
         Assert.Equal([0, 1, 0, 2], Inputs);

@@ -39,8 +39,9 @@ public partial class LevelPlayer
 
     /// <summary>The extra under a key, which is made and filed on first use.</summary>
     public T GetOrCreateExtra<T>(object key, Func<LevelPlayer, T> create)
+        where T : class
     {
-        if (!TryGetExtra(key, out T? extra))
+        if (!TryGetExtra<T>(key, out T? extra))
         {
             extra = create(this);
             SetExtra(key, extra);
