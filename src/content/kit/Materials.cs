@@ -9,10 +9,11 @@ public static class Materials
 
     /// <summary>Shiny and a little alight, for what is precious.</summary>
     public static Material Gleaming =>
-        Shared.Once(() => Make("gleaming", new Surface { Gloss = 1, Glow = new Color(0.3f, 0.22f, 0.05f) }));
+        Shared.Once(() => Make("gleaming", new Surface { Gloss = 1, Glow = new Color(0.12f, 0.07f, 0) }));
 
     /// <summary>Lit, and as see-through as its colours' alpha says. It throws no shadow.</summary>
-    public static Material Translucent => Shared.Once(() => Make("translucent", new Surface { Blend = Blend.Alpha, Gloss = 0.6f }));
+    public static Material Translucent =>
+        Shared.Once(() => Make("translucent", new Surface { Blend = Blend.Alpha, Gloss = 0.6f }));
 
     /// <summary>Shows its colours as they are, like a lamp or a screen.</summary>
     public static Material Unlit => Shared.Once(() => Make("unlit", new Surface { Shading = Shading.Unlit }));

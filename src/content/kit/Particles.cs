@@ -25,7 +25,7 @@ public static class Particles
     public static ParticleStyle Dust => Shared.Once(() => Puffs("dust", (75, 90), (2.5f, 4), (0.35f, 0.6f)));
 
     /// <summary>A ball of cloud, for something that appears or vanishes.</summary>
-    public static ParticleStyle Poof => Shared.Once(() => Puffs("poof", (0, 110), (2.5f, 5), (0.6f, 1)));
+    public static ParticleStyle Poof => Shared.Once(() => Puffs("poof", (0, 78), (2.5f, 5), (0.6f, 1)));
 
     /// <summary>A burst of golden stars, for an upgrade.</summary>
     public static ParticleStyle Stars => Shared.Once(() => Toss("stars", Star, [Palette.Yellow, Palette.Gold, Palette.Cream]));

@@ -27,7 +27,9 @@ public sealed class Stage
     /// <summary>A parent for the scene's props.</summary>
     public SceneObject Scenery { get; } = new("scenery");
 
-    /// <summary>Points the camera at a spot; it looks along z and down by <paramref name="pitch"/> degrees unless turned.</summary>
+    /// <summary>
+    /// Points the camera at a spot; it looks along z and down by <paramref name="pitch"/> degrees unless turned.
+    /// </summary>
     public Stage LookAt(Vector3 target, float distance, float pitch = 35, float yaw = 0)
     {
         Quaternion rotation = Rotations.Euler(pitch, yaw, 0);

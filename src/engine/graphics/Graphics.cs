@@ -13,11 +13,15 @@ public static class Graphics
         RenderScene.Current.SingleDraws.Add((item, layer));
     }
 
-    /// <summary>Has a source draw itself in every frame until it is removed. Among equal sort orders, later ones lie on top.</summary>
+    /// <summary>
+    /// Has a source draw itself in every frame until it is removed. Among equal sort orders, later ones lie on top.
+    /// </summary>
     public static void Add(IDrawListSource source) => RenderScene.Current.Sources.Add(source);
 
     public static void Remove(IDrawListSource source) => RenderScene.Current.Sources.Remove(source);
 
-    /// <summary>Culls, sorts and turns everything into meshes. The window calls it once a frame, when it is time to draw.</summary>
+    /// <summary>
+    /// Culls, sorts and turns everything into meshes. The window calls it once a frame, when it is time to draw.
+    /// </summary>
     public static RenderFrame BuildFrame() => RenderScene.Current.BuildFrame();
 }

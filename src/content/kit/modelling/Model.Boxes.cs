@@ -72,11 +72,13 @@ public sealed partial class Model
     {
         BeginPiece();
         Vector3 half = new Vector3(width, 0, depth) / 2;
-        AddFace([.. s_squareCorners.Select(corner => AddVertex(new Vector3(corner.U, 0, corner.V) * half, Vector3.UnitY, color))]);
+        AddFace([.. s_squareCorners.Select(at => AddVertex(new Vector3(at.U, 0, at.V) * half, Vector3.UnitY, color))]);
         return this;
     }
 
-    /// <summary>A flat rectangle that faces along z, standing on the origin, for panes, screens and pictures. 2 triangles.</summary>
+    /// <summary>
+    /// A flat rectangle that faces along z, standing on the origin, for panes, screens and pictures. 2 triangles.
+    /// </summary>
     public Model Panel(Color color, float width, float height) => Tile(color, width, height).Turn(x: 90).At(0, height / 2, 0);
 
     private static float Smallest(Vector3 size) => MathF.Min(size.X, MathF.Min(size.Y, size.Z));

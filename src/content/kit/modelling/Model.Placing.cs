@@ -8,7 +8,9 @@ public sealed partial class Model
     /// <inheritdoc cref="At(float, float, float)"/>
     public Model At(Vector3 offset) => Place(Matrix4x4.CreateTranslation(offset));
 
-    /// <summary>Turns the latest piece about the model's origin, in degrees: x tips it forward, y to its right, z to its left side.</summary>
+    /// <summary>
+    /// Turns the latest piece about the model's origin, in degrees: x tips it forward, y to its right, z to its left side.
+    /// </summary>
     public Model Turn(float x = 0, float y = 0, float z = 0) => Place(Matrix4x4.CreateFromQuaternion(Rotations.Euler(x, y, z)));
 
     public Model Scale(float factor) => Scale(factor, factor, factor);
@@ -35,8 +37,8 @@ public sealed partial class Model
         (ModelVertex[] vertices, int[] indices) = TakePiece();
         foreach (ModelVertex[] triangle in indices.Select(index => vertices[index]).Chunk(3))
         {
-            Vector3 corner = triangle[0].Position;
-            Vector3 normal = Vector3.Cross((triangle[1].Position - corner).Normalized, (triangle[2].Position - corner).Normalized);
+            Vector3 a = triangle[0].Position, b = triangle[1].Position, c = triangle[2].Position;
+            Vector3 normal = Vector3.Cross((b - a).Normalized, (c - a).Normalized);
             _indices.AddRange(triangle.Select(vertex => AddVertex(vertex.Position, normal.Normalized, vertex.Color)));
         }
 

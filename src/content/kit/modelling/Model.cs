@@ -31,7 +31,9 @@ public sealed partial class Model(string name = "")
         return this;
     }
 
-    /// <summary>Adds a piece for each item, such as a row of books in different colours; together they count as one piece.</summary>
+    /// <summary>
+    /// Adds a piece for each item, such as a row of books in different colours; together they count as one piece.
+    /// </summary>
     public Model Each<T>(IEnumerable<T> items, Action<Model, T, int> add)
     {
         var group = new Model();
@@ -66,10 +68,12 @@ public sealed partial class Model(string name = "")
         for (int i = 2; i < corners.Length; i++)
         {
             ModelVertex a = _vertices[corners[0]], b = _vertices[corners[i - 1]], c = _vertices[corners[i]];
-            float facing = Vector3.Dot(Vector3.Cross(b.Position - a.Position, c.Position - a.Position), a.Normal + b.Normal + c.Normal);
+            Vector3 front = Vector3.Cross(b.Position - a.Position, c.Position - a.Position);
+            float facing = Vector3.Dot(front, a.Normal + b.Normal + c.Normal);
             if (MathF.Abs(facing) > 1e-9f)
             {
-                _indices.AddRange(facing > 0 ? [corners[0], corners[i - 1], corners[i]] : [corners[0], corners[i], corners[i - 1]]);
+                (int second, int third) = facing > 0 ? (i - 1, i) : (i, i - 1);
+                _indices.AddRange([corners[0], corners[second], corners[third]]);
             }
         }
     }

@@ -24,11 +24,12 @@ public static class ModelObjects
             owner.AddModel(model.Build(), position, yaw, material);
 
         /// <summary>Adds a child with white, outlined text, to be read looking along z.</summary>
-        public WorldText AddText(string text, Vector3 position, float size = 0.5f) => owner.AddChild("text", position).Add(new WorldText
-        {
-            Text = text,
-            Color = Palette.White,
-            Style = new TextStyle { Size = size, IsRich = true, OutlineWidth = 0.09f, OutlineColor = Palette.Ink },
-        });
+        public WorldText AddText(string text, Vector3 position, float size = 0.5f) =>
+            owner.AddChild("text", position).Add(new WorldText
+            {
+                Text = text,
+                Color = Palette.White,
+                Style = new TextStyle { Size = size, IsRich = true, OutlineWidth = 0.09f, OutlineColor = Palette.Ink },
+            });
     }
 }

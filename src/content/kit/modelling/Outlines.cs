@@ -7,8 +7,9 @@ public static class Outlines
     private const float CreaseAngle = 50;
 
     /// <summary>One tip points up.</summary>
-    public static (float X, float Y)[] Star(float radius, float innerRadius, int tips = 5) =>
-        Tuples(Enumerable.Range(0, 2 * tips).Select(i => Vector2.UnitY.Rotated(180f * i / tips) * (i % 2 == 0 ? radius : innerRadius)));
+    public static (float X, float Y)[] Star(float radius, float innerRadius, int tips = 5) => Tuples(
+        from i in Enumerable.Range(0, 2 * tips)
+        select Vector2.UnitY.Rotated(180f * i / tips) * (i % 2 == 0 ? radius : innerRadius));
 
     public static (float X, float Y)[] RoundedRectangle(float width, float height, float radius, int steps = 3) => Tuples(
         from quarter in Enumerable.Range(0, 4)
@@ -19,8 +20,8 @@ public static class Outlines
     /// <summary>Points up.</summary>
     public static (float X, float Y)[] Arrow(float width, float length)
     {
-        float shaft = width * 0.22f, neck = length / 2 - width * 0.6f;
-        return [(0, length / 2), (-width / 2, neck), (-shaft, neck), (-shaft, -length / 2), (shaft, -length / 2), (shaft, neck), (width / 2, neck)];
+        float tip = length / 2, barb = width / 2, shaft = width * 0.22f, neck = tip - width * 0.6f;
+        return [(0, tip), (-barb, neck), (-shaft, neck), (-shaft, -tip), (shaft, -tip), (shaft, neck), (barb, neck)];
     }
 
     /// <summary>The points as vectors, without those that repeat the one before.</summary>
@@ -56,7 +57,8 @@ public static class Outlines
         for (int i = 0; i < points.Length; i++)
         {
             (Vector2 before, Vector2 after) = EdgeNormals(points, i, isClosed);
-            Vector2[] normals = Vector2.Angle(before.Normalized, after.Normalized) > CreaseAngle ? [before, after] : [before + after];
+            bool isEdge = Vector2.Angle(before.Normalized, after.Normalized) > CreaseAngle;
+            Vector2[] normals = isEdge ? [before, after] : [before + after];
             stops.AddRange(normals.Select(normal => (points[i], normal.Normalized)));
         }
 

@@ -13,7 +13,8 @@ public sealed record Figure(Func<Vector2, float> DistanceTo)
 
     public static Figure operator &(Figure a, Figure b) => new(point => MathF.Max(a.DistanceTo(point), b.DistanceTo(point)));
 
-    public static Figure Circle(float x, float y, float radius) => new(point => Vector2.Distance(point, new Vector2(x, y)) - radius);
+    public static Figure Circle(float x, float y, float radius) =>
+        new(point => Vector2.Distance(point, new Vector2(x, y)) - radius);
 
     public static Figure Ellipse(float x, float y, float radiusX, float radiusY) => new(point =>
     {
@@ -48,7 +49,8 @@ public sealed record Figure(Func<Vector2, float> DistanceTo)
     public static Figure Arc(float x, float y, float radius, float from, float to, float width)
     {
         const int Steps = 24;
-        IEnumerable<Vector2> spokes = Enumerable.Range(0, Steps + 1).Select(i => Vector2.UnitX.Rotated(from + (to - from) * i / Steps));
+        IEnumerable<Vector2> spokes =
+            Enumerable.Range(0, Steps + 1).Select(i => Vector2.UnitX.Rotated(from + (to - from) * i / Steps));
         return Line(width, [.. spokes.Select(spoke => (x + spoke.X * radius, y + spoke.Y * radius))]);
     }
 

@@ -22,7 +22,9 @@ public sealed class ParticleStyle : Asset
     /// <summary>Particles start up to this far from the emitter, in the direction in which they fly.</summary>
     public float Radius { get; init; }
 
-    /// <summary>Degrees between the emitter's up axis and a particle's flight: 0 to 180 is any direction, 90 a flat ring.</summary>
+    /// <summary>
+    /// Degrees between the emitter's up axis and a particle's flight: 0 to 180 is any direction, 90 a flat ring.
+    /// </summary>
     public FloatRange Spread { get; init; } = (0, 180);
 
     /// <summary>In seconds.</summary>

@@ -59,7 +59,8 @@ public sealed partial class DrawList
         AppendQuad(area, color, uvs);
     }
 
-    public void AddTriangle(in DrawVertex a, in DrawVertex b, in DrawVertex c, Texture? texture) => AddPolygon([a, b, c], texture);
+    public void AddTriangle(in DrawVertex a, in DrawVertex b, in DrawVertex c, Texture? texture) =>
+        AddPolygon([a, b, c], texture);
 
     /// <summary>Adds a fan of triangles from the first of up to twelve corners. Under a clip the shape must be convex.</summary>
     public void AddPolygon(ReadOnlySpan<DrawVertex> corners, Texture? texture)
@@ -71,7 +72,9 @@ public sealed partial class DrawList
     /// <summary>Stretches a sprite over an area.</summary>
     public void AddSprite(Sprite sprite, Rect area, Color color) => AddQuad(area, color, sprite.Texture, sprite.UvRect);
 
-    /// <summary>Stretches only the middle of a sprite; each pixel of its border is <paramref name="pixelSize"/> units wide.</summary>
+    /// <summary>
+    /// Stretches only the middle of a sprite; each pixel of its border is <paramref name="pixelSize"/> units wide.
+    /// </summary>
     public void AddSlicedSprite(Sprite sprite, Rect area, Color color, float pixelSize = 1)
     {
         Vector2 low = new(sprite.Border.X, sprite.Border.Y), high = new(sprite.Border.Z, sprite.Border.W);
@@ -116,6 +119,10 @@ public sealed partial class DrawList
         _mesh.Uvs = CollectionsMarshal.AsSpan(_uvs);
         _mesh.Colors = CollectionsMarshal.AsSpan(_colors);
         _mesh.Indices = CollectionsMarshal.AsSpan(_indices);
+    }
+
+    internal void Clear()
+    {
         _positions.Clear();
         _normals.Clear();
         _uvs.Clear();
@@ -164,7 +171,9 @@ public sealed partial class DrawList
 
         for (int i = 2; i < count; i++)
         {
-            _indices.AddRange([first, first + i - 1, first + i]);
+            _indices.Add(first);
+            _indices.Add(first + i - 1);
+            _indices.Add(first + i);
         }
     }
 }

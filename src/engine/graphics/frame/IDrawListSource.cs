@@ -5,6 +5,8 @@ public interface IDrawListSource
 {
     DrawListPlacement Placement { get; }
 
-    /// <summary>Adds the shapes, back to front. Never called without a window, so it must not change any state that matters.</summary>
+    /// <summary>
+    /// Adds the shapes, back to front. Never called without a window, so it must not change any state that matters.
+    /// </summary>
     void Fill(DrawList list);
 }

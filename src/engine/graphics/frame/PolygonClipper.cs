@@ -19,7 +19,8 @@ internal static class PolygonClipper
         for (int i = 0; i < corners.Length; i++)
         {
             DrawVertex from = corners[i], to = corners[(i + 1) % corners.Length];
-            float fromDepth = Vector3.Dot(from.Position, direction) - limit, toDepth = Vector3.Dot(to.Position, direction) - limit;
+            float fromDepth = Vector3.Dot(from.Position, direction) - limit;
+            float toDepth = Vector3.Dot(to.Position, direction) - limit;
             if (fromDepth >= 0)
             {
                 kept[count++] = from;

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Dravo.Engine;
 
-/// <summary>All that a window needs to draw the world as it stands. It is reused, so it is valid only until the next one.</summary>
+/// <summary>
+/// All that a window needs to draw the world as it stands. It is reused, so it is valid only until the next one.
+/// </summary>
 public sealed class RenderFrame
 {
     private readonly List<CameraView> _views = [];
@@ -37,6 +39,7 @@ public sealed class RenderFrame
 
         Sun = FindSun(scene.Lights);
         Casters.Gather(Sun is { Shadows: not LightShadows.None } ? scene.Renderers : []);
+        _shapes.Clear();
         _views.Clear();
         int textureViews = 0;
         foreach (Camera camera in scene.Cameras)

@@ -24,7 +24,7 @@ public class MeshRenderer : Renderer
             if (CurrentStamp is var stamp && stamp != _boundsStamp)
             {
                 _boundsStamp = stamp;
-                _bounds = (Mesh?.Bounds ?? default).TransformedBy(Transform.LocalToWorld);
+                _bounds = (DrawnMesh?.Bounds ?? default).TransformedBy(Transform.LocalToWorld);
             }
 
             return _bounds;

@@ -18,7 +18,9 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     [field: Persist]
     public Transform? RootBone { get; set; }
 
-    /// <summary>A box that holds every pose, which spares bending the mesh to find whether it is in view. Empty for none.</summary>
+    /// <summary>
+    /// A box that holds every pose, which spares bending the mesh to find whether it is in view. Empty for none.
+    /// </summary>
     [field: Persist]
     public Bounds LocalBounds { get; set; }
 

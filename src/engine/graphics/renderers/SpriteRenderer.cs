@@ -13,7 +13,9 @@ public sealed class SpriteRenderer : Renderer
     [field: Persist]
     public bool FlipY { get; set; }
 
-    /// <summary>The drawn size in local units, at which the sprite's border keeps its width. Zero is the sprite's own size.</summary>
+    /// <summary>
+    /// The drawn size in local units, at which the sprite's border keeps its width. Zero is the sprite's own size.
+    /// </summary>
     [field: Persist]
     public Vector2 Size { get; set; }
 

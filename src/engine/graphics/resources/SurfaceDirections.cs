@@ -49,6 +49,6 @@ internal static class SurfaceDirections
         Vector3 toB = mesh.Positions[b] - mesh.Positions[a], toC = mesh.Positions[c] - mesh.Positions[a];
         Vector2 uvToB = mesh.Uvs[b] - mesh.Uvs[a], uvToC = mesh.Uvs[c] - mesh.Uvs[a];
         float uvArea = uvToB.X * uvToC.Y - uvToC.X * uvToB.Y;
-        return uvArea == 0 ? default : new Vector4((toB * uvToC.Y - toC * uvToB.Y) / uvArea, float.CopySign(1, uvArea));
+        return uvArea == 0 ? default : new Vector4((toB * uvToC.Y - toC * uvToB.Y) / uvArea, Maths.Sign(uvArea));
     }
 }

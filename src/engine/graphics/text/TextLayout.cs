@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Dravo.Engine;
 
-/// <summary>Text broken into lines and measured. Keep one for each label: it works again only when something has changed.</summary>
+/// <summary>
+/// Text broken into lines and measured. Keep one for each label: it works again only when something has changed.
+/// </summary>
 public sealed class TextLayout
 {
     /// <summary>Lets text that was given exactly its measured width fit despite rounding.</summary>

@@ -10,8 +10,8 @@ public enum DepthSorting
 }
 
 /// <summary>
-/// Shows the world from its object's place, along its forward axis. Screen points are pixels, and viewport points run from 0 to 1,
-/// both from the lower left; the z of either is the distance in front of the camera.
+/// Shows the world from its object's place, along its forward axis. Screen points are pixels, and viewport points run
+/// from 0 to 1, both from the lower left; the z of either is the distance in front of the camera.
 /// </summary>
 public sealed class Camera : Behaviour
 {
@@ -79,7 +79,7 @@ public sealed class Camera : Behaviour
 
     /// <summary>Half the width and height of what is in view at a distance.</summary>
     public Vector2 HalfSizeAt(float distance) =>
-        new Vector2(Aspect, 1) * (IsOrthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView / 2)));
+        new Vector2(Aspect, 1) * (IsOrthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView / 2 * Maths.DegToRad));
 
     public Vector3 WorldToViewport(Vector3 point)
     {

@@ -12,8 +12,8 @@ public sealed class Sky
     public Color Horizon { get; set; } = new(0.86f, 0.94f, 0.98f);
 
     /// <summary>The ambient light on faces that look up.</summary>
-    public Color LightFromAbove { get; set; } = new(0.68f, 0.72f, 0.82f);
+    public Color LightFromAbove { get; set; } = new(0.7f, 0.73f, 0.81f);
 
     /// <summary>The ambient light on faces that look down.</summary>
-    public Color LightFromBelow { get; set; } = new(0.58f, 0.52f, 0.48f);
+    public Color LightFromBelow { get; set; } = new(0.72f, 0.65f, 0.58f);
 }
