@@ -128,11 +128,11 @@ public abstract partial class Collider2D : Behaviour
         {
             if (contact.Collider == other)
             {
-                return new Collision2D(other, this, contact.Point, contact.Normal);
+                return new Collision2D(this, other, contact.Point, contact.Normal);
             }
         }
 
-        return new Collision2D(other, this, Vector2.Zero, Vector2.Zero);
+        return new Collision2D(this, other, Vector2.Zero, Vector2.Zero);
     }
 
     internal void ForgetContactsWith(Collider2D other)

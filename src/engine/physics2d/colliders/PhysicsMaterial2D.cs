@@ -7,9 +7,9 @@ public sealed class PhysicsMaterial2D : DataAsset
     public const float DefaultFriction = 0.4f;
 
     [field: Persist]
-    public float Friction { get; init; } = DefaultFriction;
+    public float Friction { get; set; } = DefaultFriction;
 
     /// <summary>The share of its speed, 0..1, with which a body comes back.</summary>
     [field: Persist]
-    public float Bounciness { get; init; }
+    public float Bounciness { get; set; }
 }

@@ -20,8 +20,8 @@ internal readonly record struct ColliderPair2D(Collider2D First, Collider2D Seco
 
     private void Tell(Collision2D collision, bool began)
     {
-        SceneObject own = collision.OwnCollider.SceneObject;
-        SceneObject? carrier = collision.OwnCollider.Body?.SceneObject;
+        SceneObject own = collision.Own.SceneObject;
+        SceneObject? carrier = collision.Own.Body?.SceneObject;
         Tell(own, collision, began);
         if (carrier is not null && carrier != own)
         {
@@ -34,7 +34,7 @@ internal readonly record struct ColliderPair2D(Collider2D First, Collider2D Seco
         if (IsTrigger)
         {
             target.Notify<ITriggerHandler2D, Collider2D>(
-                collision.Collider,
+                collision.Other,
                 began ? static (handler, other) => handler.OnTriggerEnter(other) : static (handler, other) => handler.OnTriggerExit(other));
         }
         else

@@ -47,14 +47,18 @@ internal static class ConvexSplitter
     private static List<List<Vector2>> Triangulate(List<Vector2> corners)
     {
         var ring = new LinearRing([.. corners.Append(corners[0]).Select(corner => new Coordinate(corner.X, corner.Y))]);
-        Geometry triangles = ConstrainedDelaunayTriangulator.Triangulate(GeometryFixer.Fix(new Polygon(ring)));
         return
         [
-            .. PolygonExtracter.GetPolygons(triangles)
-                .Where(triangle => triangle.Area * 4 > triangle.Length * ConvexPiece.MinSize / 2)
+            .. PolygonExtracter.GetPolygons(GeometryFixer.Fix(new Polygon(ring)))
+                .Where(HasWidth)
+                .SelectMany(area => PolygonExtracter.GetPolygons(ConstrainedDelaunayTriangulator.Triangulate(area)))
+                .Where(HasWidth)
                 .Select(CounterClockwiseCorners),
         ];
     }
+
+    /// <summary>Four times the area over the perimeter is about the width of a sliver.</summary>
+    private static bool HasWidth(Geometry area) => 4 * area.Area > area.Length * ConvexPiece.MinSize;
 
     private static List<Vector2> CounterClockwiseCorners(Geometry triangle)
     {
