@@ -12,9 +12,9 @@ public sealed class CharactersSample : Sample
 
     protected override void Build()
     {
-        SceneObject scenery = new Stage().Ground(Palette.Sand).LookAt(new Vector3(0f, 0.4f, 0f), distance: 12.5f, pitch: 40f).Scenery;
+        SceneObject scenery = new Stage().Ground(Palette.Sand).LookAt(Vector3.UnitY / 2f, distance: 12f, pitch: 40f).Scenery;
 
-        Line(scenery, 2.3f,
+        Line(scenery, 2.8f,
         [
             .. Enumerable.Range(0, 3).Select(number => Acting(PersonLook.Townsperson(number), PersonClips.Idle)),
             Acting(PersonLook.Townsperson(3), PersonClips.Jump),
@@ -22,7 +22,10 @@ public sealed class CharactersSample : Sample
             Acting(PersonLook.Carrier, PersonClips.Walk),
         ]);
         AnimationClip[] work =
-            [PersonClips.Idle, PersonClips.Walk, PersonClips.Take, PersonClips.CarryIdle, PersonClips.CarryWalk, PersonClips.Drop];
+        [
+            PersonClips.Idle, PersonClips.Walk, PersonClips.Take,
+            PersonClips.CarryIdle, PersonClips.CarryWalk, PersonClips.Drop,
+        ];
         Line(scenery, -0.2f, [.. work.Select(clip => Acting(PersonLook.Worker, clip))]);
         Line(scenery, -2.4f,
         [

@@ -1,6 +1,8 @@
 namespace Dravo.Engine;
 
-/// <summary>A sound device. The engine keeps the time itself and only tells the device what to sound, on the main thread.</summary>
+/// <summary>
+/// A sound device. The engine keeps the time itself and only tells the device what to sound, on the main thread.
+/// </summary>
 public interface ISoundOutput
 {
     /// <summary>Starts a clip at a linear gain and returns a number that stands for this voice.</summary>

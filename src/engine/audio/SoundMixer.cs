@@ -1,6 +1,8 @@
 namespace Dravo.Engine;
 
-/// <summary>Named volumes in decibels. A source that plays through a mixer follows the master volume and that of its own bus.</summary>
+/// <summary>
+/// Named volumes in decibels. A source that plays through a mixer follows the master volume and that of its own bus.
+/// </summary>
 public sealed class SoundMixer : DataAsset
 {
     /// <summary>At this level and below, nothing is heard.</summary>

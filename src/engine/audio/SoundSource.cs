@@ -1,6 +1,8 @@
 namespace Dravo.Engine;
 
-/// <summary>Plays one clip at a time, in real time, equally loud wherever it stands. Going inactive or disabled stops it.</summary>
+/// <summary>
+/// Plays one clip at a time, in real time, equally loud wherever it stands. Going inactive or disabled stops it.
+/// </summary>
 public sealed class SoundSource : Behaviour
 {
     private bool _isStarted;

@@ -7,7 +7,9 @@ public sealed class VideoPlayer : Behaviour
 
     public event Action<VideoPlayer>? Ended;
 
-    /// <summary>Raised with the reason, in place of <see cref="Ended"/>, when there is nothing to show or nowhere to show it.</summary>
+    /// <summary>
+    /// Raised with the reason, in place of <see cref="Ended"/>, when there is nothing to show or nowhere to show it.
+    /// </summary>
     public event Action<VideoPlayer, string>? Failed;
 
     [field: Persist]
@@ -21,7 +23,9 @@ public sealed class VideoPlayer : Behaviour
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Starts from the first frame. Neither event is raised before the start hooks have had their chance to subscribe.</summary>
+    /// <summary>
+    /// Starts from the first frame. Neither event is raised before the start hooks have had their chance to subscribe.
+    /// </summary>
     public void Play()
     {
         IsPlaying = true;

@@ -158,7 +158,8 @@ public sealed class AnimatorTests : WorldTest
         RunFrames();
         Near.Equal(new Vector3(1.5f, 1f, 1f), widget.Transform.Position);
         Near.Equal(Vector3.UnitX / 2f, widget.Transform.TransformVector(Vector3.UnitZ));
-        Assert.Equal((new Color(0.5f, 0f, 0f, 0.5f), false, false), (widget.Color, widget.Interactable, widget.SceneObject.IsActive));
+        Assert.Equal(new Color(0.5f, 0f, 0f, 0.5f), widget.Color);
+        Assert.False(widget.Interactable || widget.SceneObject.IsActive);
 
         animator.Play(Hash("none"));
         RunFrames();
@@ -212,7 +213,8 @@ public sealed class AnimatorTests : WorldTest
         public string label = "";
         private int _updates;
 
-        protected internal override void OnStateEnter(Animator animator, StateStatus state, int layer) => Log.Info($"enter {label}");
+        protected internal override void OnStateEnter(Animator animator, StateStatus state, int layer) =>
+            Log.Info($"enter {label}");
 
         protected internal override void OnStateUpdate(Animator animator, StateStatus state, int layer)
         {
@@ -220,6 +222,7 @@ public sealed class AnimatorTests : WorldTest
             animator.SetBool(Hash("done"), _updates == 2);
         }
 
-        protected internal override void OnStateExit(Animator animator, StateStatus state, int layer) => Log.Info($"exit {label}");
+        protected internal override void OnStateExit(Animator animator, StateStatus state, int layer) =>
+            Log.Info($"exit {label}");
     }
 }

@@ -6,8 +6,11 @@ public sealed class ClipPlayerTests : WorldTest
 {
     private readonly ClipPlayer _player;
 
-    public ClipPlayerTests() =>
-        _player = new SceneObject("player").Add(new ClipPlayer { Clips = [Slide("out", 0f, 10f), Slide("on", 10f, 20f), Hold("far", 30f)] });
+    public ClipPlayerTests()
+    {
+        AnimationClip[] clips = [Slide("out", 0f, 10f), Slide("on", 10f, 20f), Hold("far", 30f)];
+        _player = new SceneObject("player").Add(new ClipPlayer { Clips = clips });
+    }
 
     private float X => _player.Transform.LocalPosition.X;
 

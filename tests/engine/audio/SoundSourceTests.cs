@@ -4,7 +4,8 @@ public sealed class SoundSourceTests : WorldTest
 {
     private readonly SoundSource _source;
 
-    public SoundSourceTests() => _source = new SceneObject("speaker").Add(new SoundSource { Clip = TestClips.Silence("beep", 0.5f) });
+    public SoundSourceTests() =>
+        _source = new SceneObject("speaker").Add(new SoundSource { Clip = TestClips.Silence("beep", 0.5f) });
 
     [Theory]
     [InlineData(false)]

@@ -11,7 +11,11 @@ public sealed class VideoPlayerTests : WorldTest
         Sprite[] frames = [.. Enumerable.Range(0, frameCount).Select(_ => new Sprite(new Texture(1, 1)))];
         var owner = new SceneObject("intro");
         SpriteRenderer screen = owner.Add<SpriteRenderer>();
-        VideoPlayer player = owner.Add(new VideoPlayer { Clip = new VideoClip("logo", frames, 2f), Screen = hasScreen ? screen : null });
+        VideoPlayer player = owner.Add(new VideoPlayer
+        {
+            Clip = new VideoClip("logo", frames, 2f),
+            Screen = hasScreen ? screen : null,
+        });
         List<string> events = [];
         player.Ended += _ => events.Add("ended");
         player.Failed += (_, _) => events.Add("failed");

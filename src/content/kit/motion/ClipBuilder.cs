@@ -86,11 +86,15 @@ public sealed class ClipBuilder
     public ClipBuilder Interactable(string path, bool atStart, params float[] flipsAt) =>
         Set(path, ClipProperty.Interactable, 0, Stepped(atStart, flipsAt));
 
-    public AnimationClip Build() =>
-        new(_name, _seconds, _loops, [.. _tracks.Select(track => new ClipTrack(track.Key.Path, track.Key.Property, [.. track.Value]))]);
+    public AnimationClip Build()
+    {
+        ClipTrack[] tracks = [.. _tracks.Select(track => new ClipTrack(track.Key.Path, track.Key.Property, [.. track.Value]))];
+        return new AnimationClip(_name, _seconds, _loops, tracks);
+    }
 
     /// <summary>The harmonic mean, which is 0 at a turning point and keeps the curve between its keys.</summary>
-    private static float SlopeBetween(float before, float after) => before * after <= 0f ? 0f : 2f * before * after / (before + after);
+    private static float SlopeBetween(float before, float after) =>
+        before * after <= 0f ? 0f : 2f * before * after / (before + after);
 
     private ClipBuilder Set(string path, ClipProperty property, int component, FloatCurve curve)
     {
@@ -111,10 +115,10 @@ public sealed class ClipBuilder
         Vector2[] points = [.. beats.Select((beat, i) => new Vector2((beat.At ?? ((float)i / gaps)) * _seconds, beat.Value))];
         if (_loops)
         {
-            // With a pass on either side, the curve runs through the seam as smoothly as anywhere else.
+            // With passes on either side, the curve runs through the seam as smoothly as anywhere else.
             Vector2[] pass = [.. points.Where(point => point.X < points[0].X + _seconds)];
             var shift = new Vector2(_seconds, 0f);
-            points = [.. pass.Select(point => point - shift), .. pass, .. pass.Select(point => point + shift), pass[0] + (2f * shift)];
+            points = [.. Enumerable.Range(-1, 4).SelectMany(turn => pass.Select(point => point + (turn * shift)))];
         }
 
         float SlopeAfter(int i) =>

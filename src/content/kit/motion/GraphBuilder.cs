@@ -10,7 +10,8 @@ public sealed class GraphBuilder(string name)
     private readonly Dictionary<int, float> _defaults = [];
 
     /// <summary>A graph of one layer with no transitions, for code that plays every state itself.</summary>
-    public static AnimatorGraph Of(string name, params IEnumerable<AnimationClip> clips) => new GraphBuilder(name).States(clips).Build();
+    public static AnimatorGraph Of(string name, params IEnumerable<AnimationClip> clips) =>
+        new GraphBuilder(name).States(clips).Build();
 
     public GraphBuilder States(params IEnumerable<AnimationClip> clips)
     {

@@ -1,6 +1,8 @@
 namespace Dravo.Content.Kit;
 
-/// <summary>The game's sounds, each made on first use. The tuneful ones are all in C major, so that they sit well together.</summary>
+/// <summary>
+/// The game's sounds, each made on first use. The tuneful ones are all in C major, so that they sit well together.
+/// </summary>
 public static class Sounds
 {
     /// <summary>The mixer's parameter for everything but music.</summary>
@@ -16,7 +18,8 @@ public static class Sounds
         .Build(0.3f));
 
     /// <summary>One step of a gauge or a payment; soft enough to repeat.</summary>
-    public static SoundClip Tick => Shared.Once(() => new Synth("tick").Note(0f, 0.05f, Synth.Pitch(19), Timbre.Wood).Build(0.18f));
+    public static SoundClip Tick =>
+        Shared.Once(() => new Synth("tick").Note(0f, 0.05f, Synth.Pitch(19), Timbre.Wood).Build(0.18f));
 
     /// <summary>Something appears, or is picked up.</summary>
     public static SoundClip Pop => Shared.Once(() => new Synth("pop").Glide(0f, 0.12f, 300f, 1300f).Build(0.45f));
@@ -50,7 +53,8 @@ public static class Sounds
         .Build(0.45f));
 
     /// <summary>A job well done.</summary>
-    public static SoundClip Chime => Shared.Once(() => new Synth("chime").Tune(0f, 0.08f, 0.7f, Timbre.Bell, 12, 16, 19).Build(0.4f));
+    public static SoundClip Chime =>
+        Shared.Once(() => new Synth("chime").Tune(0f, 0.08f, 0.7f, Timbre.Bell, 12, 16, 19).Build(0.4f));
 
     /// <summary>Something precious.</summary>
     public static SoundClip Sparkle => Shared.Once(() => new Synth("sparkle")
@@ -72,7 +76,8 @@ public static class Sounds
         .Build(0.55f));
 
     /// <summary>A gentle no.</summary>
-    public static SoundClip Refusal => Shared.Once(() => new Synth("refusal").Tune(0f, 0.13f, 0.22f, Timbre.Reed, -3, -7).Build(0.35f));
+    public static SoundClip Refusal =>
+        Shared.Once(() => new Synth("refusal").Tune(0f, 0.13f, 0.22f, Timbre.Reed, -3, -7).Build(0.35f));
 
     /// <summary>Adds a source that plays through <see cref="Mixer"/>.</summary>
     public static SoundSource AddSoundSource(this SceneObject owner, SoundClip? clip = null, float volume = 1f) =>

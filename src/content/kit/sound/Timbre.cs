@@ -1,6 +1,8 @@
 namespace Dravo.Content.Kit;
 
-/// <summary>The colour of a tone: its overtones, each a multiple of the pitch with a level. Higher ones die away sooner.</summary>
+/// <summary>
+/// The colour of a tone: its overtones, each a multiple of the pitch with a level. Higher ones die away sooner.
+/// </summary>
 public sealed record Timbre(params IReadOnlyList<(float Ratio, float Level)> Overtones)
 {
     public static Timbre Pure { get; } = new((1f, 1f));

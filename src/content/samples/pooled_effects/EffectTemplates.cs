@@ -29,7 +29,8 @@ internal static class EffectTemplates
     {
         SceneObject root = Template.Create("trail");
         Gradient colors = Gradient.Through(Palette.White, Palette.Pink, Palette.Purple);
-        return root.Add(new TrailEffect { trail = root.Add(new Trail { Width = 0.3f, Lifetime = 0.7f, ColorOverLife = colors }) });
+        Trail trail = root.Add(new Trail { Width = 0.3f, Lifetime = 0.7f, ColorOverLife = colors });
+        return root.Add(new TrailEffect { trail = trail });
     }
 
     private static AnimationReusable Star()
@@ -37,10 +38,11 @@ internal static class EffectTemplates
         const string Part = "star";
         AnimationClip appear = ClipBuilder.Once("appear", 0.35f).Scale(Part, 0, 1.3f, 1).Build();
         AnimationClip sway = ClipBuilder.Loop("sway", 1.2f).Yaw(Part, 0, 40, 0, -40).MoveY(Part, 0, 0.15f).Build();
-        AnimationClip vanish = ClipBuilder.Once("vanish", 0.4f).Scale(Part, 1, 1.2f, 0).Spin(Part, new Vector3(0, 360, 0)).Build();
+        AnimationClip vanish = ClipBuilder.Once("vanish", 0.4f).Scale(Part, 1, 1.2f, 0).Spin(Part, new(0, 360, 0)).Build();
 
         SceneObject root = Template.Create("animation");
-        root.AddModel(new Model(Part).Extrude(Palette.Gold, Outlines.Star(0.55f, 0.28f), 0.2f, bevel: 0.04f), material: Materials.Gleaming);
+        Model star = new Model(Part).Extrude(Palette.Gold, Outlines.Star(0.55f, 0.28f), 0.2f, bevel: 0.04f);
+        root.AddModel(star, material: Materials.Gleaming);
         return root.Add(new AnimationReusable
         {
             animation = root.Add(new ClipPlayer { Clips = [appear, sway, vanish] }),
@@ -54,6 +56,11 @@ internal static class EffectTemplates
     private static DeprectedAudioEffect OldSound()
     {
         SceneObject root = Template.Create("old sound");
-        return root.Add(new DeprectedAudioEffect { audioSource = root.AddSoundSource(), startClip = Sounds.Whoosh, endClip = Sounds.Thud });
+        return root.Add(new DeprectedAudioEffect
+        {
+            audioSource = root.AddSoundSource(),
+            startClip = Sounds.Whoosh,
+            endClip = Sounds.Thud,
+        });
     }
 }

@@ -26,7 +26,8 @@ public sealed class PooledEffectsSample : Sample
             splitter = new AnimationSpliter
             {
                 animation = 0,
-                divisions = [new() { duration = 1.6f, aimationProgress = 0.5f }, new() { duration = 0.2f, aimationProgress = 1f }],
+                divisions =
+                    [new() { duration = 1.6f, aimationProgress = 0.5f }, new() { duration = 0.2f, aimationProgress = 1f }],
             },
         });
 

@@ -1,6 +1,8 @@
 namespace Dravo;
 
-/// <summary>A short-lived effect that a <see cref="ReusableCache"/> builds once from a template and then plays again and again.</summary>
+/// <summary>
+/// A short-lived effect that a <see cref="ReusableCache"/> builds once from a template and then plays again and again.
+/// </summary>
 public abstract class AReusableItem : Behaviour
 {
     private int _runId;

@@ -28,7 +28,9 @@ internal struct EffectRun
         return _item;
     }
 
-    /// <summary>Forgets the item. Returns it, finished or not, unless it has gone or has since been played by someone else.</summary>
+    /// <summary>
+    /// Forgets the item. Returns it, finished or not, unless it has gone or has since been played by someone else.
+    /// </summary>
     public AReusableItem? Release()
     {
         AReusableItem? own = _item.Exists() && _item.RunId == _runId ? _item : null;

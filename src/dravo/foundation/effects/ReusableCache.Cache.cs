@@ -60,7 +60,9 @@ public sealed partial class ReusableCache
             }
         }
 
-        /// <summary>Moves a template's finished items to another list and drops its destroyed ones. True when it moved any.</summary>
+        /// <summary>
+        /// Moves a template's finished items to another list and drops its destroyed ones. True when it moved any.
+        /// </summary>
         public bool SweepTo(AReusableItem reference, ExposedList<AReusableItem> target, Transform parent)
         {
             ExposedList<AReusableItem> items = GetList(reference);

@@ -46,5 +46,7 @@ public sealed partial class Animator
     }
 
     private double GetParameter(int parameter) =>
-        _parameters.TryGetValue(parameter, out double value) ? value : _graph?.ParameterDefaults.GetValueOrDefault(parameter) ?? 0f;
+        _parameters.TryGetValue(parameter, out double value)
+            ? value
+            : _graph?.ParameterDefaults.GetValueOrDefault(parameter) ?? 0f;
 }

@@ -22,6 +22,8 @@ public sealed partial class Animator : Behaviour
         get => _graph;
         set
         {
+            // The next rig takes the pose that it finds for the rest pose.
+            _rig?.Apply(_rig.NewPose());
             _graph = value;
             _layers = null;
             _rig = null;

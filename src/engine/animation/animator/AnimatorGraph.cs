@@ -1,6 +1,8 @@
 namespace Dravo.Engine;
 
-/// <summary>The layers, states and transitions that an <see cref="Animator"/> runs. Any number of animators share one graph.</summary>
+/// <summary>
+/// The layers, states and transitions that an <see cref="Animator"/> runs. Any number of animators share one graph.
+/// </summary>
 public sealed class AnimatorGraph : Asset
 {
     public AnimatorGraph(string name, params IReadOnlyList<GraphLayer> layers)

@@ -57,7 +57,9 @@ internal sealed class LayerPlayer(Animator animator, GraphLayer layer, int layer
         _next = null;
     }
 
-    /// <summary>States are updated before their transitions are tested, so each gets to set the parameters that decide them.</summary>
+    /// <summary>
+    /// States are updated before their transitions are tested, so each gets to set the parameters that decide them.
+    /// </summary>
     public void Advance(float seconds)
     {
         _current = Moved(_current ?? Enter(default), seconds);

@@ -25,7 +25,9 @@ internal sealed class StateCallQueue(Animator animator, GraphLayer layer, int la
         }
     }
 
-    /// <summary>Calls that the hooks themselves cause wait for the next delivery, so states that play each other cannot hang.</summary>
+    /// <summary>
+    /// Calls that the hooks themselves cause wait for the next delivery, so states that play each other cannot hang.
+    /// </summary>
     public void Deliver()
     {
         if (_isDelivering)

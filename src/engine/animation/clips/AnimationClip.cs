@@ -1,6 +1,8 @@
 namespace Dravo.Engine;
 
-/// <summary>Key-framed motion of an object and its descendants, played by an <see cref="Animator"/> or a <see cref="ClipPlayer"/>.</summary>
+/// <summary>
+/// Key-framed motion of an object and its descendants, played by an <see cref="Animator"/> or a <see cref="ClipPlayer"/>.
+/// </summary>
 public sealed class AnimationClip : Asset
 {
     /// <param name="length">Seconds, above 0. A still pose is a short clip with one key on each track.</param>

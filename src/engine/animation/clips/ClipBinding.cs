@@ -1,6 +1,8 @@
 namespace Dravo.Engine;
 
-/// <summary>One driven property of one object. Every kind of value travels as four floats, so that a pose is a flat array.</summary>
+/// <summary>
+/// One driven property of one object. Every kind of value travels as four floats, so that a pose is a flat array.
+/// </summary>
 internal sealed class ClipBinding
 {
     private const float FlagThreshold = 0.5f;
@@ -60,7 +62,8 @@ internal sealed class ClipBinding
         }
     }
 
-    private static ClipProperty Driven(ClipProperty property) => property == ClipProperty.Offset ? ClipProperty.Position : property;
+    private static ClipProperty Driven(ClipProperty property) =>
+        property == ClipProperty.Offset ? ClipProperty.Position : property;
 
     private static Vector4 Scalar(float value) => new(value, 0f, 0f, 0f);
 

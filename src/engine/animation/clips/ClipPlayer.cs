@@ -1,6 +1,9 @@
 namespace Dravo.Engine;
 
-/// <summary>Plays clips by name, one at a time, where a whole <see cref="Animator"/> would be too much. A stopped player leaves the pose as it is.</summary>
+/// <summary>
+/// Plays clips by name, one at a time, where a whole <see cref="Animator"/> would be too much. A stopped player leaves the pose
+/// as it is.
+/// </summary>
 public sealed class ClipPlayer : Behaviour
 {
     private readonly Queue<ClipPlayback> _queue = new();
@@ -39,7 +42,9 @@ public sealed class ClipPlayer : Behaviour
         }
     }
 
-    /// <summary>Drops the queue and switches to a clip; one that already plays goes on. False when there is no such clip.</summary>
+    /// <summary>
+    /// Drops the queue and switches to a clip; one that already plays goes on. False when there is no such clip.
+    /// </summary>
     public bool Play(string clipName) => CrossFade(clipName, 0f);
 
     /// <summary>As <see cref="Play"/>, blending in from the pose last shown.</summary>

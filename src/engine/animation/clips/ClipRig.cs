@@ -1,6 +1,8 @@
 namespace Dravo.Engine;
 
-/// <summary>Ties the tracks of a set of clips to the objects of one tree. A pose holds one value for each property they drive.</summary>
+/// <summary>
+/// Ties the tracks of a set of clips to the objects of one tree. A pose holds one value for each property they drive.
+/// </summary>
 internal sealed class ClipRig
 {
     private const int Unbound = -1;

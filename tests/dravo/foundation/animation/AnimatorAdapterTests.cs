@@ -18,12 +18,12 @@ public sealed class AnimatorAdapterTests : WorldTest
         AnimationClip[] clips = [Slide("wave", 0f, 1f, 0.5f), Slide("bow", 0f, 1f, 0.5f), Slide("swing", 0f, 4f, 4f)];
         Animator animator = NewAnimator(new GraphLayer(
             "base",
-            [new("rest"), new("wave", clips[Wave]), new("bow", clips[Bow]), new("swing", clips[Swing]) { SpeedParameter = s_pace }],
+            [new("rest"), new("wave", clips[0]), new("bow", clips[1]), new("swing", clips[2]) { SpeedParameter = s_pace }],
             [.. clips.Select(clip => new GraphTransition(clip.Name, "rest") { ExitTime = 1f, FadeSeconds = 0.1f })]));
         _adapter = animator.SceneObject.Add(new AnimatorAdapter
         {
             animator = animator,
-            animations = [new() { clip = clips[Wave] }, new() { clip = clips[Bow] }, new() { clip = clips[Swing], speedKey = s_pace }],
+            animations = [new() { clip = clips[0] }, new() { clip = clips[1] }, new() { clip = clips[2], speedKey = s_pace }],
         });
     }
 

@@ -112,6 +112,12 @@ public sealed class EffectKindTests : WorldTest
     {
         AnimationClip[] clips = [Slide("start", 0f, 10f), Hold("loop", 20f), Slide("end", 30f, 40f)];
         ClipPlayer player = _owner.Add(new ClipPlayer { Clips = clips });
-        return _owner.Add(new AnimationReusable { animation = player, startClip = clips[0], loopClip = clips[1], endClip = clips[2] });
+        return _owner.Add(new AnimationReusable
+        {
+            animation = player,
+            startClip = clips[0],
+            loopClip = clips[1],
+            endClip = clips[2],
+        });
     }
 }

@@ -33,11 +33,14 @@ public static class Carton
 
     private static AnimatorGraph Graph => Shared.Once(() => GraphBuilder.Of("carton", Closed, Open));
 
+    private static Material Foil =>
+        Shared.Once(() => new Material(new Surface { Gloss = 0.8f, Glow = new Color(0.13f, 0.08f, 0.01f) }) { Name = "foil" });
+
     /// <summary>Adds a taped cardboard box as a child of an object.</summary>
     public static Animator AddCardboard(SceneObject owner) => Assemble(owner, Shared.Once(Cardboard), Materials.Matt);
 
     /// <summary>Adds the golden, ribboned box of a prime piece as a child of an object.</summary>
-    public static Animator AddPrime(SceneObject owner) => Assemble(owner, Shared.Once(Prime), Materials.Gleaming);
+    public static Animator AddPrime(SceneObject owner) => Assemble(owner, Shared.Once(Prime), Foil);
 
     private static Animator Assemble(SceneObject owner, Parts parts, Material material)
     {
@@ -67,9 +70,10 @@ public static class Carton
         Model side = new Model()
             .Panel(Palette.Purple, BandWidth, Rim + Board).At(0, 0, Half + 0.004f)
             .Extrude(Palette.White, Outlines.Star(0.18f, 0.085f), 0.03f).At(0, Rim / 2, Half);
-        Model lid = Lid(Palette.Yellow, Palette.Purple)
+        Model lid = Lid(Palette.Gold.Lighter(0.1f), Palette.Purple)
             .Block(Palette.Purple, Half, Board / 2, BandWidth).At(Half / 2, Board, 0)
-            .Sphere(Palette.Lilac, 0.07f, sides: 6).Scale(1.6f, 0.8f, 1).At(0.1f, 0, 0).Turn(y: 45, z: 14).At(Half, 0.05f, 0).MirrorZ();
+            .Sphere(Palette.Purple.Lighter(0.15f), 0.07f, sides: 6)
+                .Scale(1.6f, 0.8f, 1).At(0.1f, 0, 0).Turn(y: 45, z: 14).At(Half, 0.05f, 0).MirrorZ();
         return new Parts(Walls(Palette.Gold).Add(side).Around(4), lid, Palette.Gold);
     }
 

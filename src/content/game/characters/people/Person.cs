@@ -3,7 +3,9 @@ using static Dravo.Content.Game.PersonJoints;
 
 namespace Dravo.Content.Game;
 
-/// <summary>A toy figure, about 1.7 tall, that stands on its origin and faces along z. It plays the <see cref="PersonClips"/>.</summary>
+/// <summary>
+/// A toy figure, about 1.7 tall, that stands on its origin and faces along z. It plays the <see cref="PersonClips"/>.
+/// </summary>
 /// <param name="Load">The parent for what it carries, placed so that its hands hold a <see cref="Carton"/>.</param>
 public sealed record Person(Animator Animator, Transform Load)
 {

@@ -111,7 +111,8 @@ public static class PersonClips
         .Spread(20, 125, 105)
         .Build());
 
-    private static AnimationClip Blink => ClipBuilder.Loop("blink", 3.3f).ScaleY(Eyes, (0.94f, 1), (0.97f, 0.1f), (1f, 1)).Build();
+    private static AnimationClip Blink =>
+        ClipBuilder.Loop("blink", 3.3f).ScaleY(Eyes, (0.94f, 1), (0.97f, 0.1f), (1f, 1)).Build();
 
     /// <summary>The legs and hips of two steps, beginning with the left foot forward.</summary>
     private static ClipBuilder Stride(string name, float seconds, float swing, float bounce) => ClipBuilder.Loop(name, seconds)
@@ -122,7 +123,8 @@ public static class PersonClips
         .MoveY(Hips, -0.02f, bounce, -0.02f, bounce);
 
     /// <summary>Both arms together; negative is forward.</summary>
-    private static ClipBuilder Swing(this ClipBuilder clip, params Beat[] keys) => clip.Pitch(LeftArm, keys).Pitch(RightArm, keys);
+    private static ClipBuilder Swing(this ClipBuilder clip, params Beat[] keys) =>
+        clip.Pitch(LeftArm, keys).Pitch(RightArm, keys);
 
     /// <summary>Both arms away from the body.</summary>
     private static ClipBuilder Spread(this ClipBuilder clip, params Beat[] keys) =>

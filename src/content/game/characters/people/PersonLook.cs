@@ -8,13 +8,13 @@ public sealed record PersonLook
     private static readonly Color[] s_skins = [Palette.Skin, Palette.Wood, Palette.Peach, Palette.DarkWood.Lighter(0.1f)];
     private static readonly Color[] s_hairs = [Palette.DarkWood, Palette.Ink, Palette.Gold, Palette.Charcoal, Palette.Brick];
 
-    /// <summary>The player: a red cap and blue dungarees, which stand out on any floor.</summary>
+    /// <summary>The player: bright enough to stand out on any floor.</summary>
     public static PersonLook Worker { get; } = new()
     {
-        Shirt = Palette.Yellow,
-        Trousers = Palette.Blue,
-        Cap = Palette.Red,
-        Gloves = Palette.White,
+        Shirt = Palette.White,
+        Trousers = Palette.Orange,
+        Shoes = Palette.Charcoal,
+        Cap = Palette.Blue,
         WearsDungarees = true,
     };
 

@@ -61,7 +61,9 @@ public abstract class AAnimation : Behaviour, IVisibilityHandler
 
     public AnimationState PlayIfNotPlaying(int animationId, bool loop) => PlayIfNotPlaying(defaultTrack, animationId, loop);
 
-    /// <summary>Plays one animation and then another; a negative id leaves either out. Returns the one that plays first.</summary>
+    /// <summary>
+    /// Plays one animation and then another; a negative id leaves either out. Returns the one that plays first.
+    /// </summary>
     public AnimationState? PlayOrdered(int track, int anim1, int anim2, bool loopLast)
     {
         if (anim1 < 0)

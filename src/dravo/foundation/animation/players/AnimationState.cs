@@ -1,6 +1,8 @@
 namespace Dravo;
 
-/// <summary>A handle on one play of an animation. Handles are recycled: keep an <see cref="AnimationStateSafe"/> across frames.</summary>
+/// <summary>
+/// A handle on one play of an animation. Handles are recycled: keep an <see cref="AnimationStateSafe"/> across frames.
+/// </summary>
 public abstract class AnimationState
 {
     /// <summary>Rises each time the handle goes back to its pool.</summary>

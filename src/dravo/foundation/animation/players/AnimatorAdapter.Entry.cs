@@ -11,7 +11,9 @@ public sealed partial class AnimatorAdapter
         /// <summary>Worked out by <see cref="Initialize"/>.</summary>
         public int stateHash;
 
-        /// <summary>The float parameter that scales the state's speed. With 0, the whole animator's speed is set instead.</summary>
+        /// <summary>
+        /// The float parameter that scales the state's speed. With 0, the whole animator's speed is set instead.
+        /// </summary>
         [AnimatorFloatParameter]
         public int speedKey;
 

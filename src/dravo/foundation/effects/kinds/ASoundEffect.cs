@@ -1,6 +1,8 @@
 namespace Dravo;
 
-/// <summary>A sound in three parts, each optional: one that starts it, one that loops until it is stopped, and one that ends it.</summary>
+/// <summary>
+/// A sound in three parts, each optional: one that starts it, one that loops until it is stopped, and one that ends it.
+/// </summary>
 public abstract class ASoundEffect : AReusableItem
 {
     public SoundSource audioSource = null!;

@@ -1,6 +1,8 @@
 namespace Dravo;
 
-/// <summary>An effect made of up to three clips: one that starts it, one that follows, and one that plays when it is stopped.</summary>
+/// <summary>
+/// An effect made of up to three clips: one that starts it, one that follows, and one that plays when it is stopped.
+/// </summary>
 public sealed class AnimationReusable : AReusableItem
 {
     /// <summary>Must hold the three clips.</summary>
@@ -19,7 +21,8 @@ public sealed class AnimationReusable : AReusableItem
     /// <summary>When set, the clips follow this manager's clock instead of the frame's.</summary>
     public ActionManager? ActionManager { get; set; }
 
-    public override bool IsActive => animation.Enabled && animation.IsPlaying && (ActionManager is null || !_current.IsFinished());
+    public override bool IsActive =>
+        animation.Enabled && animation.IsPlaying && (ActionManager is null || !_current.IsFinished());
 
     public override void Stop()
     {

@@ -23,5 +23,6 @@ public sealed class AudioEffect : ASoundEffect
         _defaultVolume = audioSource.Volume;
     }
 
-    private static SoundClip? Pick(SoundClip[]? clips) => clips is { Length: > 0 } ? clips[Rng.Shared.Range(0, clips.Length)] : null;
+    private static SoundClip? Pick(SoundClip[]? clips) =>
+        clips is { Length: > 0 } ? clips[Rng.Shared.Range(0, clips.Length)] : null;
 }
