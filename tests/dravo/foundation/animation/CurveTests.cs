@@ -1,6 +1,8 @@
+using Dravo.Serialization;
+
 namespace Dravo.Tests.Foundation;
 
-public sealed class CurveTests
+public sealed class CurveTests : WorldTest
 {
     [Fact]
     public void ACurveFollowsItsKeysOnlyOnceItIsBuilt()
@@ -18,6 +20,6 @@ public sealed class CurveTests
         Assert.Equal(5f, curve.Evaluate(2f));
 
         curve.UpdateKeys(new FloatCurve(new CurveKey(1f, 2f, 3f, 4f)));
-        Assert.Equal([new Keyframe(1f, 2f, 3f, 4f)], curve.Keys);
+        Assert.Equal([new Keyframe(1f, 2f, 3f, 4f)], new BinaryObjectData(curve).GetObject<Curve>().Keys);
     }
 }

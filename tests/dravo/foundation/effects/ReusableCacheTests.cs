@@ -1,3 +1,5 @@
+using Dravo.Serialization;
+
 namespace Dravo.Tests.Foundation;
 
 public sealed class ReusableCacheTests : WorldTest
@@ -70,6 +72,18 @@ public sealed class ReusableCacheTests : WorldTest
             doomed.SceneObject.DestroyNow();
             Assert.Equal("fallback effect player/glow", holder.effect.SpawnItem(Vector3.Zero)!.Transform.Path);
         }
+    }
+
+    [Fact]
+    public void AStoredReferenceKeepsItsTemplateAndTakesNoCache()
+    {
+        ReusableCache cache = new SceneObject("cache").Add<ReusableCache>();
+        ReusableCache.PushCache(cache);
+
+        var restored = new BinaryObjectData(new ReusableReference(_template) { Cache = cache }).GetObject<ReusableReference>();
+
+        Assert.Same(_template, restored.ReferenceItem);
+        Assert.Null(restored.Cache);
     }
 
     [Fact]
