@@ -95,28 +95,21 @@ public sealed class PresentationTests : LevelTest
     }
 
     [Theory]
-    [InlineData(AnimationComponent.PlayMode.PlayStraight, new[] { 0, 1 }, false)]
-    [InlineData(AnimationComponent.PlayMode.LoopLast, new[] { 0, 1 }, true)]
-    [InlineData(AnimationComponent.PlayMode.LoopLast, new[] { 0 }, true)]
-    public void ASequencePlaysInOrderAndMayLoopItsLastAnimation(AnimationComponent.PlayMode mode, int[] ids, bool loops)
+    [InlineData(AnimationComponent.PlayMode.PlayStraight, new[] { 4, 7, 9 }, "play 4, queue 7, queue 9")]
+    [InlineData(AnimationComponent.PlayMode.LoopLast, new[] { 4, 7, 9 }, "play 4, queue 7, queue 9 looped")]
+    [InlineData(AnimationComponent.PlayMode.LoopLast, new[] { 4 }, "play 4 looped")]
+    public void ASequencePlaysInOrderAndMayLoopItsLastAnimation(AnimationComponent.PlayMode mode, int[] ids, string expected)
     {
-        AnimationClip[] clips = [ClipBuilder.Once("wave", 0.5f).Build(), ClipBuilder.Once("bow", 1f).Build()];
-        Animator animator = Template.Create("actor").Add(new Animator { Graph = GraphBuilder.Of("actor", clips) });
         PlayProbed(new AnimationComponent.Data
         {
-            animation = animator.SceneObject.Add(new AnimatorAdapter
-            {
-                animator = animator,
-                animations = [new() { clip = clips[0] }, new() { clip = clips[1] }],
-            }),
+            animation = Template.Create("actor").Add<NotingAnimation>(),
+            defaultAnimation = 1,
             sequences = { { 5, new() { animations = ids, mode = mode } } },
         });
 
-        Assert.Equal(0.5f, Send(5));
-        RunSeconds(0.8);
+        Assert.Equal(4f, Send(5));
 
-        AnimationState? current = Record<AnimationComponent.Data>(1).Instance.GetCurrent();
-        Assert.Equal((ids[^1], loops), (current?.AnimationId, current?.Loop));
+        Assert.Equal($"play 1 looped, {expected}", Assert.Single(Scenes.FindAll<NotingAnimation>()).Notes);
         Assert.Throws<InvalidOperationException>(() => Send(AnimationComponent.In.PlaySequence, 4f));
     }
 

@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 
@@ -20,6 +21,11 @@ public sealed partial class Body2D
 
     /// <summary>The transform's pose, against which colliders and anchors are measured.</summary>
     internal PlanePose ShownPose => _link.Shown;
+
+    /// <summary>Where a kinematic body must end the step, when the solver's limit on one step's travel may keep it short.</summary>
+    private Vector2? KinematicGoal => _targetPosition ?? (_velocity.Length() * Clock.FixedDeltaTime > Settings.MaxTranslation
+        ? _link.Current.Position + (_velocity * Clock.FixedDeltaTime)
+        : null);
 
     internal void InvalidateMass() => _isMassStale = true;
 
@@ -68,15 +74,15 @@ public sealed partial class Body2D
         }
 
         PlanePose reached = solver.GetPose();
-        if (Type == BodyType2D.Kinematic && _targetPosition is { } target && reached.Position != target)
+        Vector2? goal = Type == BodyType2D.Kinematic ? KinematicGoal : _targetPosition;
+        if (Type == BodyType2D.Kinematic && goal is { } position && reached.Position != position)
         {
-            // The solver limits how far a body goes in one step.
-            reached = reached with { Position = target };
+            reached = reached with { Position = position };
             solver.Teleport(reached);
         }
 
         _link.Advance(reached);
-        _velocity = _targetPosition is null ? solver.LinearVelocity.ToEngine() : _velocity;
+        _velocity = goal is null ? solver.LinearVelocity.ToEngine() : _velocity;
         _angularVelocity = _targetRotation is null ? solver.AngularVelocity * Maths.RadToDeg : _angularVelocity;
         (_targetPosition, _targetRotation) = (null, null);
     }

@@ -31,7 +31,7 @@ public sealed class AnimationComponent : ComponentDefinition<AnimationComponent.
         /// <summary>Stored, but without effect.</summary>
         public float firstAnimationTime;
 
-        /// <summary>Seconds over which the first animation fades in.</summary>
+        /// <summary>How long the first animation takes to fade in, in the player's own unit.</summary>
         public float crossFadeTime;
         public PlayMode mode;
     }
