@@ -42,7 +42,7 @@ public static class Physics3D
         return Raycast(ray, maxDistance, layers, new Span<RayHit3D>(ref hit), includeTriggers) > 0;
     }
 
-    /// <summary>Fills a buffer with the colliders along a ray, each once and the nearest first, and returns their number.</summary>
+    /// <summary>Fills a buffer with the colliders along a ray, each once and nearest first, and counts them.</summary>
     public static int Raycast(Ray ray, float maxDistance, LayerMask layers, Span<RayHit3D> hits, bool includeTriggers = false)
     {
         if (!ray.Origin.IsFinite() || !ray.Direction.IsFinite() || ray.Direction == Vector3.Zero)

@@ -1,6 +1,6 @@
 namespace Dravo.Engine;
 
-/// <summary>How a collider's surface grips and bounces. Two that touch meet at the mean friction and the greater bounce.</summary>
+/// <summary>How a collider grips and bounces. A contact takes the mean friction and the greater bounce of its two.</summary>
 public sealed class PhysicsMaterial3D : DataAsset
 {
     private const float DefaultFriction = 0.6f;

@@ -22,7 +22,8 @@ public sealed class BezierPath3DTests
     [InlineData(0, 0.5f, 1.75f, 2, 0.25f, 0f)]
     [InlineData(3, 0.5f, 0.75f, 3, 1f, 0.25f)]
     [InlineData(3, 0.5f, -1.75f, 1, 0.75f, 0f)]
-    public void MoveByPercentSpendsTheRemainder(int index, float progress, float move, int endIndex, float endProgress, float leftover)
+    public void MoveByPercentSpendsTheRemainder(
+        int index, float progress, float move, int endIndex, float endProgress, float leftover)
     {
         BezierPath3D.SegmentEnumerator walker = Started(Straight(5), index, progress);
 

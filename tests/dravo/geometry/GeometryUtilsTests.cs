@@ -12,9 +12,9 @@ public sealed class GeometryUtilsTests
     [InlineData(1, 1, true, 1, 0, 3, 0)]
     public void NearestPointNamesItsSegmentOrItsCorner(float x, float y, bool closed, float nearX, float nearY, int from, int to)
     {
-        Vector2 nearest = GeometryUtils.NearestPointToPolygon(s_clockwiseSquare, new(x, y), closed, out int first, out int second);
+        Vector2 nearest = GeometryUtils.NearestPointToPolygon(s_clockwiseSquare, new(x, y), closed, out int i1, out int i2);
 
-        Assert.Equal((new Vector2(nearX, nearY), from, to), (nearest, first, second));
+        Assert.Equal((new Vector2(nearX, nearY), from, to), (nearest, i1, i2));
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public sealed class TriangulatorTests
     }
 
     private static float[] TriangleAreas(Vector2[] points, ExposedList<int> indices) =>
-        [.. indices.ToArray().Select(index => points[index]).Chunk(3).Select(corners => GeometryUtils.CalculateArea(corners, 0, 3))];
+        [.. indices.ToArray().Select(index => points[index]).Chunk(3).Select(ear => GeometryUtils.CalculateArea(ear, 0, 3))];
 
     private ExposedList<int> Triangulate(Vector2[] polygon, Triangulator.Mode mode)
     {

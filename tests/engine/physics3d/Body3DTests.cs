@@ -157,7 +157,8 @@ public sealed class Body3DTests : Physics3DTest
     [Fact]
     public void InterpolatedTransformMovesEvenlyWithoutHoldingTheBodyBack()
     {
-        Body3D body = At("body", Vector3.Zero).Add(new Body3D { UseGravity = false, Interpolate = true, Velocity = new(6, 0, 0) });
+        Body3D body = At("body", Vector3.Zero).Add(new Body3D { UseGravity = false, Interpolate = true });
+        body.Velocity = new Vector3(6, 0, 0);
         RunFrames(6);
 
         for (int frame = 0; frame < 54; frame++)

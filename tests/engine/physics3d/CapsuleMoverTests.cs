@@ -66,7 +66,7 @@ public sealed class CapsuleMoverTests : Physics3DTest
         Block("ceiling", new Vector3(0, 9.5f, 0), Vector3.One);
         Block("ghost", new Vector3(0, 4, 0), Vector3.One).SceneObject.Layer = 2;
         Physics3D.Layers.Set(0, 2, meets: false);
-        Listener3D zone = At("zone", new Vector3(0, 7, 0)).Add(new BoxCollider3D { IsTrigger = true }).SceneObject.Add<Listener3D>();
+        Listener3D zone = Zone(new Vector3(0, 7, 0), 0.5f);
 
         Assert.Equal(CollisionSides.Above, _mover.Move(new Vector3(0, 20, 0)));
         RunSteps();

@@ -11,17 +11,18 @@ public sealed class Collision3DTests : Physics3DTest
         Body3D crate = Crate(new Vector3(0, 0.595f, 0));
         (crate.Mass, crate.UseGravity, crate.Velocity) = (3f, false, new Vector3(0, -5, 0));
         Listener3D[] sides = [crate.SceneObject.Add<Listener3D>(), ground.SceneObject.Add<Listener3D>()];
-        List<(Vector3 Impulse, ContactPoint3D Contact)> seen = [];
-        sides[0].WhenHit = collision => seen.Add((collision.Impulse, collision.GetContact(0)));
-        sides[1].WhenHit = collision => seen.Add((-collision.Impulse, collision.GetContact(0) with { Normal = -collision.GetContact(0).Normal }));
+        Dictionary<string, (Vector3 Impulse, ContactPoint3D Contact)> seen = [];
+        Array.ForEach(sides, side => side.WhenHit = hit => seen.Add(hit.Own.Name, (hit.Impulse, hit.GetContact(0))));
 
         RunSteps(2);
 
         Assert.Equal(["hit floor", "hit crate"], sides.Select(side => side.Take()));
-        Assert.Equal(seen[0], seen[1]);
-        Near.Equal(new Vector3(0, 15, 0), seen[0].Impulse, 0.5f);
-        Near.Equal(Vector3.UnitY, seen[0].Contact.Normal, 0.01f);
-        Near.Equal(0f, seen[0].Contact.Point.Y, 0.02f);
+        foreach ((string name, Vector3 away) in new[] { ("crate", Vector3.UnitY), ("floor", -Vector3.UnitY) })
+        {
+            Near.Equal(away * 15f, seen[name].Impulse, 0.5f);
+            Near.Equal(away, seen[name].Contact.Normal, 0.01f);
+            Near.Equal(0f, seen[name].Contact.Point.Y, 0.02f);
+        }
     }
 
     [Fact]

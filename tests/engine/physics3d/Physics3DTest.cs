@@ -20,12 +20,15 @@ public abstract class Physics3DTest : WorldTest
         return crate.Add<Body3D>();
     }
 
+    private protected static Listener3D Zone(Vector3 position, float radius) =>
+        At("zone", position).Add(new SphereCollider3D { IsTrigger = true, Radius = radius }).SceneObject.Add<Listener3D>();
+
     protected static Collider3D ColliderOf(Behaviour behaviour) => behaviour.SceneObject.Require<Collider3D>();
 
     /// <summary>A level square of two triangles that face up.</summary>
-    protected static Mesh Square(float halfSize) => new()
+    protected static Mesh Square(float half) => new()
     {
-        Positions = [new(-halfSize, 0, -halfSize), new(-halfSize, 0, halfSize), new(halfSize, 0, halfSize), new(halfSize, 0, -halfSize)],
+        Positions = [new(-half, 0, -half), new(-half, 0, half), new(half, 0, half), new(half, 0, -half)],
         Indices = [0, 1, 2, 0, 2, 3],
     };
 

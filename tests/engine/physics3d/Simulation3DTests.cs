@@ -11,7 +11,8 @@ public sealed class Simulation3DTests : Physics3DTest
     {
         using var directory = new TemporaryDirectory();
         string report = directory.PathOf("pile.txt");
-        string[] arguments = [typeof(Simulation3DTests).Assembly.Location, "-explicit", "only", "-method", $"*.{nameof(ReportPile)}"];
+        string tests = typeof(Simulation3DTests).Assembly.Location;
+        string[] arguments = [tests, "-explicit", "only", "-method", $"*.{nameof(ReportPile)}"];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
         start.Environment[ReportFileVariable] = report;
         using Process other = Process.Start(start)!;
@@ -64,7 +65,7 @@ public sealed class Simulation3DTests : Physics3DTest
     private string[] DropPile()
     {
         At("ground", Vector3.Zero).Add(new MeshCollider3D { Mesh = Square(50) });
-        Listener3D zone = At("zone", Vector3.UnitY).Add(new SphereCollider3D { IsTrigger = true, Radius = 2 }).SceneObject.Add<Listener3D>();
+        Listener3D zone = Zone(Vector3.UnitY, 2f);
         Body3D[] crates = [.. Enumerable.Range(0, 60).Select(i => Crate(ScatteredAt(1 + i * 0.6f), $"{i}"))];
         Array.ForEach(crates, crate => crate.Rotation = Rotations.Euler(Rng.Shared.Range(0f, 90f), Rng.Shared.Range(0f, 90f), 0));
         RunSteps(200);

@@ -20,8 +20,9 @@ public sealed partial class BezierPath3D
         /// <summary>Rolls a normal by the points' angles and flips it when the path says so.</summary>
         public static Vector3 RotateNormalForUserAngles(BezierPath3D path, int index, float progress, Vector3 normal)
         {
-            Quaternion roll = Rotations.About(path.EvaluateDirection(index, progress), path.EvaluateNormalOffset(index, progress));
-            return Vector3.Transform(path.flipNormals ? -normal : normal, roll).Normalized;
+            Vector3 tangent = path.EvaluateDirection(index, progress);
+            Vector3 rolled = Rotations.About(tangent, path.EvaluateNormalOffset(index, progress)) * normal;
+            return (path.flipNormals ? -rolled : rolled).Normalized;
         }
 
         public static Vector3 EvaluateTangentAlgorithm(BezierPath3D path, int index, float progress)
@@ -92,7 +93,7 @@ public sealed partial class BezierPath3D
             {
                 SegmentInfo place = PlaceOfSample(i);
                 Vector3 tangent = path.EvaluateDirection(place.index, place.progress);
-                normals[i] = Vector3.Transform(normals[i], Rotations.About(tangent, mismatch * i / (normals.Count - 1))).Normalized;
+                normals[i] = (Rotations.About(tangent, mismatch * i / (normals.Count - 1)) * normals[i]).Normalized;
             }
         }
 

@@ -8,7 +8,8 @@ public sealed partial class BezierPath3D
     /// A cursor on a path of at least two points. Its first move only starts it, so a loop over moves begins where the
     /// cursor was put. A move answers false when it stopped at an end of the path.
     /// </summary>
-    public struct SegmentEnumerator(BezierPath3D path, float defaultMovement, int index, float progress) : IEnumerator<SegmentInfo>
+    public struct SegmentEnumerator(BezierPath3D path, float defaultMovement, int index, float progress)
+        : IEnumerator<SegmentInfo>
     {
         /// <summary>Where a cursor on too short a path stands, so that using it fails.</summary>
         private const int NoSegment = 10;

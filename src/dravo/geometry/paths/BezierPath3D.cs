@@ -125,7 +125,8 @@ public sealed partial class BezierPath3D
     {
         ref readonly Point from = ref PointAt(index);
         ref readonly Point to = ref PointAt(index + 1);
-        return new BezierPoints(from.position, from.rightControl, to.leftControl, to.position, from.normalOffset, to.normalOffset);
+        return new BezierPoints(
+            from.position, from.rightControl, to.leftControl, to.position, from.normalOffset, to.normalOffset);
     }
 
     private ref readonly Point PointAt(int index) =>

@@ -121,7 +121,7 @@ public sealed partial class Triangulator
         }
     }
 
-    /// <summary>Whether the remaining corner <paramref name="v"/> is an ear: convex, with no other corner in its triangle.</summary>
+    /// <summary>Whether the middle one of three corners is an ear: convex, with no other corner in its triangle.</summary>
     private bool Snip(int u, int v, int w)
     {
         (Vector2 a, Vector2 b, Vector2 c) = (RemainingCorner(u), RemainingCorner(v), RemainingCorner(w));

@@ -20,7 +20,7 @@ internal sealed class ContactTracker(Jitter2.World solver)
 
     public void Unregister(RigidBodyShape part) => _owners.Remove(part.ShapeId);
 
-    /// <summary>Has a body's contacts take the materials of their colliders; left alone, the solver would go by the bodies.</summary>
+    /// <summary>Has a body's contacts take the materials of their colliders; the solver knows only the body's.</summary>
     public void Watch(RigidBody body)
     {
         // The solver works out a first bounce before it tells of the contact, so it is asked for a full one, to be scaled down.
@@ -95,7 +95,8 @@ internal sealed class ContactTracker(Jitter2.World solver)
     }
 
     /// <param name="sign">1 when the pair's first fixture is the contact's second body, which the normal pushes; else -1.</param>
-    private static void RecordPoint(ContactPair pair, ref ContactData contact, ref ContactData.Contact point, int slot, float sign)
+    private static void RecordPoint(
+        ContactPair pair, ref ContactData contact, ref ContactData.Contact point, int slot, float sign)
     {
         if ((contact.UsageMask & (1u << (SolvedShift + slot))) != 0)
         {

@@ -122,16 +122,13 @@ internal sealed class TriggerTracker(DynamicTree solids)
             {
                 Fixture other = candidate.Owner;
                 bool mayMeet = other != fixture && (fixture.IsMobile || other.IsMobile) && fixture.Meets(other);
-                if (mayMeet && !_found.Contains(other) && OverlapInOrder(part, candidate))
+                if (mayMeet && !_found.Contains(other) && part.Overlaps(candidate))
                 {
                     _found.Add(other);
                 }
             }
         }
     }
-
-    /// <summary>Asks the same way round whichever of the two has moved, so that a grazing pair gets one answer.</summary>
-    private static bool OverlapInOrder(RigidBodyShape a, RigidBodyShape b) => a.ShapeId < b.ShapeId ? a.Overlaps(b) : b.Overlaps(a);
 
     private void EndLostOverlaps(Fixture fixture)
     {

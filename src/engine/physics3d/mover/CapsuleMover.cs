@@ -61,7 +61,7 @@ public sealed class CapsuleMover : CapsuleCollider3D
         return sides;
     }
 
-    /// <summary>Moves for one frame at the level part of a velocity, falling under gravity. True when it ends on the ground.</summary>
+    /// <summary>Moves for one frame at the level part of a velocity, under gravity. True when it ends grounded.</summary>
     public bool SimpleMove(Vector3 velocity)
     {
         _fallSpeed = (IsGrounded ? 0f : _fallSpeed) + Physics3D.Gravity.Y * Clock.DeltaTime;

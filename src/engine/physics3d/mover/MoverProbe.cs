@@ -63,27 +63,36 @@ internal struct MoverProbe
         using var obstacles = new ScratchList<IDynamicTreeProxy>();
         foreach (RigidBodyShape part in FindObstacles(direction * distance, obstacles.Items))
         {
-            if (Sweep(part, direction) is { } hit && hit.Distance < (nearest?.Distance ?? distance + Slack))
+            if (Sweep(part, direction) is { } hit
+                && hit.Distance < (nearest?.Distance ?? float.PositiveInfinity)
+                && RoomBefore(hit, direction) < distance + Slack)
             {
                 nearest = hit;
             }
         }
 
-        float travel = MathF.Min(nearest?.Distance ?? distance, distance);
-        Position += direction * travel;
-        return nearest is { } stop ? stop with { Distance = travel } : null;
-    }
-
-    private readonly RayHit3D? Sweep(RigidBodyShape part, Vector3 direction)
-    {
-        if (!part.Sweep(_capsule, JQuaternion.Identity, Position, direction, out _, out JVector point, out JVector inward, out float reach))
+        if (nearest is not { } stop)
         {
+            Position += direction * distance;
             return null;
         }
 
+        float travel = Math.Clamp(RoomBefore(stop, direction), 0f, distance);
+        Position += direction * travel;
+        return stop with { Distance = travel };
+    }
+
+    /// <summary>How far the capsule can go toward a hit and still keep its gap.</summary>
+    private static float RoomBefore(RayHit3D hit, Vector3 direction) => hit.Distance + Gap / Vector3.Dot(hit.Normal, direction);
+
+    private readonly RayHit3D? Sweep(RigidBodyShape part, Vector3 direction)
+    {
+        bool hits = part.Sweep(
+            _capsule, JQuaternion.Identity, Position, direction, out _, out JVector point, out JVector inward, out float reach);
         Vector3 normal = -((Vector3)inward).Normalized;
-        float approach = -Vector3.Dot(normal, direction);
-        return approach > LeastApproach ? new RayHit3D(part.Owner.Collider, point, normal, MathF.Max(reach - Gap / approach, 0f)) : null;
+        return hits && -Vector3.Dot(normal, direction) > LeastApproach
+            ? new RayHit3D(part.Owner.Collider, point, normal, reach)
+            : null;
     }
 
     private readonly List<IDynamicTreeProxy> FindObstacles(Vector3 motion, List<IDynamicTreeProxy> obstacles)

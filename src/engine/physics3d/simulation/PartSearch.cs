@@ -15,7 +15,11 @@ internal static class PartSearch
 
         public JQuaternion FrameRotation => part.RigidBody?.Orientation ?? JQuaternion.Identity;
 
-        public bool Overlaps(RigidBodyShape other) =>
-            NarrowPhase.Overlap(part, other, part.FrameRotation, other.FrameRotation, part.FramePosition, other.FramePosition);
+        /// <summary>Always asks the same way round, so that a grazing pair gets one answer whichever of the two moved.</summary>
+        public bool Overlaps(RigidBodyShape other)
+        {
+            (RigidBodyShape a, RigidBodyShape b) = part.ShapeId < other.ShapeId ? (part, other) : (other, part);
+            return NarrowPhase.Overlap(a, b, a.FrameRotation, b.FrameRotation, a.FramePosition, b.FramePosition);
+        }
     }
 }

@@ -108,7 +108,7 @@ internal sealed partial class SolverBody
         Solid.Orientation = _pose.Rotation;
     }
 
-    /// <summary>Travels by velocity for one step, so that what lies in the way is pushed and what lies on top is carried.</summary>
+    /// <summary>Travels by velocity for one step, which pushes what is in the way and carries what lies on top.</summary>
     private void HeadForTarget()
     {
         _ownVelocity = (Solid.Velocity, Solid.AngularVelocity);

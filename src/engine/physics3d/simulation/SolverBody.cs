@@ -73,7 +73,7 @@ internal sealed partial class SolverBody
         return false;
     }
 
-    /// <summary>Spreads the mass over the solid colliders, when any of them has changed, and mounts them around its centre.</summary>
+    /// <summary>After a change, spreads the mass over the solid colliders and mounts them around its centre.</summary>
     public void Refit()
     {
         if (!_isMassInvalid)
