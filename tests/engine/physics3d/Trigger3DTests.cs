@@ -52,6 +52,20 @@ public sealed class Trigger3DTests : Physics3DTest
     }
 
     [Fact]
+    public void AgentWalksItsTriggerThroughAZone()
+    {
+        BoxCollider3D floor = Floor();
+        Navigation.Add(new NavMesh([new NavSource(floor)], new Bounds(Vector3.Zero, new Vector3(30))));
+        Listener3D zone = Make("zone", Vector3.Zero, Kind.Static);
+        NavAgent worker = Make("worker", -s_outside, Kind.Kinematic).SceneObject.Add<NavAgent>();
+
+        Assert.True(worker.SetDestination(s_outside));
+        RunUntil(() => !worker.HasPath);
+
+        Assert.Equal("enter worker, exit worker", zone.Take());
+    }
+
+    [Fact]
     public void GoingAwaySendsNoExitAndComingBackInsideSendsEnter()
     {
         Listener3D zone = Make("zone", Vector3.Zero, Kind.Static);

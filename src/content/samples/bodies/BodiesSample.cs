@@ -1,0 +1,93 @@
+using Dravo.Content.Kit;
+
+namespace Dravo.Content.Samples;
+
+/// <summary>
+/// A yard that shows 3D physics and navigation: a falling pile, a capsule mover that climbs a ramp into a trigger, and an
+/// agent that finds its way round a barrier as it comes and goes.
+/// </summary>
+public sealed class BodiesSample : Sample
+{
+    private const int PileSize = 27;
+    private const float CrateSize = 0.7f;
+    private const float DeckHeight = 1.4f;
+
+    private static readonly Vector3 s_yardSize = new(18, 0.4f, 11);
+
+    public override string Name => "bodies";
+
+    protected override void Build()
+    {
+        Stage stage = new Stage().Ground(height: -0.3f).LookAt(new Vector3(0, 0.7f, -0.6f), distance: 21, pitch: 33);
+        SceneObject yard = stage.Scenery;
+        Collider3D paving = AddSolid(yard, "paving", Palette.Pavement, new Vector3(0, -s_yardSize.Y, 0), s_yardSize);
+        Collider3D kerb = AddSolid(yard, "kerb", Palette.Brick, new Vector3(0, 0, -0.6f), new Vector3(s_yardSize.X, 0.5f, 0.3f));
+        Navigation.Add(new NavMesh([new NavSource(paving), new NavSource(kerb)], paving.Bounds.Expanded(2)));
+
+        AddPile(yard.AddChild("pile", new Vector3(-5, 0, 2.6f)));
+        AddClimb(yard.AddChild("climb", new Vector3(0.5f, 0, 2.6f)));
+        AddDetour(yard.AddChild("detour", new Vector3(0, 0, -2.4f)));
+    }
+
+    private static void AddPile(SceneObject pile)
+    {
+        for (int i = 0; i < PileSize; i++)
+        {
+            Color color = Palette.Brights[i % Palette.Brights.Count];
+            Collider3D crate = AddSolid(pile, "crate", color, Vector3.Zero, new Vector3(CrateSize));
+            crate.SceneObject.Add(new Body3D { Interpolate = true });
+        }
+
+        pile.Add<FallingPile>();
+    }
+
+    private static void AddClimb(SceneObject climb)
+    {
+        Mesh wedge = new Model("ramp").Extrude(Palette.LightWood, [(1, 0), (4.5f, DeckHeight), (4.5f, 0)], depth: 2.4f).Build();
+        climb.AddModel(wedge).Add(new MeshCollider3D { Mesh = wedge });
+        AddSolid(climb, "deck", Palette.Wood, new Vector3(6, 0, 0), new Vector3(3, DeckHeight, 2.4f));
+
+        SceneObject zone = climb.AddModel(
+            new Model("zone").Box(Palette.White, 2, 2, 2), new Vector3(6, DeckHeight, 0), material: Materials.Translucent);
+        zone.Add(new BoxCollider3D { IsTrigger = true, Center = Vector3.UnitY, Size = new Vector3(2) });
+        zone.Add<OccupancyTint>();
+
+        SceneObject climber = climb.AddModel(Pawn("climber", Palette.Coral));
+        climber.Add(new CapsuleMover { Center = new Vector3(0, 0.7f, 0), Radius = 0.4f, Height = 1.4f });
+        climber.Add(new PacingMover { reach = 6 });
+    }
+
+    private static void AddDetour(SceneObject detour)
+    {
+        Vector3[] ends = [new(-5.5f, 0, 0), new(5.5f, 0, 0)];
+        foreach (Vector3 end in ends)
+        {
+            detour.AddModel(new Model("goal").Cylinder(Palette.Teal, 0.7f, 0.02f, sides: 24), end);
+        }
+
+        SceneObject walker = detour.AddModel(Pawn("walker", Palette.Blue), ends[0], yaw: 90);
+        walker.Add(new NavAgent { Speed = 2.5f });
+        walker.Add(new ShuttlingAgent
+        {
+            stops = [.. ends.Reverse().Select(detour.Transform.TransformPoint)],
+            pathDot = new Model("path dot").Sphere(Palette.Navy, 0.07f, sides: 6).Build(),
+        });
+
+        var size = new Vector3(0.5f, 1, 3);
+        Model stripes = new Model("barrier")
+            .Box(Palette.Orange, size.X, size.Y, 0.6f).At(0, 0, -1.2f).Repeat(3, z: 1.2f)
+            .Box(Palette.White, size.X, size.Y, 0.6f).At(0, 0, -0.6f).Repeat(2, z: 1.2f);
+        SceneObject barrier = detour.AddModel(stripes, new Vector3(1, 0, 0.15f));
+        barrier.Add(new NavObstacle { Center = Vector3.UnitY * size.Y / 2, Size = size });
+        detour.Add(new ComingAndGoing { target = barrier });
+    }
+
+    /// <summary>A box that stands on a point, with a collider to match.</summary>
+    private static BoxCollider3D AddSolid(SceneObject parent, string name, Color color, Vector3 foot, Vector3 size) =>
+        parent.AddModel(new Model(name).Box(color, size.X, size.Y, size.Z), foot)
+            .Add(new BoxCollider3D { Center = Vector3.UnitY * size.Y / 2, Size = size });
+
+    private static Model Pawn(string name, Color color) => new Model(name)
+        .Capsule(color, 0.4f, 1.4f, sides: 12)
+        .Box(Palette.Ink, 0.5f, 0.18f, 0.25f).At(0, 0.95f, 0.3f);
+}

@@ -1,0 +1,54 @@
+using Dravo.Content.Samples;
+
+namespace Dravo.Tests.Samples;
+
+public sealed class BodiesSampleTests : WorldTest
+{
+    private readonly SceneObject _yard;
+
+    public BodiesSampleTests()
+    {
+        new BodiesSample().Launch();
+        RunFrames();
+        _yard = Physics3D.GetColliders()[0].Transform.Root.SceneObject;
+    }
+
+    [Fact]
+    public void PileComesToRestAndIsDroppedAgain()
+    {
+        List<Body3D> crates = _yard.GetAllInChildren<Body3D>();
+
+        RunUntil(() => crates.TrueForAll(crate => crate.Position.Y < 3f));
+        RunUntil(() => crates.Exists(crate => crate.Position.Y > 10f), seconds: 15);
+    }
+
+    [Fact]
+    public void ClimberTintsTheZoneOnlyWhileOnTheDeck()
+    {
+        OccupancyTint zone = _yard.GetInChildren<OccupancyTint>()!;
+        Renderer tinted = zone.SceneObject.Require<Renderer>();
+        Transform climber = _yard.GetInChildren<CapsuleMover>()!.Transform;
+
+        RunUntil(() => tinted.Color == zone.occupied);
+        Near.Equal(zone.Transform.Position.Y, climber.Position.Y, 0.05f);
+
+        RunUntil(() => climber.Position.Y < 0.05f);
+        Assert.Equal(zone.empty, tinted.Color);
+    }
+
+    [Fact]
+    public void WalkerGoesRoundTheBarrierThatAppearsOnItsPath()
+    {
+        NavAgent walker = _yard.GetInChildren<NavAgent>()!;
+        Renderer barrier = _yard.GetInChildren<NavObstacle>(includeInactive: true)!.SceneObject.Require<Renderer>();
+        RunSeconds(0.5);
+        Assert.Equal(2, walker.Path.Length);
+        Vector3 goal = walker.Destination;
+
+        RunUntil(() =>
+        {
+            Assert.False(barrier.Bounds.Expanded(0.3f).Contains(walker.Transform.Position));
+            return Vector3.Distance(walker.Transform.Position, goal) < 0.1f;
+        });
+    }
+}
