@@ -76,9 +76,10 @@ public sealed class CapsuleMoverTests : Physics3DTest
     }
 
     [Fact]
-    public void StepsOutOfWhatItWasPutInto()
+    public void StepsOutOfWhatItWasPutIntoButNotOfWhatItCarries()
     {
         Floor();
+        _mover.SceneObject.AddChild("backpack", new Vector3(0, 1, -0.5f)).Add<BoxCollider3D>();
         _mover.Transform.Position = new Vector3(0, -0.3f, 0);
 
         _mover.Move(Vector3.Zero);

@@ -6,7 +6,7 @@ namespace Dravo.Content.Samples;
 public sealed class OccupancyTint : Behaviour, ITriggerHandler3D
 {
     public Color empty = Palette.Blue.WithAlpha(0.45f);
-    public Color occupied = Palette.Pink.WithAlpha(0.65f);
+    public Color occupied = Palette.Red.WithAlpha(0.65f);
 
     private int _inside;
 

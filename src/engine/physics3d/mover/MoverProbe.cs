@@ -105,7 +105,7 @@ internal struct MoverProbe
         for (int i = obstacles.Count - 1; i >= 0; i--)
         {
             Fixture other = ((IFixturePart)obstacles[i]).Fixture;
-            if (other == _mover || !_mover.Meets(other))
+            if (other.SceneObject.Transform.IsWithin(_mover.SceneObject.Transform) || !_mover.Meets(other))
             {
                 obstacles.RemoveAt(i);
             }
