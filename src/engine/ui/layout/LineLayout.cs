@@ -1,6 +1,9 @@
 namespace Dravo.Engine;
 
-/// <summary>Lines its children up. Each gets its preferred size, or keeps its own when it prefers none.</summary>
+/// <summary>
+/// Lines its children up. Each gets its preferred size, or keeps its own when it prefers none. In a row that is too narrow, the
+/// children whose width comes from their content give way.
+/// </summary>
 public abstract class LineLayout : LayoutGroup
 {
     private readonly LayoutAxis _direction;
@@ -42,20 +45,29 @@ public abstract class LineLayout : LayoutGroup
     private static float FixedSizeOf(UIRect member, LayoutAxis axis) =>
         FlexOf(member) > 0f ? 0f : LayoutPass.PreferredSize(member, axis) ?? member.Size.Along(axis);
 
+    private static float YieldingSizeOf(UIRect member, LayoutAxis axis) =>
+        axis == LayoutAxis.Horizontal && LayoutHint.Of(member) is not ({ Width: not null } or { Flex: > 0f })
+            ? LayoutPass.PreferredSize(member, axis) ?? 0f
+            : 0f;
+
     private void ArrangeAlong(List<UIRect> members, LayoutAxis axis)
     {
-        float taken = GapsBetween(members.Count), flex = 0f;
+        float taken = GapsBetween(members.Count), flex = 0f, yielding = 0f;
         foreach (UIRect member in members)
         {
-            (taken, flex) = (taken + FixedSizeOf(member, axis), flex + FlexOf(member));
+            taken += FixedSizeOf(member, axis);
+            flex += FlexOf(member);
+            yielding += YieldingSizeOf(member, axis);
         }
 
-        float share = flex > 0f ? MathF.Max(Room.Size.Along(axis) - taken, 0f) / flex : 0f;
+        float spare = Room.Size.Along(axis) - taken;
+        float share = spare > 0f && flex > 0f ? spare / flex : 0f;
+        float squeeze = spare < 0f && yielding > 0f ? MathF.Min(-spare / yielding, 1f) : 0f;
         float offset = 0f;
         foreach (UIRect member in members)
         {
-            float size = FixedSizeOf(member, axis) + FlexOf(member) * share;
-            Place(member, axis, taken + flex * share, offset, size);
+            float size = FixedSizeOf(member, axis) + FlexOf(member) * share - YieldingSizeOf(member, axis) * squeeze;
+            Place(member, axis, taken + flex * share - yielding * squeeze, offset, size);
             offset += size + Spacing;
         }
     }
