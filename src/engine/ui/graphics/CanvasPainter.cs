@@ -26,7 +26,7 @@ internal static class CanvasPainter
         if (node.SceneObject.Get<ClipArea>() is { Enabled: true } clip)
         {
             list.Matrix = toCanvas;
-            list.PushClip(clip.UIRect.Area);
+            list.PushClip(clip.Inset.Inside(clip.UIRect.Area));
             PaintChildren(node, toCanvas, alpha, list);
             list.PopClip();
         }

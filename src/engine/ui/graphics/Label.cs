@@ -76,7 +76,7 @@ public class Label : Graphic, IPreferredSize
         return ShrinksToFit && scale is > 0f and < 1f ? scale : 1f;
     }
 
-    private TextLayout LayOut(bool wrapped)
+    private TextLayout LayOut(bool mayWrap)
     {
         var style = new TextStyle
         {
@@ -86,6 +86,9 @@ public class Label : Graphic, IPreferredSize
             OutlineWidth = OutlineWidth,
             OutlineColor = OutlineColor,
         };
+
+        // A lone word reads better shrunk than broken.
+        bool wrapped = mayWrap && (!ShrinksToFit || Text.Contains(' '));
         TextLayout layout = wrapped ? _wrapped : _unwrapped;
         layout.Update(Text, style, wrapped ? UIRect.Size.X : float.PositiveInfinity);
         return layout;

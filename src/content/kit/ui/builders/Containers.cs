@@ -65,7 +65,7 @@ public static class Containers
         /// <summary>A list that scrolls up and down. Add the entries to its content; they take its width.</summary>
         public ScrollView AddScrollColumn(float width, float height, float spacing = 10f)
         {
-            var column = new ColumnLayout { Spacing = spacing, Padding = new Margins(8f, 8f, 20f, 8f), StretchesAcross = true };
+            var column = new ColumnLayout { Spacing = spacing, Padding = new Margins(10f, 10f, 20f, 12f), StretchesAcross = true };
             ScrollView view = parent.AddScrollView(width, height, column, LayoutAxis.Vertical);
             Image thumb = view.UIRect.AddImage(Skin.Pill, 8f, 8f, Palette.Wood).Named("thumb").At(Dock.TopRight, x: -6f);
             thumb.SceneObject.Add(new ScrollThumb { view = view });
@@ -100,6 +100,7 @@ public static class Containers
             content.Stretch();
             content.SceneObject.Add(group);
             content.SceneObject.Add(new SizeFitter { FitsWidth = !isVertical, FitsHeight = isVertical });
+            well.SceneObject.Add(new ClipArea { Inset = new Margins(3f, 3f, 3f, 5f) });
             return well.SceneObject.Add(
                 new ScrollView { Content = content, ScrollsVertically = isVertical, ScrollsHorizontally = !isVertical });
         }

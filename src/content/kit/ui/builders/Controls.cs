@@ -44,10 +44,10 @@ public static class Controls
             {
                 button = button,
                 body = body,
-                face = face.SceneObject.Add<CanvasGroup>(),
+                face = face,
                 atRest = Skin.Button(color),
                 pressed = Skin.Button(color, isPressed: true),
-                disabled = Skin.Button(Palette.Silver),
+                disabled = Skin.Button(Palette.Silver.Darker(0.12f)),
             });
             return button.Clicking();
         }
@@ -71,7 +71,7 @@ public static class Controls
         {
             UIRect rect = parent.AddPlate("drop-down", Skin.Well(Palette.White)).Sized(width, FieldHeight);
             Label caption = rect.AddFieldLabel(rightMargin: 60f);
-            rect.AddIcon(Icons.ArrowDown, 38f).At(Dock.Right, -14f, -2f);
+            rect.AddIcon(Icons.ArrowDown, 40f).At(Dock.Right, -14f, -2f).Color = Palette.Yellow;
 
             UIRect list = rect.AddPanel(width, 300f).Named("options").At(Dock.Bottom).Hidden();
             list.Pivot = Dock.Top;
@@ -101,7 +101,7 @@ public static class Controls
     extension(Button button)
     {
         /// <summary>What sinks when a button of the skin is pressed: the parent for whatever it shows.</summary>
-        public UIRect Face => (UIRect)button.SceneObject.Require<ButtonLook>().face.Transform;
+        public UIRect Face => button.SceneObject.Require<ButtonLook>().face;
 
         public RichLabel Caption => button.Face.SceneObject.GetAllInChildren<RichLabel>(includeInactive: true)[0];
 

@@ -5,11 +5,10 @@ public sealed class ButtonLook : Behaviour
 {
     private const float PressedScale = 0.96f;
     private const float ScalePerSecond = 0.6f;
-    private const float DisabledAlpha = 0.6f;
 
     public Button button = null!;
     public Image body = null!;
-    public CanvasGroup face = null!;
+    public UIRect face = null!;
     public Sprite atRest = null!;
     public Sprite pressed = null!;
     public Sprite disabled = null!;
@@ -20,11 +19,10 @@ public sealed class ButtonLook : Behaviour
     {
         // Its own flag only: a group locks a whole menu for a moment, and the buttons should not flash grey then.
         body.Sprite = !button.Interactable ? disabled : button.IsPressed ? pressed : atRest;
-        face.Alpha = button.Interactable ? 1f : DisabledAlpha;
         if (_isSunk != button.IsPressed)
         {
             _isSunk = button.IsPressed;
-            face.Transform.LocalPosition += Vector3.UnitY * (_isSunk ? -Skin.ButtonTravel : Skin.ButtonTravel);
+            face.AnchoredPosition += Vector2.UnitY * (_isSunk ? -Skin.ButtonTravel : Skin.ButtonTravel);
         }
 
         float target = _isSunk ? PressedScale : 1f, step = ScalePerSecond * Clock.UnscaledDeltaTime;

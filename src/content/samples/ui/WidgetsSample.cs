@@ -1,0 +1,144 @@
+using Dravo.Content.Kit;
+
+namespace Dravo.Content.Samples;
+
+/// <summary>Every widget of the skin, on an overlay, a camera canvas and a sign in the world. It logs what the player does.</summary>
+public sealed class WidgetsSample : Sample
+{
+    public override string Name => "widgets";
+
+    private static Sprite[] Things =>
+    [
+        Icons.Parcel, Icons.Speed, Icons.House, Icons.Gift, Icons.Upgrade, Icons.Trophy, Icons.Gem, Icons.Timer, Icons.Heart,
+        Icons.Shop, Icons.Star, Icons.Lock, Icons.Coin, Icons.Cash,
+    ];
+
+    private static Sprite[] Signs =>
+    [
+        Icons.Play, Icons.Pause, Icons.Close, Icons.Check, Icons.Plus, Icons.Minus, Icons.ArrowLeft, Icons.ArrowRight,
+        Icons.ArrowUp, Icons.ArrowDown, Icons.Gear, Icons.SoundOn, Icons.SoundOff, Icons.Vibration, Icons.Home, Icons.Restart,
+        Icons.List, Icons.Video, Icons.Hand, Icons.Info, Icons.Warning, Icons.Error, Icons.EmptyStar,
+    ];
+
+    protected override void Build()
+    {
+        Stage stage = new Stage().Ground().LookAt(Vector3.Zero, 14, pitch: 25);
+        Transform root = new SceneObject("widgets").Transform;
+        RichLabel cash = AddHud(root, stage.Camera, AddGallery(root));
+        AddBoard(root, cash);
+        AddYard(root);
+    }
+
+    private static RichLabel AddHud(Transform root, Camera camera, Action openGallery)
+    {
+        UIRect hud = Canvases.InCamera("hud", parent: root);
+        hud.SceneObject.Require<Canvas>().Camera = camera;
+        UIRect counters = hud.AddRow().At(Dock.TopLeft, 20, -16);
+        counters.AddCounter(Icons.Cash, out RichLabel cash);
+        counters.AddCounter(Icons.Star, out RichLabel level);
+        level.Text = "等级 7";
+        hud.AddIconButton(Icons.List).At(Dock.TopRight, -20, -16).Clicked += openGallery;
+        return cash;
+    }
+
+    private static void AddBoard(Transform root, RichLabel cash)
+    {
+        UIRect board = Canvases.Overlay("board", parent: root).AddPanel(680, 560).At(Dock.BottomLeft, 20, 16);
+        board.AddBanner("Workshop").At(Dock.Top, y: 40);
+        AddSettings(board.AddColumn(14).At(Dock.TopLeft, 28, -68), cash);
+
+        ScrollView list = board.AddScrollColumn(320, 456).Named("stock").At(Dock.TopRight, -26, -68);
+        foreach ((int index, Sprite thing) in Things.Index())
+        {
+            UIRect card = list.Content.AddCard(88);
+            card.AddIcon(thing, 60);
+            card.AddText(thing.Name, 26, TextAlignment.Left).Flexible();
+            card.AddButton($"{(index + 1) * 5}", Palette.Blue, width: 84, height: 60).Clicked += () => Log.Info($"Bought {thing.Name}");
+        }
+    }
+
+    private static void AddSettings(UIRect column, RichLabel cash)
+    {
+        const float Width = 290;
+        column.AddInputField("Your name", Width).Submitted += name => Log.Info($"Hello, {name}");
+        Dropdown styles = column.AddDropdown(["Cottage", "Town house", "Villa", "Beach hut", "Castle", "Igloo"], Width);
+        styles.Changed += _ => Log.Info($"Chose {styles.SelectedOption}");
+        Toggle open = column.AddToggle("Open", isOn: true, Width);
+        column.AddBar(out Image progress, Width);
+        progress.FillAmount = 0.4f;
+
+        Button earn = column.AddButton("Earn", icon: Icons.Cash, width: Width);
+        int earned = 0;
+        earn.Clicked += () =>
+        {
+            earned += 10;
+            cash.Text = $"{earned}";
+            progress.FillAmount = (earned + 30) % 100 / 100f + 0.1f;
+            Log.Info($"Earned {earned}");
+        };
+        open.Changed += isOn => earn.Interactable = isOn;
+        column.AddButton("Locked", icon: Icons.Lock, width: Width, height: 70).Interactable = false;
+    }
+
+    /// <summary>Adds a closed dialog of all icons, and returns what opens it.</summary>
+    private static Action AddGallery(Transform root)
+    {
+        UIRect canvas = Canvases.Overlay("gallery", sortOrder: 1, root).Hidden();
+        UIRect dialog = canvas.AddDialog("Icons", 660, Palette.Purple);
+        dialog.AddText("Things have <color=#E8504A>their own colours</color>, and the signs of the controls are white.");
+        UIRect grid = dialog.AddGrid(columns: 8, 66, 66, spacing: 8);
+        foreach (Sprite sign in Signs)
+        {
+            grid.AddIcon(sign);
+        }
+
+        ScrollView strip = dialog.AddScrollRow(590, 130);
+        foreach (Sprite thing in Things)
+        {
+            strip.Content.AddPlate("tile", Skin.Card(Palette.White)).Sized(106, 106).AddIcon(thing, 84);
+        }
+
+        dialog.AddCloseButton().Clicked += () => canvas.SceneObject.IsActive = false;
+        Animator motion = canvas.AddMenuMotion();
+        return () =>
+        {
+            canvas.SceneObject.IsActive = true;
+            motion.Play(MenuMotion.Enter, from: 0);
+        };
+    }
+
+    private static void AddYard(Transform root)
+    {
+        var yard = new SceneObject("yard", root);
+        yard.Add<BesideTheBoard>();
+        yard.AddModel(new Model("parcel").Box(Palette.Cardboard, 1.6f, 1.2f, 1.4f).Box(Palette.Cream, 0.3f, 1.22f, 1.42f), yaw: 25);
+
+        UIRect sign = Canvases.InWorld("sign", 340, 250, 0.0085f, yard.Transform);
+        sign.LocalPose = new Pose(new Vector3(0, 2.7f, 0), Rotations.Euler(25, 0, 0));
+        UIRect panel = sign.AddPanel(340, 250);
+        panel.AddText("A parcel!", 34).At(Dock.TopLeft, 30, -38);
+        Image clock = panel.AddImage(Skin.Ring, 96, 96, Palette.Teal).At(Dock.TopRight, -26, -18);
+        (clock.Fill, clock.FillAmount) = (ImageFill.Clockwise, 0.7f);
+        clock.UIRect.AddIcon(Icons.Parcel, 54);
+
+        ParticleEmitter confetti = yard.AddChild("confetti", Vector3.UnitY).AddParticles(Particles.Confetti);
+        panel.AddButton("Unbox", Palette.Orange, Icons.Video, 280).At(Dock.Bottom, y: 32).Clicked += () =>
+        {
+            confetti.Play();
+            Log.Info("Unboxed");
+        };
+    }
+
+    /// <summary>Keeps its object on the ground that the board leaves in sight: to its right, or above it in a tall window.</summary>
+    private sealed class BesideTheBoard : Behaviour
+    {
+        protected override void OnFrame()
+        {
+            Vector2 spot = Screen.Width > Screen.Height ? new Vector2(0.77f, 0.2f) : new Vector2(0.5f, 0.54f);
+            if (Camera.Main?.ScreenRay(spot * Screen.Size) is { } ray && ray.HitsPlane(Vector3.UnitY, Vector3.Zero, out float distance))
+            {
+                Transform.Position = ray.PointAt(distance);
+            }
+        }
+    }
+}
