@@ -95,7 +95,7 @@ public sealed class WidgetsSample : Sample
         ScrollView strip = dialog.AddScrollRow(590, 130);
         foreach (Sprite thing in Things)
         {
-            strip.Content.AddPlate("tile", Skin.Card(Palette.White)).Sized(106, 106).AddIcon(thing, 84);
+            strip.Content.AddPlate("tile", UISkin.Card(Palette.White)).Sized(106, 106).AddIcon(thing, 84);
         }
 
         dialog.AddCloseButton().Clicked += () => canvas.SceneObject.IsActive = false;
@@ -117,7 +117,7 @@ public sealed class WidgetsSample : Sample
         sign.LocalPose = new Pose(new Vector3(0, 2.7f, 0), Rotations.Euler(25, 0, 0));
         UIRect panel = sign.AddPanel(340, 250);
         panel.AddText("A parcel!", 34).At(Dock.TopLeft, 30, -38);
-        Image clock = panel.AddImage(Skin.Ring, 96, 96, Palette.Teal).At(Dock.TopRight, -26, -18);
+        Image clock = panel.AddImage(UISkin.Ring, 96, 96, Palette.Teal).At(Dock.TopRight, -26, -18);
         (clock.Fill, clock.FillAmount) = (ImageFill.Clockwise, 0.7f);
         clock.UIRect.AddIcon(Icons.Parcel, 54);
 

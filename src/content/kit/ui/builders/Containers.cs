@@ -17,7 +17,7 @@ public static class Containers
         public UIRect AddHitArea(string name) => parent.AddLayer(name).SceneObject.Add<HitArea>().UIRect;
 
         /// <summary>Darkens what lies behind and keeps presses from it.</summary>
-        public Image AddDim() => parent.AddLayer("dim").SceneObject.Add(new Image { Color = Skin.Dim });
+        public Image AddDim() => parent.AddLayer("dim").SceneObject.Add(new Image { Color = UISkin.Dim });
 
         /// <summary>A row as large as its children.</summary>
         public UIRect AddRow(float spacing = Gap) => parent.AddFitted("row", new RowLayout { Spacing = spacing });
@@ -29,12 +29,12 @@ public static class Containers
             "grid", new GridLayout { Columns = columns, CellSize = new Vector2(cellWidth, cellHeight), Spacing = spacing });
 
         /// <summary>An empty sheet of the skin.</summary>
-        public UIRect AddPanel(float width, float height) => parent.AddPlate("panel", Skin.Panel).Sized(width, height);
+        public UIRect AddPanel(float width, float height) => parent.AddPlate("panel", UISkin.Panel).Sized(width, height);
 
         /// <summary>A tile that lines its children up in a row, for an entry of a list.</summary>
         public UIRect AddCard(float height = 96f, Color? color = null)
         {
-            UIRect card = parent.AddPlate("card", Skin.Card(color ?? Palette.White)).Sized(height: height);
+            UIRect card = parent.AddPlate("card", UISkin.Card(color ?? Palette.White)).Sized(height: height);
             card.SceneObject.Add(new RowLayout { Spacing = 12f, Padding = new Margins(14f, 12f, 14f, 8f), Alignment = Dock.Left });
             return card;
         }
@@ -46,7 +46,7 @@ public static class Containers
         public UIRect AddDialog(string title, float width = 560f, Color? color = null)
         {
             parent.AddDim();
-            UIRect panel = parent.AddLayer(DialogName).AddPlate("panel", Skin.Panel).At(Dock.Center, y: -16f).Sized(width);
+            UIRect panel = parent.AddLayer(DialogName).AddPlate("panel", UISkin.Panel).At(Dock.Center, y: -16f).Sized(width);
             panel.SceneObject.Require<Image>().BorderScale = 1.25f;
             panel.SceneObject.Add(new ColumnLayout { Spacing = Gap, Padding = new Margins(32f, 44f, 32f, 62f) });
             panel.SceneObject.Add<DialogFit>();
@@ -57,7 +57,7 @@ public static class Containers
         /// <summary>A coloured plaque with a heading, which is its child "title".</summary>
         public UIRect AddBanner(string title, float width = 380f, Color? color = null)
         {
-            UIRect banner = parent.AddPlate("banner", Skin.Button(color ?? Palette.Orange)).Sized(width, 88f);
+            UIRect banner = parent.AddPlate("banner", UISkin.Button(color ?? Palette.Orange)).Sized(width, 88f);
             banner.AddLabel(title, 42f).Named("title").Stretched(new Margins(24f, 14f, 24f, 4f));
             return banner;
         }
@@ -67,7 +67,7 @@ public static class Containers
         {
             var column = new ColumnLayout { Spacing = spacing, Padding = new Margins(10f, 10f, 20f, 12f), StretchesAcross = true };
             ScrollView view = parent.AddScrollView(width, height, column, LayoutAxis.Vertical);
-            Image thumb = view.UIRect.AddImage(Skin.Pill, 8f, 8f, Palette.Wood).Named("thumb").At(Dock.TopRight, x: -6f);
+            Image thumb = view.UIRect.AddImage(UISkin.Pill, 8f, 8f, Palette.Wood).Named("thumb").At(Dock.TopRight, x: -6f);
             thumb.SceneObject.Add(new ScrollThumb { view = view });
             return view;
         }
@@ -94,7 +94,7 @@ public static class Containers
         private ScrollView AddScrollView(float width, float height, LayoutGroup group, LayoutAxis axis)
         {
             bool isVertical = axis == LayoutAxis.Vertical;
-            UIRect well = parent.AddPlate("list", Skin.Well(Palette.Sand)).Sized(width, height);
+            UIRect well = parent.AddPlate("list", UISkin.Well(Palette.Sand)).Sized(width, height);
             UIRect content = UIRect.Create("content", well);
             content.Pivot = Dock.TopLeft;
             content.Stretch();

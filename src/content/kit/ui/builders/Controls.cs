@@ -37,7 +37,7 @@ public static class Controls
         {
             UIRect rect = UIRect.Create(name, parent).Sized(width, height);
             rect.SceneObject.Add<HitArea>();
-            Image body = rect.AddImage(Skin.Button(color), width, height).Named("body").Stretched();
+            Image body = rect.AddImage(UISkin.Button(color), width, height).Named("body").Stretched();
             UIRect face = body.UIRect.AddLayer("face").Stretched(new Margins(0f, 8f, 0f, 0f));
             Button button = rect.SceneObject.Add<Button>();
             rect.SceneObject.Add(new ButtonLook
@@ -45,9 +45,9 @@ public static class Controls
                 button = button,
                 body = body,
                 face = face,
-                atRest = Skin.Button(color),
-                pressed = Skin.Button(color, isPressed: true),
-                disabled = Skin.Button(Palette.Silver.Darker(0.12f)),
+                atRest = UISkin.Button(color),
+                pressed = UISkin.Button(color, isPressed: true),
+                disabled = UISkin.Button(Palette.Silver.Darker(0.12f)),
             });
             return button.Clicking();
         }
@@ -58,10 +58,10 @@ public static class Controls
             UIRect rect = UIRect.Create(text, parent).Sized(width, FieldHeight);
             rect.SceneObject.Add<HitArea>();
             rect.AddText(text, alignment: TextAlignment.Left).Stretched(new Margins(0f, 0f, 112f, 0f));
-            UIRect track = rect.AddImage(Skin.Pill, 100f, 50f, Palette.Ink).Named("track").At(Dock.Right).UIRect;
-            track.AddImage(Skin.Capsule(Palette.Slate), 0f, 0f).Stretched(4f);
-            Image glow = track.AddImage(Skin.Capsule(Palette.Green), 0f, 0f).Stretched(4f);
-            UIRect knob = track.AddImage(Skin.Knob(Palette.White), 58f, 58f).UIRect;
+            UIRect track = rect.AddImage(UISkin.Pill, 100f, 50f, Palette.Ink).Named("track").At(Dock.Right).UIRect;
+            track.AddImage(UISkin.Capsule(Palette.Slate), 0f, 0f).Stretched(4f);
+            Image glow = track.AddImage(UISkin.Capsule(Palette.Green), 0f, 0f).Stretched(4f);
+            UIRect knob = track.AddImage(UISkin.Knob(Palette.White), 58f, 58f).UIRect;
             Toggle toggle = rect.SceneObject.Add(new Toggle { IsOn = isOn });
             rect.SceneObject.Add(new ToggleLook { toggle = toggle, knob = knob, glow = glow });
             return toggle.Clicking();
@@ -69,14 +69,14 @@ public static class Controls
 
         public Dropdown AddDropdown(IReadOnlyList<string> options, float width = 360f)
         {
-            UIRect rect = parent.AddPlate("drop-down", Skin.Well(Palette.White)).Sized(width, FieldHeight);
+            UIRect rect = parent.AddPlate("drop-down", UISkin.Well(Palette.White)).Sized(width, FieldHeight);
             Label caption = rect.AddFieldLabel(rightMargin: 60f);
             rect.AddIcon(Icons.ArrowDown, 40f).At(Dock.Right, -14f, -2f).Color = Palette.Yellow;
 
             UIRect list = rect.AddPanel(width, 300f).Named("options").At(Dock.Bottom).Hidden();
             list.Pivot = Dock.Top;
             ScrollView view = list.AddScrollColumn(width, 0f, spacing: 6f).Stretched(new Margins(12f, 20f, 12f, 12f));
-            UIRect row = view.Content.AddPlate("option", Skin.Card(Palette.White)).Sized(height: 56f);
+            UIRect row = view.Content.AddPlate("option", UISkin.Card(Palette.White)).Sized(height: 56f);
             row.AddFieldLabel();
             row.SceneObject.Add<Button>();
             return rect.SceneObject.Add(new Dropdown { Caption = caption, ListTemplate = list, Options = options }).Clicking();
@@ -84,7 +84,7 @@ public static class Controls
 
         public InputField AddInputField(string placeholder = "", float width = 360f)
         {
-            UIRect rect = parent.AddPlate("field", Skin.Well(Palette.White)).Sized(width, FieldHeight);
+            UIRect rect = parent.AddPlate("field", UISkin.Well(Palette.White)).Sized(width, FieldHeight);
             Label hint = rect.AddFieldLabel().Named("placeholder");
             (hint.Text, hint.Color) = (placeholder, Palette.Slate);
             Label label = rect.AddFieldLabel();

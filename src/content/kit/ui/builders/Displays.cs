@@ -45,8 +45,8 @@ public static class Displays
         /// <summary>A progress bar; set the fill's <see cref="Image.FillAmount"/>.</summary>
         public UIRect AddBar(out Image fill, float width = 320f, float height = 36f, Color? color = null)
         {
-            UIRect bar = parent.AddImage(Skin.Pill, width, height, Palette.Ink).Named("bar").UIRect;
-            fill = bar.AddImage(Skin.Capsule(color ?? Palette.Green), width, height).Named("fill").Stretched(4f);
+            UIRect bar = parent.AddImage(UISkin.Pill, width, height, Palette.Ink).Named("bar").UIRect;
+            fill = bar.AddImage(UISkin.Capsule(color ?? Palette.Green), width, height).Named("fill").Stretched(4f);
             return bar;
         }
 
@@ -54,7 +54,7 @@ public static class Displays
         public UIRect AddCounter(Sprite icon, out RichLabel amount, float width = 190f)
         {
             UIRect counter = UIRect.Create("counter", parent).Sized(width, 68f);
-            counter.AddImage(Skin.Pill, width, 52f, Palette.Ink.WithAlpha(0.7f)).Stretched(new Margins(16f, 8f, 0f, 8f));
+            counter.AddImage(UISkin.Pill, width, 52f, Palette.Ink.WithAlpha(0.7f)).Stretched(new Margins(16f, 8f, 0f, 8f));
             counter.AddIcon(icon, 68f).At(Dock.Left);
             amount = counter.AddLabel("0").Named("amount").Stretched(new Margins(70f, 8f, 18f, 6f));
             return counter;

@@ -22,7 +22,7 @@ public sealed class ButtonLook : Behaviour
         if (_isSunk != button.IsPressed)
         {
             _isSunk = button.IsPressed;
-            face.AnchoredPosition += Vector2.UnitY * (_isSunk ? -Skin.ButtonTravel : Skin.ButtonTravel);
+            face.AnchoredPosition += Vector2.UnitY * (_isSunk ? -UISkin.ButtonTravel : UISkin.ButtonTravel);
         }
 
         float target = _isSunk ? PressedScale : 1f, step = ScalePerSecond * Clock.UnscaledDeltaTime;

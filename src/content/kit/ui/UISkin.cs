@@ -1,7 +1,7 @@
 namespace Dravo.Content.Kit;
 
 /// <summary>The sprites that menus are made of: rounded, inked shapes, most of them sliced so that they take any size.</summary>
-public static class Skin
+public static class UISkin
 {
     /// <summary>How far a pressed button's face sinks, in canvas units.</summary>
     public const float ButtonTravel = 5f;
