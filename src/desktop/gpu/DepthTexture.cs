@@ -13,7 +13,7 @@ internal sealed unsafe class DepthTexture : IDisposable
         Handle = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, Handle);
         gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.DepthComponent32f, (uint)side, (uint)side, 0, GLEnum.DepthComponent, PixelType.Float, null);
+            TextureTarget.Texture2D, 0, InternalFormat.DepthComponent16, (uint)side, (uint)side, 0, GLEnum.DepthComponent, PixelType.Float, null);
         gl.SetSampling(GLEnum.Linear, GLEnum.Linear, GLEnum.ClampToEdge);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
 

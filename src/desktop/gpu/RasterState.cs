@@ -13,37 +13,33 @@ internal sealed class RasterState(GL gl)
     /// <summary>Only opaque triangles write depth, which also holds for clearing it.</summary>
     public void Set(Blend blend, bool testsDepth)
     {
-        if (Change(ref _blend, blend))
+        if (_blend != blend)
         {
+            _blend = blend;
             gl.Switch(EnableCap.Blend, blend != Blend.Opaque);
             gl.DepthMask(blend == Blend.Opaque);
             gl.BlendFunc(BlendingFactor.One, blend == Blend.Additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
         }
 
-        if (Change(ref _testsDepth, testsDepth))
+        if (_testsDepth != testsDepth)
         {
+            _testsDepth = testsDepth;
             gl.Switch(EnableCap.DepthTest, testsDepth);
         }
     }
 
     public void SetFaces(bool isDoubleSided, bool isMirrored)
     {
-        if (Change(ref _isDoubleSided, isDoubleSided))
+        if (_isDoubleSided != isDoubleSided)
         {
+            _isDoubleSided = isDoubleSided;
             gl.Switch(EnableCap.CullFace, !isDoubleSided);
         }
 
-        if (Change(ref _isMirrored, isMirrored))
+        if (_isMirrored != isMirrored)
         {
+            _isMirrored = isMirrored;
             gl.FrontFace(isMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         }
-    }
-
-    private static bool Change<T>(ref T? current, T wanted)
-        where T : struct
-    {
-        bool differs = current is not T value || !EqualityComparer<T>.Default.Equals(value, wanted);
-        current = wanted;
-        return differs;
     }
 }

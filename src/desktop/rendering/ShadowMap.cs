@@ -8,7 +8,7 @@ namespace Dravo.Desktop;
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
-    public const int Side = 2048;
+    public const int Side = 1536;
 
     /// <summary>The texture unit on which shaders find the map. Everything else uses unit 0.</summary>
     public const int Unit = 1;
