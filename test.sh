@@ -39,8 +39,9 @@ dotnet build -c Release -v quiet || exit 1
 
 log=$(mktemp)
 trap 'rm -f "$log"' EXIT
-# The projects run side by side.
-dotnet test -c Release --no-build --no-ansi --no-progress "$@" 2>&1 | tee "$log"
+# The projects run side by side. A background job ignores SIGINT and hands that down, but a test sends it to the game.
+# Exit code 8 is a project in which no test matched.
+env --default-signal=INT dotnet test -c Release --no-build --no-ansi --no-progress --ignore-exit-code 8 "$@" 2>&1 | tee "$log"
 status=$?
 
 [ "$status" -eq 0 ] || echo "The test run failed with exit code $status."

@@ -22,7 +22,9 @@ internal sealed class Session
     {
         using var signals = new QuitSignals();
         using var data = new DataDirectory(options.DataPath);
-        using GameWindow? window = options.Headless ? null : new("Cargo House", options.Size, waitsForScreen: options.Frames is null);
+        using GameWindow? window = options.Headless
+            ? null
+            : new GameWindow("Cargo House", options.Size, waitsForScreen: options.Frames is null);
         using var world = new World();
         Platform.DataDirectory = data.FullPath;
         new Session(options, world, window, signals).Run();

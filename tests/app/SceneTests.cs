@@ -9,6 +9,7 @@ public sealed class SceneTests
     public void RunsForTenSecondsWithoutADisplayAndLogsNoError(string scene)
     {
         using var data = new TemporaryDirectory();
-        GameProcess.Run("--headless", "--scene", scene, "--frames", "600", "--seed", "1", "--data-dir", data.FullPath).AssertClean();
+        GameProcess.Run("--headless", "--scene", scene, "--frames", "600", "--seed", "1", "--data-dir", data.FullPath)
+            .AssertClean();
     }
 }

@@ -8,7 +8,7 @@ public sealed record Outcome(int ExitCode, string Output, string Errors)
     public void AssertClean() => Assert.True(ExitCode == 0, $"Exit code {ExitCode}:\n{Errors}");
 }
 
-/// <summary>The real program in a process of its own, for test projects that reference it. Disposing kills what still runs.</summary>
+/// <summary>The real program in a process of its own, for test projects that reference it. Disposing kills it.</summary>
 public sealed class GameProcess : IDisposable
 {
     private readonly Process _process;
@@ -40,7 +40,8 @@ public sealed class GameProcess : IDisposable
 
     /// <summary>Waits until something that the running program brings about holds; fails if the program ends first.</summary>
     public void WaitUntil(Func<bool> condition, string what) => Patience.Until(
-        () => _process.HasExited ? throw new InvalidOperationException($"Waiting for {what}: {WaitForExit()}") : condition(), what);
+        () => _process.HasExited ? throw new InvalidOperationException($"Waiting for {what}: {WaitForExit()}") : condition(),
+        what);
 
     /// <summary>Sends a signal by its name, such as "TERM".</summary>
     public void Signal(string name)

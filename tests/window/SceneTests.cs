@@ -11,7 +11,8 @@ public sealed class SceneTests(VirtualScreen screen) : IClassFixture<VirtualScre
         using var data = new TemporaryDirectory();
         string file = data.PathOf("last.png");
         using var game = new GameProcess(
-            screen.Display, "--scene", scene, "--frames", "240", "--seed", "1", "--data-dir", data.FullPath, "--screenshot", file);
+            screen.Display,
+            ["--scene", scene, "--frames", "240", "--seed", "1", "--data-dir", data.FullPath, "--screenshot", file]);
 
         game.WaitForExit().AssertClean();
 

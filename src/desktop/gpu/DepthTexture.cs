@@ -5,6 +5,8 @@ namespace Dravo.Desktop;
 /// <summary>A square of depths that can be drawn into, and that shaders compare against.</summary>
 internal sealed unsafe class DepthTexture : IDisposable
 {
+    private const InternalFormat Format = InternalFormat.DepthComponent16;
+
     private readonly GL _gl;
 
     public DepthTexture(GL gl, int side)
@@ -12,8 +14,7 @@ internal sealed unsafe class DepthTexture : IDisposable
         _gl = gl;
         Handle = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, Handle);
-        gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.DepthComponent16, (uint)side, (uint)side, 0, GLEnum.DepthComponent, PixelType.Float, null);
+        gl.TexImage2D(GLEnum.Texture2D, 0, Format, (uint)side, (uint)side, 0, GLEnum.DepthComponent, PixelType.Float, null);
         gl.SetSampling(GLEnum.Linear, GLEnum.Linear, GLEnum.ClampToEdge);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
 

@@ -14,14 +14,16 @@ internal static unsafe class GlLoader
             return GL.GetApi(name => Export(framework, name));
         }
 
-        nint library = NativeLibrary.Load(OperatingSystem.IsWindows() ? "opengl32.dll" : X11Connection.GlLibrary);
-        nint lookUp = NativeLibrary.GetExport(library, OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddressARB");
+        bool isWindows = OperatingSystem.IsWindows();
+        nint library = NativeLibrary.Load(isWindows ? "opengl32.dll" : X11Connection.GlLibrary);
+        nint lookUp = NativeLibrary.GetExport(library, isWindows ? "wglGetProcAddress" : "glXGetProcAddressARB");
 
         // The oldest functions are plain exports, which the look-up of Windows does not answer for.
         return GL.GetApi(name => Export(library, name) is not 0 and nint address ? address : LookUp(lookUp, name));
     }
 
-    private static nint Export(nint library, string name) => NativeLibrary.TryGetExport(library, name, out nint address) ? address : 0;
+    private static nint Export(nint library, string name) =>
+        NativeLibrary.TryGetExport(library, name, out nint address) ? address : 0;
 
     private static nint LookUp(nint function, string name)
     {

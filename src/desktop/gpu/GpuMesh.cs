@@ -26,7 +26,7 @@ internal sealed unsafe class GpuMesh(GL gl, Mesh mesh) : GpuCopy(mesh)
     public void Draw(int indexStart, int indexCount)
     {
         gl.BindVertexArray(_layout);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(indexStart * sizeof(int)));
+        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, GLEnum.UnsignedInt, (void*)(indexStart * sizeof(int)));
     }
 
     public override void Dispose()
@@ -66,7 +66,7 @@ internal sealed unsafe class GpuMesh(GL gl, Mesh mesh) : GpuCopy(mesh)
         }
 
         gl.BufferSubData(BufferTargetARB.ArrayBuffer, offset, stream);
-        gl.VertexAttribPointer(slot, sizeof(T) / sizeof(float), VertexAttribPointerType.Float, normalized: false, 0, (void*)offset);
+        gl.VertexAttribPointer(slot, sizeof(T) / sizeof(float), GLEnum.Float, normalized: false, 0, (void*)offset);
         gl.EnableVertexAttribArray(slot);
         offset += SizeOf(stream);
     }

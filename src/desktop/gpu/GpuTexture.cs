@@ -61,7 +61,8 @@ internal sealed unsafe class GpuTexture(GL gl, Texture texture) : GpuCopy(textur
     {
         bool hasMipmaps = texture is { Filter: TextureFilter.Mipmapped } and not RenderTexture;
         GLEnum filter = texture.Filter == TextureFilter.Nearest ? GLEnum.Nearest : GLEnum.Linear;
-        gl.SetSampling(hasMipmaps ? GLEnum.LinearMipmapLinear : filter, filter, texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        GLEnum wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        gl.SetSampling(hasMipmaps ? GLEnum.LinearMipmapLinear : filter, filter, wrap);
         if (hasMipmaps)
         {
             gl.GenerateMipmap(TextureTarget.Texture2D);

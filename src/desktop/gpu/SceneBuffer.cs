@@ -27,7 +27,8 @@ internal sealed class SceneBuffer : IDisposable
     public void Bind() => _gl.DrawInto(_framebuffer, Size);
 
     /// <summary>Averages each pixel's samples into a framebuffer of the same size.</summary>
-    public void ResolveInto(uint framebuffer) => _gl.CopyPixels(_framebuffer, framebuffer, default, Size, ClearBufferMask.ColorBufferBit);
+    public void ResolveInto(uint framebuffer) =>
+        _gl.CopyPixels(_framebuffer, framebuffer, default, Size, ClearBufferMask.ColorBufferBit);
 
     public void Dispose()
     {

@@ -7,7 +7,7 @@ internal sealed class ShaderProgram : IDisposable
 {
     private readonly GL _gl;
 
-    /// <exception cref="InvalidOperationException">The sources do not compile or link; the message has the driver's reason.</exception>
+    /// <exception cref="InvalidOperationException">The sources do not compile or link.</exception>
     public ShaderProgram(GL gl, params ReadOnlySpan<(ShaderType Stage, string Source)> stages)
     {
         _gl = gl;

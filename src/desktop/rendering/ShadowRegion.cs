@@ -43,7 +43,7 @@ internal static class ShadowRegion
         return usable.Contains(needed.Min) && usable.Contains(needed.Max) && region.Size.X < 1.5f * Slack * WidthOf(needed);
     }
 
-    /// <summary>A square region round what is needed. It moves by whole texels, so that the shadows' edges do not crawl.</summary>
+    /// <summary>A square region round what is needed. It moves by whole texels, so that shadows do not crawl.</summary>
     public static Bounds Around(Bounds needed, int texels)
     {
         float width = MathF.Pow(SizeStep, MathF.Ceiling(MathF.Log(WidthOf(needed) * Slack, SizeStep)));

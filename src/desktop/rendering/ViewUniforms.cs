@@ -8,7 +8,7 @@ internal struct ViewUniforms
     public const int MaxLamps = 8;
 
     // With the default sky, a sun of intensity 1 shows a floor in about its own colour.
-    private const float SunShare = 0.75f;
+    private const float SunShare = 0.63f;
 
     // The engine's depth runs from 0 to 1, OpenGL's from -1.
     private static readonly Matrix4x4 s_toGlDepth = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
@@ -30,7 +30,6 @@ internal struct ViewUniforms
     public static ViewUniforms ForPixels(Int2 size) => new()
     {
         ViewProjection = Matrix4x4.CreateScale(2f / size.X, 2f / size.Y, 0) * Matrix4x4.CreateTranslation(-1, -1, 0),
-        Padding = 0,
     };
 
     public static ViewUniforms For(CameraView view, Light? sun, ShadowMap? shadows)

@@ -1,6 +1,6 @@
 namespace Dravo.Desktop;
 
-/// <summary>Sums the playing sounds into one mono signal. The game starts and stops voices while the device's thread mixes.</summary>
+/// <summary>Sums the playing sounds into one mono signal. Voices may start and stop while another thread mixes.</summary>
 internal sealed class VoiceMixer : ISoundOutput
 {
     public const int SampleRate = 44100;

@@ -3,12 +3,13 @@ using Silk.NET.OpenGL;
 
 namespace Dravo.Desktop;
 
-/// <summary>The native window, with its sound: it shows a world and tells it what the player does. A process has one at a time.</summary>
+/// <summary>The process's one native window: it shows and sounds a world, and tells it what the player does.</summary>
 public sealed class GameWindow : IDisposable
 {
     private readonly X11Connection? _x11;
     private readonly GL _gl;
     private readonly SoundDevice? _sound;
+    private readonly MouseAndKeys _mouseAndKeys = new();
     private bool _isFocused = true;
     private bool _holdsPicture;
 
@@ -20,7 +21,8 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
 
         // Left to itself, Raylib blocks while minimised, and would not let a signal end the program.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (waitsForScreen ? ConfigFlags.VSyncHint : 0));
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        Raylib.SetConfigFlags(waitsForScreen ? flags | ConfigFlags.VSyncHint : flags);
         Raylib.InitWindow(size.X, size.Y, title);
         if (!Raylib.IsWindowReady())
         {
@@ -56,9 +58,10 @@ public sealed class GameWindow : IDisposable
     /// <summary>Passes input and changes of size, focus and visibility on to the world. Call it before every frame.</summary>
     public void PollEvents()
     {
+        bool seesPress = OperatingSystem.IsLinux() && X11Events.HasQueuedPress();
         Raylib.PollInputEvents();
         IsCloseRequested |= Raylib.WindowShouldClose();
-        MouseAndKeys.Report(Input.Feed);
+        _mouseAndKeys.Report(Input.Feed, seesPress);
         if (_isFocused != Raylib.IsWindowFocused())
         {
             _isFocused = !_isFocused;
@@ -88,7 +91,7 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Writes the picture that waits to be presented, or else a fresh one, as PNG. Logs an error when it cannot.</summary>
+    /// <summary>Writes the picture that waits to be presented, or else a fresh one, as PNG. A failure is logged.</summary>
     public void SaveScreenshot(string file)
     {
         if (!_holdsPicture)

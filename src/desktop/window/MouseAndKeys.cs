@@ -4,16 +4,19 @@ using Raylib_cs;
 namespace Dravo.Desktop;
 
 /// <summary>Passes what the window's last poll saw of the mouse and the keyboard on to the engine.</summary>
-internal static class MouseAndKeys
+internal sealed class MouseAndKeys
 {
-    public static void Report(InputFeed feed)
+    private bool _isButtonHeld;
+
+    /// <param name="sawPress">Whether the poll is known to have included a press, which it may have seen end too.</param>
+    public void Report(InputFeed feed, bool sawPress)
     {
-        ReportMouse(feed);
+        ReportMouse(feed, sawPress);
         ReportKeys(feed);
         ReportText(feed);
     }
 
-    private static void ReportMouse(InputFeed feed)
+    private void ReportMouse(InputFeed feed, bool sawPress)
     {
         Vector2 position = ToPixels(Raylib.GetMousePosition());
         if (Raylib.GetMouseDelta() != Vector2.Zero)
@@ -21,13 +24,18 @@ internal static class MouseAndKeys
             feed.PointerMove(position);
         }
 
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        // However short a click is, it is held for one frame.
+        bool isNewPress = sawPress || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        if (_isButtonHeld && (isNewPress || Raylib.IsMouseButtonUp(MouseButton.Left)))
         {
-            feed.PointerDown(position);
-        }
-        else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-        {
+            _isButtonHeld = false;
             feed.PointerUp();
+        }
+
+        if (isNewPress)
+        {
+            _isButtonHeld = true;
+            feed.PointerDown(position);
         }
 
         feed.TurnWheel(Raylib.GetMouseWheelMoveV());

@@ -9,7 +9,7 @@ namespace Dravo.Desktop;
 internal sealed unsafe partial class X11Connection : IDisposable
 {
     public const string GlLibrary = "libGL.so.1";
-    private const string X11Library = "libX11.so.6";
+    public const string X11Library = "libX11.so.6";
 
     private readonly nint _display;
 

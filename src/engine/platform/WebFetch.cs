@@ -1,6 +1,6 @@
 namespace Dravo.Engine;
 
-/// <summary>An HTTP GET for a text. It ends on the main thread at the start of a later frame, also when it fails at once.</summary>
+/// <summary>An HTTP GET for a text. It ends on the main thread in a later frame, also when it fails at once.</summary>
 public sealed class WebFetch : IAsyncWork
 {
     public const float DefaultTimeLimit = 15f;
@@ -69,7 +69,8 @@ public sealed class WebFetch : IAsyncWork
     /// <summary>Goes with the world, and takes the requests still under way with it.</summary>
     private sealed class Connections : IDisposable
     {
-        public HttpClient Client { get; } = new() { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LargestBody };
+        public HttpClient Client { get; } =
+            new() { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LargestBody };
 
         public void Dispose() => Client.Dispose();
     }

@@ -11,8 +11,8 @@ public sealed class VirtualScreen : IDisposable
 
     public VirtualScreen()
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", "1600x1200x24", "-nolisten", "tcp", "-noreset", "-fbdir", _memory.FullName];
-        _server = Start("Xvfb", arguments);
+        const string Options = "-displayfd 1 -screen 0 1600x1200x24 -nolisten tcp -noreset";
+        _server = Start("Xvfb", [.. Options.Split(' '), "-fbdir", _memory.FullName]);
         _server.BeginErrorReadLine();
         Display = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
     }

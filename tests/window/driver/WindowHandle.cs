@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Dravo.Tests.Window;
 
-/// <summary>The game's window as a player meets it. Positions are pixels from its top left, as in a <see cref="Picture"/>.</summary>
+/// <summary>The game's window as a player meets it. Positions are pixels from its top left, as in a screenshot.</summary>
 public sealed class WindowHandle(VirtualScreen screen, string id)
 {
     /// <summary>The window on that screen, or null while there is none.</summary>
@@ -15,8 +15,7 @@ public sealed class WindowHandle(VirtualScreen screen, string id)
 
     public void ReleaseMouse() => screen.Xdotool("mouseup 1");
 
-    /// <summary>Clicks slowly enough for a game that draws only a few frames a second.</summary>
-    public void Click(int x, int y) => screen.Xdotool($"mousemove --window {id} {x} {y} mousedown 1 sleep 0.4 mouseup 1");
+    public void Click(int x, int y) => screen.Xdotool($"mousemove --window {id} {x} {y} click 1");
 
     /// <summary>Holds a key down, by its X name such as "w", "Left" or "Return".</summary>
     public void PressKey(string key) => screen.Xdotool($"keydown {key}");

@@ -52,15 +52,19 @@ vec3 ambientOn(vec3 normal)
     return mix(lightFromBelow.rgb, lightFromAbove.rgb, normal.y * 0.5 + 0.5);
 }
 
+// Kinder than the cosine law to faces that the sun meets at a slant, so that walls look sunny too.
 vec3 sunOn(vec3 normal)
 {
-    return sunLight.rgb * max(dot(normal, toSun.xyz), 0.0);
+    float cosine = max(dot(normal, toSun.xyz), 0.0);
+    return sunLight.rgb * cosine * (1.25 - 0.25 * cosine);
 }
 
+// Some light comes back in the surface's own colour, which keeps the shade rich instead of grey.
 // The square root takes linear light to sRGB closely enough.
 vec3 illuminate(vec3 albedo, vec3 light)
 {
-    return albedo * sqrt(max(light, 0.0)) + glow.rgb;
+    vec3 bounced = 0.25 * lightFromBelow.rgb * albedo * albedo;
+    return albedo * sqrt(max(light + bounced, 0.0)) + glow.rgb;
 }
 
 #ifdef VERTEX
