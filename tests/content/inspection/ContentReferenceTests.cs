@@ -6,7 +6,9 @@ using Dravo.Core.Components;
 
 namespace Dravo.Tests.Content;
 
-/// <summary>Finds the content by itself: whatever a scene reaches, has an address, or is a static property of the content.</summary>
+/// <summary>
+/// Finds the content by itself: whatever a scene reaches, has an address, or is a static property of the content.
+/// </summary>
 public sealed class ContentReferenceTests : WorldTest
 {
     private readonly ContentInspector _inspector = new();

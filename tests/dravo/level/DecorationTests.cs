@@ -8,7 +8,8 @@ public sealed class DecorationTests : LevelTest
 {
     private const string Missing = " --  Error -- Missing";
 
-    private static IEnumerable<string?> DrawnSprites => Scenes.FindAll<SpriteRenderer>().Select(renderer => renderer.Sprite?.Name);
+    private static IEnumerable<string?> DrawnSprites =>
+        Scenes.FindAll<SpriteRenderer>().Select(renderer => renderer.Sprite?.Name);
 
     [Fact]
     public void WhatCannotBeDrawnShowsAsAMagentaSquare()
@@ -36,7 +37,8 @@ public sealed class DecorationTests : LevelTest
     {
         Builder = new LevelBuilder("level") { Decoration = new DecorationSet { VisualSets = { { 3, SetOf("level's") } } } };
         Builder.Add(0, new DecorationComponent.Data { setId = 3, nodes = [new()] });
-        Builder.Add(1, new DecorationComponent.Data { setId = 3, nodes = [new()], visualSet = new(Assets.AddressOf(SetOf("own"))) });
+        Builder.Add(
+            1, new DecorationComponent.Data { setId = 3, nodes = [new()], visualSet = new(Assets.AddressOf(SetOf("own"))) });
 
         Play();
 

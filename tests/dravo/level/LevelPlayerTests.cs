@@ -31,7 +31,8 @@ public sealed class LevelPlayerTests : LevelTest
             Assert.Same(probe, probe.StartedWith.GetOwnComponent<Probe.Data>());
         }
 
-        Assert.Equal([("child", 2, 0), ("inner a", 4, 1), ("inner b", 5, 4), ("child of no parent", 6, 3), ("plain", 7, 5)], probes);
+        Assert.Equal(
+            [("child", 2, 0), ("inner a", 4, 1), ("inner b", 5, 4), ("child of no parent", 6, 3), ("plain", 7, 5)], probes);
     }
 
     [Fact]
@@ -90,7 +91,8 @@ public sealed class LevelPlayerTests : LevelTest
         RunFrames();
 
         Assert.Equal(["loaded, running: False", "started"], events);
-        Assert.Equal("Physics root cannot be created multiple times.", Assert.Throws<InvalidOperationException>(Player.StartGame).Message);
+        Assert.Equal(
+            "Physics root cannot be created multiple times.", Assert.Throws<InvalidOperationException>(Player.StartGame).Message);
     }
 
     [Fact]
@@ -184,6 +186,7 @@ public sealed class LevelPlayerTests : LevelTest
 
         Assert.Same(thing, Player.StateManager?.GetObject(LevelStateManager.GetKey(thing.Transform)));
         Assert.Same(Player.RootComponents[1], Player.GetOwner<NumberComponent.Data>(thing));
-        Assert.All(["1.", "1", ".5", "a.1", "", "-1.2", "1.2.3", " 1.2"], name => Assert.Null(Player.GetOwner<object>(new(name))));
+        Assert.All(
+            ["1.", "1", ".5", "a.1", "", "-1.2", "1.2.3", " 1.2"], name => Assert.Null(Player.GetOwner<object>(new(name))));
     }
 }

@@ -29,7 +29,9 @@ public abstract class LevelTest : WorldTest
         Assert.True(Player.IsLevelStarted);
     }
 
-    /// <summary>Plays a record at key 1, each of whose given outputs leads to the same-numbered input of a probe at key 0.</summary>
+    /// <summary>
+    /// Plays a record at key 1, each of whose given outputs leads to the same-numbered input of a probe at key 0.
+    /// </summary>
     protected void PlayProbed(BaseComponent record, params int[] outputs)
     {
         LevelEntry probe = Builder.Add(0, new Probe.Data());
@@ -46,5 +48,6 @@ public abstract class LevelTest : WorldTest
         where T : BaseComponent => (T)Player.RootComponents[key];
 
     /// <summary>Sends a value to an input of a record, by default the one that <see cref="PlayProbed"/> plays.</summary>
-    protected object? Send(int input, object? value = null, int key = 1) => Player.RootComponents[key].HandleInput(null, input, value);
+    protected object? Send(int input, object? value = null, int key = 1) =>
+        Player.RootComponents[key].HandleInput(null, input, value);
 }

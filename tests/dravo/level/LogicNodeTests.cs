@@ -100,7 +100,8 @@ public sealed class LogicNodeTests : LevelTest
         PlayProbed(new ConnectionControl.Data { defaultIndex = 3 }, 7, 3);
 
         Send(ConnectionControl.In.Route, "default");
-        (int, object?, string)[] script = [(7, null, "by slot"), (101, null, "all"), (102, null, "none"), (103, 3.9f, "by value")];
+        (int, object?, string)[] script =
+            [(7, null, "by slot"), (101, null, "all"), (102, null, "none"), (103, 3.9f, "by value")];
         foreach ((int input, object? selector, string value) in script)
         {
             Send(input, selector);
@@ -115,8 +116,10 @@ public sealed class LogicNodeTests : LevelTest
     {
         LevelEntry probe = Builder.Add(0, new Probe.Data());
         Builder.Add(1, new MapEventComponent.Data()).Wire(0, probe, 1);
-        Builder.Add(2, new GetAndFireComponent.Data { triggerAtStart = true }).Wire(0, 3, NumberComponent.In.Get).Wire(1, probe, 2);
-        Builder.Add(3, new NumberComponent.Data { Value = 8, triggerOnAwake = NumberComponent.Data.Mode.TriggerOnAwake }).Wire(0, probe, 3);
+        Builder.Add(2, new GetAndFireComponent.Data { triggerAtStart = true })
+            .Wire(0, 3, NumberComponent.In.Get).Wire(1, probe, 2);
+        Builder.Add(3, new NumberComponent.Data { Value = 8, triggerOnAwake = NumberComponent.Data.Mode.TriggerOnAwake })
+            .Wire(0, probe, 3);
         Play();
 
         RunSteps();

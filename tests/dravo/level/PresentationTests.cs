@@ -57,7 +57,8 @@ public sealed class PresentationTests : LevelTest
     [Fact]
     public void ALightTakesItsSettingsAndItsInputs()
     {
-        PlayProbed(new LightComponent.Data { type = LightType.Spot, color = Color.FromHex(0xFF80AB), range = 4, enabled = false });
+        PlayProbed(
+            new LightComponent.Data { type = LightType.Spot, color = Color.FromHex(0xFF80AB), range = 4, enabled = false });
         Light light = Assert.Single(Scenes.FindAll<Light>());
         Assert.Equal(("Light | Color: FF80ABFF", 1f, 4f, false), (light.Name, light.SpotAngle, light.Range, light.Enabled));
 

@@ -35,7 +35,8 @@ public sealed class LevelBuilder(string name)
     public LevelEntry Nest(int key, Piece piece) => Add(key, new PieceComponent.Data { piece = piece });
 
     /// <summary>Leads an input of the piece, once it is nested, to one of its records.</summary>
-    public void WireIn(int pieceInput, ElementReference target, int input) => _inputs.Add(new LogicConnection(pieceInput, target, input));
+    public void WireIn(int pieceInput, ElementReference target, int input) =>
+        _inputs.Add(new LogicConnection(pieceInput, target, input));
 
     public Piece BuildPiece() => Finish(new Piece());
 
@@ -45,7 +46,8 @@ public sealed class LevelBuilder(string name)
     public T Build<T>()
         where T : Level, new()
     {
-        var level = new T { decorationSet = Decoration is null ? null : new AssetReferenceDecorSet(Assets.AddressOf(Decoration)) };
+        var level =
+            new T { decorationSet = Decoration is null ? null : new AssetReferenceDecorSet(Assets.AddressOf(Decoration)) };
         if (Setup is not null)
         {
             level.GameSetup = Setup;
@@ -64,7 +66,8 @@ public sealed class LevelBuilder(string name)
 
         if (DefinitionOf(definitionType) is not { } definition || definition.DataType != record.GetType())
         {
-            throw new ArgumentException($"{label}: {definitionType?.Name ?? "nothing"} does not define such records.", nameof(record));
+            throw new ArgumentException(
+                $"{label}: {definitionType?.Name ?? "nothing"} does not define such records.", nameof(record));
         }
 
         return _entries[key] = new LevelEntry(label, key, definition, record);

@@ -3,7 +3,9 @@ using Dravo.Core.Components;
 
 namespace Dravo.Content.Kit;
 
-/// <summary>A record in a <see cref="LevelBuilder"/>. It can stand wherever a key is asked for, and be changed until the build.</summary>
+/// <summary>
+/// A record in a <see cref="LevelBuilder"/>. It can stand wherever a key is asked for, and be changed until the build.
+/// </summary>
 public sealed class LevelEntry
 {
     private readonly string _label;
@@ -61,7 +63,9 @@ public sealed class LevelEntry
         return this;
     }
 
-    /// <summary>Wires an output to an input of another record. The wires of one output fire in the order in which they are written.</summary>
+    /// <summary>
+    /// Wires an output to an input of another record. The wires of one output fire in the order in which they are written.
+    /// </summary>
     public LevelEntry Wire(int output, ElementReference target, int input)
     {
         _record.Connections ??= new LogicConnections();

@@ -8,7 +8,8 @@ public static class LevelProps
     private static TextMeshVisual Lettering => Shared.Once(() =>
     {
         SceneObject lettering = Template.Create("lettering");
-        return lettering.Add(new TextMeshVisual { Texts = [new(lettering.AddText("", Vector3.Zero, size: 1), updateColor: true)] });
+        WorldText face = lettering.AddText("", Vector3.Zero, size: 1);
+        return lettering.Add(new TextMeshVisual { Texts = [new(face, updateColor: true)] });
     });
 
     /// <summary>Outlined text, to be read looking along z.</summary>

@@ -45,7 +45,8 @@ internal static class FairLevel
         LevelEntry brightness = level.Add(16, new OperatorComponent.Data { Input2Value = 1.5f })
             .Wire(OperatorComponent.Out.Result, lamp, LightComponent.In.SetIntensity);
 
-        LevelEntry isLast = level.Add(17, new Comparator.Data { comparisonMode = Comparator.Data.ComparisonMode.Equal, value = 2 });
+        LevelEntry isLast =
+            level.Add(17, new Comparator.Data { comparisonMode = Comparator.Data.ComparisonMode.Equal, value = 2 });
         LevelEntry count = level.Add(18, new Number.Data { triggerOnAwake = Number.Data.Mode.TriggerManually })
             .Wire(Number.Out.Value, words, List.In.Pick)
             .Wire(Number.Out.Value, colors, List.In.Pick)
@@ -178,7 +179,8 @@ internal static class FairLevel
         return new DecorationComponent.Node
         {
             color = Palette.Brights[i % Palette.Brights.Count],
-            transformInfo = new(new Vector3(along * 11, -1.2f * sag, 0), Rotations.Euler(0, 0, -19 * slope * MathF.Sign(along)), new(1.3f)),
+            transformInfo = new(
+                new Vector3(along * 11, -1.2f * sag, 0), Rotations.Euler(0, 0, -19 * slope * MathF.Sign(along)), new(1.3f)),
         };
     })];
 }

@@ -17,7 +17,7 @@ internal static class FairProps
     public static SceneObject Billboard => Prop(new Model("billboard")
         .Box(Palette.Wood, 0.2f, 2, 0.2f).At(1.2f, 0, 0.2f).MirrorX()
         .Box(Palette.Wood, 3.7f, 2.1f, 0.16f).At(0, 1.5f, 0.2f)
-        .Box(Palette.Silver, 3.4f, 1.8f, 0.1f).At(0, 1.65f, 0.1f));
+        .Box(Palette.Slate, 3.4f, 1.8f, 0.1f).At(0, 1.65f, 0.1f));
 
     public static SceneObject Wheel => Prop(new Model("wheel")
         .Add(new Model()
@@ -67,7 +67,8 @@ internal static class FairProps
             .Cylinder(color, 0.38f, 0.32f, bevel: 0.08f).At(0, -1, 0)).SceneObject.Add<Passenger>(),
         color);
 
-    private static SceneObject Prop(Model model) => Shared.Once(() => Template.Create(model.Name).Show(model).SceneObject, model.Name);
+    private static SceneObject Prop(Model model) =>
+        Shared.Once(() => Template.Create(model.Name).Show(model).SceneObject, model.Name);
 
     private static Body2D Carried(Model model) =>
         Template.Create(model.Name).Show(model).SceneObject.Add(new Body2D { Type = BodyType2D.Kinematic, Interpolate = true });

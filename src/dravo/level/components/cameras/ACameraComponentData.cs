@@ -1,6 +1,8 @@
 namespace Dravo.Core.Components;
 
-/// <summary>The record of a level camera. While it is <see cref="Active"/> it competes in the level's <see cref="CameraManager"/>.</summary>
+/// <summary>
+/// The record of a level camera. While it is <see cref="Active"/> it competes in the level's <see cref="CameraManager"/>.
+/// </summary>
 [Serializable]
 public abstract class ACameraComponentData : WiredComponent, IRotationOwner, CameraManager.ICamera
 {

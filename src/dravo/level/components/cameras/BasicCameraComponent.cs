@@ -88,7 +88,9 @@ public sealed class BasicCameraComponent : ComponentDefinition<BasicCameraCompon
             }
         }
 
-        /// <summary>Jumps to <see cref="TargetPose"/>. A transform that has only just become the target has not been read yet.</summary>
+        /// <summary>
+        /// Jumps to <see cref="TargetPose"/>. A transform that has only just become the target has not been read yet.
+        /// </summary>
         public void TeleportToTarget()
         {
             if (_camera.Exists())

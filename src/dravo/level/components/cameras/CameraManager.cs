@@ -1,6 +1,8 @@
 namespace Dravo.Core.Components;
 
-/// <summary>A level's registry of the cameras that want to be active. The one of highest priority moves the scene camera.</summary>
+/// <summary>
+/// A level's registry of the cameras that want to be active. The one of highest priority moves the scene camera.
+/// </summary>
 public sealed class CameraManager
 {
     public const string c_tag = "dvCmMng";
@@ -49,7 +51,9 @@ public sealed class CameraManager
         }
     }
 
-    /// <summary>Removes a camera; if it was the active one, the best of the others takes over. False when it was not registered.</summary>
+    /// <summary>
+    /// Removes a camera; if it was the active one, the best of the others takes over. False when it was not registered.
+    /// </summary>
     public bool Deactivate(ICamera camera)
     {
         (int key, int successor) = FindWithSuccessor(camera);
@@ -93,7 +97,9 @@ public sealed class CameraManager
         return (found, successor);
     }
 
-    /// <summary>How a camera sits relative to its target, and how eagerly it gets there. See <see cref="CameraSmoothing"/>.</summary>
+    /// <summary>
+    /// How a camera sits relative to its target, and how eagerly it gets there. See <see cref="CameraSmoothing"/>.
+    /// </summary>
     [Serializable]
     public sealed class CameraData
     {

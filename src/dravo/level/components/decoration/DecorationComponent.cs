@@ -8,7 +8,9 @@ public sealed class DecorationComponent : ComponentDefinition<DecorationComponen
     {
         public string name = "";
 
-        /// <summary>The decoration's own set. Without one, <see cref="setId"/> names a set of the level's decoration set.</summary>
+        /// <summary>
+        /// The decoration's own set. Without one, <see cref="setId"/> names a set of the level's decoration set.
+        /// </summary>
         public AssetReferenceVisualSet visualSet = new();
         public int setId;
         public Vector3 scale = Vector3.One;

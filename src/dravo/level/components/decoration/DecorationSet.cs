@@ -2,7 +2,9 @@ using Dravo.Core.Components;
 
 namespace Dravo.Core;
 
-/// <summary>The look of a level: the visualizers and visual sets that its records name by key. An unknown key gives none.</summary>
+/// <summary>
+/// The look of a level: the visualizers and visual sets that its records name by key. An unknown key gives none.
+/// </summary>
 public sealed class DecorationSet : DataAsset
 {
     [Persist]

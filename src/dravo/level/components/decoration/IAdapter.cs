@@ -6,7 +6,8 @@ namespace Dravo.Core;
 public interface IAdapter
 {
     /// <param name="final">The result will never be moved.</param>
-    IDecorationRenderer Visualize(VisualSet? set, EngineObject drawn, DecorationComponent.Node node, bool final, Transform parent);
+    IDecorationRenderer Visualize(
+        VisualSet? set, EngineObject drawn, DecorationComponent.Node node, bool final, Transform parent);
 
     /// <summary>Brings the renderer up to date, or replaces it if it is not one of this adapter's.</summary>
     void UpdateVisualization(

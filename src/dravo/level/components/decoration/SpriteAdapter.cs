@@ -5,7 +5,8 @@ namespace Dravo.Core;
 /// <summary>Draws sprites as decorations.</summary>
 public sealed class SpriteAdapter : DataAsset, IAdapter
 {
-    public IDecorationRenderer Visualize(VisualSet? set, EngineObject drawn, DecorationComponent.Node node, bool final, Transform parent)
+    public IDecorationRenderer Visualize(
+        VisualSet? set, EngineObject drawn, DecorationComponent.Node node, bool final, Transform parent)
     {
         Transform transform = node.transformInfo.CreateTransform(drawn.Name);
         transform.SetParent(parent, keepWorldPlacement: false);

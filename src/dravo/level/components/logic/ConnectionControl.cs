@@ -1,6 +1,8 @@
 namespace Dravo.Core.Components;
 
-/// <summary>A router: it passes values on to the selected output. Input n, for any n that is not a named slot, selects output n.</summary>
+/// <summary>
+/// A router: it passes values on to the selected output. Input n, for any n that is not a named slot, selects output n.
+/// </summary>
 public sealed class ConnectionControl : ComponentDefinition<ConnectionControl.Data>
 {
     public static class In

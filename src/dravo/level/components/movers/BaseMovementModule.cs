@@ -41,7 +41,9 @@ public abstract class BaseMovementModule<T> : ComponentDefinition<T>
         /// <summary>Seconds.</summary>
         public float duration = 2f;
 
-        /// <summary>Makes the curves ready to be evaluated; <paramref name="forced"/> rebuilds them after a change of keys.</summary>
+        /// <summary>
+        /// Makes the curves ready to be evaluated; <paramref name="forced"/> rebuilds them after a change of keys.
+        /// </summary>
         public void Ensure(bool forced)
         {
             x.EnsureInit(forced);

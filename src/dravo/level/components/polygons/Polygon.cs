@@ -3,7 +3,12 @@ namespace Dravo.Core.Components;
 /// <summary>An outline in a record's local plane, with how it is drawn and whether it collides.</summary>
 [Serializable]
 public struct Polygon(
-    Corner[] corners, float skinScale = 1f, bool noCollider = false, bool openShape = false, bool noFill = false, float height = 0f)
+    Corner[] corners,
+    float skinScale = 1f,
+    bool noCollider = false,
+    bool openShape = false,
+    bool noFill = false,
+    float height = 0f)
 {
     public Corner[] corners = corners;
     public bool noCollider = noCollider;
@@ -74,5 +79,6 @@ public struct Polygon(
         return [.. positions];
     }
 
-    private readonly (Vector2 Start, Vector2 End) Edge(int i) => (corners[i].position, corners[(i + 1) % corners.Length].position);
+    private readonly (Vector2 Start, Vector2 End) Edge(int i) =>
+        (corners[i].position, corners[(i + 1) % corners.Length].position);
 }

@@ -1,6 +1,8 @@
 namespace Dravo.Core.Components;
 
-/// <summary>A spawner starts only one extension of its copy. Where a template has several, this one starts them in order.</summary>
+/// <summary>
+/// A spawner starts only one extension of its copy. Where a template has several, this one starts them in order.
+/// </summary>
 public sealed class ComponentExtensionGroup : Behaviour, IComponentExtension
 {
     public Behaviour[] componentExtensions = [];

@@ -28,7 +28,9 @@ public sealed class RandomComponent : ComponentDefinition<RandomComponent.Data>
         /// <summary>Fires a draw at the first physics step.</summary>
         public bool triggerAtStart;
 
-        /// <summary>With any seed but 0 the record is a fixed pick: every draw is the same, and leaves the shared generator alone.</summary>
+        /// <summary>
+        /// With any seed but 0 the record is a fixed pick: every draw is the same, and leaves the shared generator alone.
+        /// </summary>
         public int seed;
 
         private float? _fixedPick;

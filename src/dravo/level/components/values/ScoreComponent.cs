@@ -8,7 +8,8 @@ public sealed class ScoreComponent : ComponentDefinition<ScoreComponent.Data>
 {
     public const string s_scoreDataKey = "dvb_scrdt";
 
-    public static ScoreData GetOrCreateScoreData(LevelPlayer player) => player.GetOrCreateExtra(s_scoreDataKey, _ => new ScoreData());
+    public static ScoreData GetOrCreateScoreData(LevelPlayer player) =>
+        player.GetOrCreateExtra(s_scoreDataKey, _ => new ScoreData());
 
     public static bool TryGetScoreData(LevelPlayer player, [MaybeNullWhen(false)] out ScoreData data) =>
         player.TryGetExtra(s_scoreDataKey, out data);

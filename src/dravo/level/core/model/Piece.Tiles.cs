@@ -20,7 +20,9 @@ public partial class Piece
         public int decorationID = decorationID;
     }
 
-    /// <summary>A storable rectangle of whole numbers. Its size may be negative: the min and max accessors put that in order.</summary>
+    /// <summary>
+    /// A storable rectangle of whole numbers. Its size may be negative: the min and max accessors put that in order.
+    /// </summary>
     [Serializable]
     public struct RectInt(int x, int y, int width, int height)
     {
@@ -43,7 +45,11 @@ public partial class Piece
         public int xMin { readonly get => Math.Min(m_XMin, m_XMin + m_Width); set => (m_XMin, m_Width) = (value, xMax - value); }
 
         /// <summary>Setting it keeps <see cref="yMax"/>.</summary>
-        public int yMin { readonly get => Math.Min(m_YMin, m_YMin + m_Height); set => (m_YMin, m_Height) = (value, yMax - value); }
+        public int yMin
+        {
+            readonly get => Math.Min(m_YMin, m_YMin + m_Height);
+            set => (m_YMin, m_Height) = (value, yMax - value);
+        }
 
         public int xMax { readonly get => Math.Max(m_XMin, m_XMin + m_Width); set => m_Width = value - m_XMin; }
 

@@ -6,7 +6,9 @@ public partial class LevelPlayer
 {
     private Dictionary<object, object?>? _extras;
 
-    /// <summary>Files a per-level singleton under a short string or a type, replacing what is there. Extras are never saved.</summary>
+    /// <summary>
+    /// Files a per-level singleton under a short string or a type, replacing what is there. Extras are never saved.
+    /// </summary>
     public void SetExtra(object key, object? extra) => (_extras ??= [])[key] = extra;
 
     /// <summary>Whether the key is in use. Each key keeps to one type: asking for another gives true and no value.</summary>

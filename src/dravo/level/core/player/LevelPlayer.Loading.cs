@@ -30,7 +30,9 @@ public partial class LevelPlayer
         return true;
     }
 
-    /// <summary>Restores and loads the records of a piece, and adds their resources to the group. No piece has no records.</summary>
+    /// <summary>
+    /// Restores and loads the records of a piece, and adds their resources to the group. No piece has no records.
+    /// </summary>
     public Dictionary<int, BaseComponent> LoadComponents(AsyncOperationGroup group, Piece? root)
     {
         Dictionary<int, BaseComponent> records = [];

@@ -7,7 +7,9 @@ public partial class LevelPlayer
 {
     private List<BaseComponent> _components = [];
 
-    /// <summary>Every started record of every piece, in start order: a record's index is its <see cref="BaseComponent.InitArgs.id"/>.</summary>
+    /// <summary>
+    /// Every started record of every piece, in start order: a record's index is its <see cref="BaseComponent.InitArgs.id"/>.
+    /// </summary>
     public IReadOnlyList<BaseComponent> AllComponents => _components;
 
     /// <summary>The started records that have state to save, by their place in the start order.</summary>
@@ -17,7 +19,9 @@ public partial class LevelPlayer
     public ComponentEnumerator<T> AllComponentsOfType<T>()
         where T : class => new(_components);
 
-    /// <summary>The record that registered an object with the <see cref="StateManager"/>, if it is a <typeparamref name="T"/>.</summary>
+    /// <summary>
+    /// The record that registered an object with the <see cref="StateManager"/>, if it is a <typeparamref name="T"/>.
+    /// </summary>
     public T? GetOwner<T>(SceneObject? sceneObject)
         where T : class
     {

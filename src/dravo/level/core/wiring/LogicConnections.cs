@@ -55,7 +55,9 @@ public sealed class LogicConnections
         return last;
     }
 
-    /// <summary>Fires output <paramref name="id"/> lazily: each step of the result calls one target and yields its answer.</summary>
+    /// <summary>
+    /// Fires output <paramref name="id"/> lazily: each step of the result calls one target and yields its answer.
+    /// </summary>
     public InvokeEnumerator<T> Invoke<T>(ILogicComponent? sender, int id, object? parameter, Dictionary<int, T> allComponents)
         where T : class => new(GetConnections(id), sender, parameter, allComponents);
 
