@@ -34,7 +34,7 @@ internal static class FairLevel
     private static void AddCountdown(LevelBuilder level, LevelEntry go)
     {
         LevelEntry board = level.Spawn(10, FairProps.Billboard).At(-5.4f, 0);
-        LevelEntry word = level.Add(11, LevelProps.Text("", 1)).At(-5.4f, 2.55f, -0.05f);
+        LevelEntry word = level.Add(11, LevelProps.Text("", 0.8f)).At(-5.4f, 2.55f, -0.05f);
         LevelEntry lamp = level.Add(12, new LightComponent.Data { range = 4.5f }).Under(board).At(0, 2.5f, -1.2f);
         LevelEntry words = level.Add(13, new StringListComponent.Data { keyArray = ["Ready", "Steady", "Go!"] })
             .Wire(List.Out.Element, word, TextMeshComponent.In.SetText);
