@@ -43,7 +43,8 @@ public static class Physics2D
     }
 
     /// <summary>The nearest hits, nearest first.</summary>
-    public static int Raycast(Vector2 origin, Vector2 direction, float distance, in ContactFilter2D filter, Span<RayHit2D> results) =>
+    public static int Raycast(
+        Vector2 origin, Vector2 direction, float distance, in ContactFilter2D filter, Span<RayHit2D> results) =>
         CircleCast(origin, 0f, direction, distance, filter, results);
 
     /// <summary>The nearest hits of a moving circle, nearest first. What it overlaps at the start is hit at distance 0.</summary>

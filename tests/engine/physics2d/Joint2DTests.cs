@@ -12,7 +12,8 @@ public sealed class Joint2DTests : Physics2DTest
         Body2D beam = AddBody(2f, 0f, collider: new BoxCollider2D { Size = new(4f, 0.5f) });
         beam.Mass = 2f;
         Recorder recorder = Listen(beam);
-        var joint = beam.SceneObject.Add(new FixedJoint2D { Anchor = new(-2f, 0f), BreakForce = breakForce, BreakTorque = breakTorque });
+        var joint = beam.SceneObject.Add(
+            new FixedJoint2D { Anchor = new(-2f, 0f), BreakForce = breakForce, BreakTorque = breakTorque });
 
         RunSteps(40);
 
@@ -50,7 +51,8 @@ public sealed class Joint2DTests : Physics2DTest
         Body2D rail = AddBody(0f, 0f, BodyType2D.Kinematic);
         rail.Rotation = 20f;
         Body2D car = AddBody(0f, 0f);
-        var slider = car.SceneObject.Add(new SliderJoint2D { ConnectedBody = rail, Angle = 45f, UseLimits = true, Limits = new(-1f, 2f) });
+        var slider = car.SceneObject.Add(
+            new SliderJoint2D { ConnectedBody = rail, Angle = 45f, UseLimits = true, Limits = new(-1f, 2f) });
 
         RunSteps(100);
         Near.Equal(-Vector2.One.Normalized, car.Position, 0.02f);

@@ -63,7 +63,8 @@ public sealed class Shape2DTests : Physics2DTest
         ConvexSplitter.Split(star, pieces);
         Near.Equal(Area(star), pieces.Sum(piece => Area(piece.Corners)), 0.02f);
 
-        static float Area(Vector2[] ring) => ring.Select((corner, i) => ConvexShape.Cross(corner, ring[(i + 1) % ring.Length])).Sum() / 2f;
+        static float Area(Vector2[] ring) =>
+            ring.Select((corner, i) => ConvexShape.Cross(corner, ring[(i + 1) % ring.Length])).Sum() / 2f;
     });
 
     [Fact]
@@ -115,7 +116,8 @@ public sealed class Shape2DTests : Physics2DTest
     [InlineData(0f, 3f, 2.5f, 0f, 1f)]
     [InlineData(20.3f, 3f, 2.6f, 0.6f, 0.8f)]
     [InlineData(0f, 0.4f, 0f, 0f, 1f)]
-    public void CircleCastMeetsFacesAndCornersAndStartsInsideAtZero(float x, float y, float distance, float normalX, float normalY)
+    public void CircleCastMeetsFacesAndCornersAndStartsInsideAtZero(
+        float x, float y, float distance, float normalX, float normalY)
     {
         AddFloor();
 

@@ -11,7 +11,9 @@ public static class MathExtensions
     /// <summary>The same angle in (-pi, pi].</summary>
     public static float DeltaRadian(float angle) => Wrap(angle, MathF.Tau);
 
-    /// <summary>The factor that moves as far in <paramref name="deltaTime"/> as the rate would, frame by frame, at 60 a second.</summary>
+    /// <summary>
+    /// The factor that moves as far in <paramref name="deltaTime"/> as the rate would, frame by frame, at 60 a second.
+    /// </summary>
     public static float CalculateLerpAmount(float targetRateFor60Fps, float deltaTime) =>
         1f - MathF.Pow(1f - targetRateFor60Fps, deltaTime * 60f);
 

@@ -7,7 +7,8 @@ public static class PhysicsExtensions
 
     public static ContactPoint2DList GetContacts(this Body2D rigidbody, in ContactFilter2D filter) => new(rigidbody, filter);
 
-    public static Collider2dList OverlapBoundsWithOffset(this Collider2D collider, in ContactFilter2D filter, in Vector2 offset) =>
+    public static Collider2dList OverlapBoundsWithOffset(
+        this Collider2D collider, in ContactFilter2D filter, in Vector2 offset) =>
         Collider2dList.OverlapBoundsWithOffset(collider, filter, offset);
 
     /// <summary>Moves a body during the next step so that its centre of mass, not its origin, arrives at a point.</summary>

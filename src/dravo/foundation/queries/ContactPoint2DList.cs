@@ -9,5 +9,6 @@ public readonly struct ContactPoint2DList(Body2D rigidbody, in ContactFilter2D f
 
     public int Count { get; } = rigidbody.GetContacts(filter, UnsafeContacts);
 
-    public ContactPoint2D this[int index] => QueryBuffer<ContactPoint2D>.Shared.Read<ContactPoint2DList>(_requestId, Count, index);
+    public ContactPoint2D this[int index] =>
+        QueryBuffer<ContactPoint2D>.Shared.Read<ContactPoint2DList>(_requestId, Count, index);
 }

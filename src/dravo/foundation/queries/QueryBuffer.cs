@@ -1,6 +1,8 @@
 namespace Dravo;
 
-/// <summary>The results of the latest query of one kind, and the request number by which a view knows that they are its own.</summary>
+/// <summary>
+/// The results of the latest query of one kind, and the request number by which a view knows that they are its own.
+/// </summary>
 internal sealed class QueryBuffer<T>
 {
     private const int Capacity = 50;

@@ -113,7 +113,9 @@ public sealed partial class LineRendererPlus
         PutSprite(uvRect, tile.X, length, ref progress);
     }
 
-    /// <summary>Adds a strip from where the walker stands, with a row of vertices at each end and at every stitch between.</summary>
+    /// <summary>
+    /// Adds a strip from where the walker stands, with a row of vertices at each end and at every stitch between.
+    /// </summary>
     private void PutSprite(Rect uvRect, float width, float realLength, ref StichProgress progress)
     {
         if (realLength == 0f)
@@ -139,7 +141,8 @@ public sealed partial class LineRendererPlus
     {
         float v = uvRect.Y + uvRect.Height * fraction;
         BoneWeight weight = _quality == QualityMode.Bone4 ? progress.CurrentWeightHQ(this) : progress.CurrentWeight(this);
-        s_meshBuilder.vertices.AddRange(new Vector3(-width / 2f, progress.offset, 0f), new Vector3(width / 2f, progress.offset, 0f));
+        s_meshBuilder.vertices.AddRange(
+            new Vector3(-width / 2f, progress.offset, 0f), new Vector3(width / 2f, progress.offset, 0f));
         s_meshBuilder.uvs.AddRange(new Vector2(uvRect.X, v), new Vector2(uvRect.Max.X, v));
         s_meshBuilder.boneWeights.AddRange(weight, weight);
     }

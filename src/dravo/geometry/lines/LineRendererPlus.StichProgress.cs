@@ -2,7 +2,9 @@ namespace Dravo;
 
 public sealed partial class LineRendererPlus
 {
-    /// <summary>Walks up the pieces from stitch to stitch while the mesh is built. On the first piece it stops only at the last.</summary>
+    /// <summary>
+    /// Walks up the pieces from stitch to stitch while the mesh is built. On the first piece it stops only at the last.
+    /// </summary>
     private struct StichProgress(float[] stitchPositions)
     {
         public int boneIndex;

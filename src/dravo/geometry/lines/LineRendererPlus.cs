@@ -12,7 +12,9 @@ public sealed partial class LineRendererPlus : Behaviour
 
     public bool reconstructOnAwake = true;
 
-    /// <summary>The colour along the line, with <see cref="HasColors"/>. Call <see cref="RefreshColors"/> after a change.</summary>
+    /// <summary>
+    /// The colour along the line, with <see cref="HasColors"/>. Call <see cref="RefreshColors"/> after a change.
+    /// </summary>
     public Gradient color = new();
 
     [Persist] private ReconstructMode _reconstructMode = ReconstructMode.ReconstructAll;

@@ -1,6 +1,8 @@
 using Dravo;
 
-/// <summary>A chain of hinged capsules, laid along a list of points. The links are its own children, or objects it is handed.</summary>
+/// <summary>
+/// A chain of hinged capsules, laid along a list of points. The links are its own children, or objects it is handed.
+/// </summary>
 public sealed class RopePhysics : Behaviour
 {
     public SceneObject[] linkObjects = [];

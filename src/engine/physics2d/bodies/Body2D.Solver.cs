@@ -22,7 +22,9 @@ public sealed partial class Body2D
     /// <summary>The transform's pose, against which colliders and anchors are measured.</summary>
     internal PlanePose ShownPose => _link.Shown;
 
-    /// <summary>Where a kinematic body must end the step, when the solver's limit on one step's travel may keep it short.</summary>
+    /// <summary>
+    /// Where a kinematic body must end the step, when the solver's limit on one step's travel may keep it short.
+    /// </summary>
     private Vector2? KinematicGoal => _targetPosition ?? (_velocity.Length() * Clock.FixedDeltaTime > Settings.MaxTranslation
         ? _link.Current.Position + (_velocity * Clock.FixedDeltaTime)
         : null);

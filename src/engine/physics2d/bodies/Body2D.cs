@@ -79,7 +79,9 @@ public sealed partial class Body2D : Behaviour
     [field: Persist]
     public bool Interpolate { get; set; }
 
-    /// <summary>When off, the body leaves the world with its colliders and joints, and keeps its velocity for its return.</summary>
+    /// <summary>
+    /// When off, the body leaves the world with its colliders and joints, and keeps its velocity for its return.
+    /// </summary>
     [field: Persist]
     public bool Simulated
     {
@@ -199,7 +201,9 @@ public sealed partial class Body2D : Behaviour
         }
     }
 
-    /// <summary>Travels to a position during the next step, pushing what is in the way. The velocity is kept for afterwards.</summary>
+    /// <summary>
+    /// Travels to a position during the next step, pushing what is in the way. The velocity is kept for afterwards.
+    /// </summary>
     public void MoveTo(Vector2 position) => _targetPosition = position.IsFinite() && Type != BodyType2D.Static ? position : null;
 
     /// <summary>Turns to an angle, the shorter way, during the next step.</summary>

@@ -16,7 +16,8 @@ public sealed class CapsuleCollider2D : Collider2D
         {
             Vector2 center = toBody.Translation;
             Vector2 toEnd = along - along.Normalized * radius;
-            pieces.Add(new ConvexPiece(toEnd.Length() > ConvexPiece.MinSize ? [center - toEnd, center + toEnd] : [center], radius));
+            Vector2[] core = toEnd.Length() > ConvexPiece.MinSize ? [center - toEnd, center + toEnd] : [center];
+            pieces.Add(new ConvexPiece(core, radius));
         }
     }
 }

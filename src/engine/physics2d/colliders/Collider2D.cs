@@ -75,7 +75,8 @@ public abstract partial class Collider2D : Behaviour
 
     /// <summary>Whether the two are on different bodies, not both static.</summary>
     internal bool MovesAgainst(Collider2D other) =>
-        _carrier != other._carrier && (_carrier is { Type: not BodyType2D.Static } || other._carrier is { Type: not BodyType2D.Static });
+        _carrier != other._carrier
+        && (_carrier is { Type: not BodyType2D.Static } || other._carrier is { Type: not BodyType2D.Static });
 
     internal bool Overlaps(Collider2D other)
     {
@@ -146,7 +147,9 @@ public abstract partial class Collider2D : Behaviour
         }
     }
 
-    /// <summary>Adds the shape's convex pieces, given the matrix that takes points about its centre into the body's frame.</summary>
+    /// <summary>
+    /// Adds the shape's convex pieces, given the matrix that takes points about its centre into the body's frame.
+    /// </summary>
     private protected abstract void AddPieces(Matrix3x2 toBody, List<ConvexPiece> pieces);
 
     private protected void Reshape<T>(ref T setting, T value)

@@ -1,6 +1,8 @@
 namespace Dravo.Engine;
 
-/// <summary>How a 2D surface grips and bounces. Where two meet, the geometric mean of friction and the greater bounce count.</summary>
+/// <summary>
+/// How a 2D surface grips and bounces. Where two meet, the geometric mean of friction and the greater bounce count.
+/// </summary>
 public sealed class PhysicsMaterial2D : DataAsset
 {
     /// <summary>Also that of a collider without a material.</summary>

@@ -35,13 +35,17 @@ internal readonly record struct ColliderPair2D(Collider2D First, Collider2D Seco
         {
             target.Notify<ITriggerHandler2D, Collider2D>(
                 collision.Other,
-                began ? static (handler, other) => handler.OnTriggerEnter(other) : static (handler, other) => handler.OnTriggerExit(other));
+                began
+                    ? static (handler, other) => handler.OnTriggerEnter(other)
+                    : static (handler, other) => handler.OnTriggerExit(other));
         }
         else
         {
             target.Notify<ICollisionHandler2D, Collision2D>(
                 collision,
-                began ? static (handler, hit) => handler.OnCollisionEnter(hit) : static (handler, hit) => handler.OnCollisionExit(hit));
+                began
+                    ? static (handler, hit) => handler.OnCollisionEnter(hit)
+                    : static (handler, hit) => handler.OnCollisionExit(hit));
         }
     }
 }

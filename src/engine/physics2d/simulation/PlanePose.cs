@@ -8,7 +8,8 @@ internal readonly record struct PlanePose(Vector2 Position, float Angle)
     public static PlanePose Of(Transform transform)
     {
         Quaternion rotation = transform.Rotation;
-        return new PlanePose(transform.Position.XY, Maths.DeltaAngle(0f, 2f * MathF.Atan2(rotation.Z, rotation.W) * Maths.RadToDeg));
+        float twist = 2f * MathF.Atan2(rotation.Z, rotation.W) * Maths.RadToDeg;
+        return new PlanePose(transform.Position.XY, Maths.DeltaAngle(0f, twist));
     }
 
     public static PlanePose Lerp(PlanePose from, PlanePose to, float t) =>

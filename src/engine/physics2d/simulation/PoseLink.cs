@@ -50,7 +50,8 @@ internal sealed class PoseLink
         PlanePose pose = fraction < 1f ? PlanePose.Lerp(_previous, Current, fraction) : Current;
         if (pose != _written || transform.Version != _version)
         {
-            transform.Pose = new Pose(pose.Position.ToXY(transform.Position.Z), Rotations.About(Vector3.UnitZ, pose.Angle) * _tilt);
+            Quaternion rotation = Rotations.About(Vector3.UnitZ, pose.Angle) * _tilt;
+            transform.Pose = new Pose(pose.Position.ToXY(transform.Position.Z), rotation);
             (_written, Shown, _version) = (pose, PlanePose.Of(transform), transform.Version);
         }
     }

@@ -16,7 +16,8 @@ public sealed class ExtensionTests : WorldTest
     public void ClosenessHoldsAtAnySize(float a, float b, bool expected) => Assert.Equal(expected, a.ApproximatelyClose(b));
 
     [Fact]
-    public void SmoothingCoversTheSameGroundAtAnyFrameRate() => Near.Equal(0.19f, MathExtensions.CalculateLerpAmount(0.1f, 1f / 30f));
+    public void SmoothingCoversTheSameGroundAtAnyFrameRate() =>
+        Near.Equal(0.19f, MathExtensions.CalculateLerpAmount(0.1f, 1f / 30f));
 
     [Fact]
     public void PoseSeenFromAnotherComesBackUnchanged()
@@ -81,7 +82,8 @@ public sealed class ExtensionTests : WorldTest
         Assert.Same(floor, second[0]);
         Assert.Same(floor, contacts[0].Collider);
         Assert.Equal(
-            "This instance of Dravo.Collider2dList is invalidated.", Assert.Throws<InvalidOperationException>(() => first[9]).Message);
+            "This instance of Dravo.Collider2dList is invalidated.",
+            Assert.Throws<InvalidOperationException>(() => first[9]).Message);
         Assert.Equal(
             "Specified index must be smaller than Count.", Assert.Throws<IndexOutOfRangeException>(() => second[1]).Message);
     }

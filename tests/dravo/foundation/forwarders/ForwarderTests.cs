@@ -58,7 +58,8 @@ public sealed class ForwarderTests : WorldTest
     }
 
     private sealed class Listener
-        : List<string>, IOnVisibleListener, OnRenderNotifier.Listener, CollisionStayListerner, TriggerStayListener, JointListener, Joint2DListener
+        : List<string>, IOnVisibleListener, OnRenderNotifier.Listener, CollisionStayListerner,
+          TriggerStayListener, JointListener, Joint2DListener
     {
         public void OnBecomeVisible(BecomeVisibleCallback sender) => Add("visible");
 

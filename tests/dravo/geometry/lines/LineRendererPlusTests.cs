@@ -33,7 +33,8 @@ public sealed class LineRendererPlusTests : WorldTest
     [Fact]
     public void CapsShrinkTogetherOnAShortLine()
     {
-        _line.SpriteSet = _line.SpriteSet with { bottom = new(_texture, new Rect(0, 0, 8, 2)), top = new(_texture, new Rect(0, 2, 4, 6)) };
+        _line.SpriteSet =
+            _line.SpriteSet with { bottom = new(_texture, new Rect(0, 0, 8, 2)), top = new(_texture, new Rect(0, 2, 4, 6)) };
 
         _line.Initialize([Vector2.Zero, new(0f, 1f)], width: 2f);
 

@@ -135,14 +135,11 @@ public sealed class MovementModule : BaseMovementModule<MovementModule.Data>
                 return;
             }
 
-            if (Connections is not null)
+            foreach (object? answer in FireEach(Out.Bodies))
             {
-                foreach (object? answer in Connections.Invoke(this, Out.Bodies, null, Args.components))
+                if (answer is Body2D body)
                 {
-                    if (answer is Body2D body)
-                    {
-                        AddBody(body, 0f);
-                    }
+                    AddBody(body, 0f);
                 }
             }
 

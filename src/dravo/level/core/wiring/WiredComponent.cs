@@ -30,4 +30,8 @@ public abstract class WiredComponent : BaseComponent
             ?? throw new InvalidOperationException($"{GetType()} cannot fire before it has started: give it a lower key.");
         return _connections.InvokeSimple(this, output, value, records);
     }
+
+    /// <summary>Fires an output as a query, one wire at a time, and yields every target's answer.</summary>
+    protected LogicConnections.InvokeEnumerator<BaseComponent> FireEach(int output) =>
+        (_connections ?? new LogicConnections()).Invoke(this, output, null, Args.components);
 }
