@@ -26,7 +26,10 @@ public sealed partial class LineRendererPlus
         public float length;
     }
 
-    /// <summary>The pictures of a line, painted upright on the texture of its material. The caps are optional.</summary>
+    /// <summary>
+    /// The pictures of a line, painted upright on the texture of its material. They are measured in uv units, so only a square
+    /// texture keeps their proportions. The caps are optional.
+    /// </summary>
     [Serializable]
     public record struct Sprites
     {

@@ -10,6 +10,7 @@ public sealed partial class LineRendererPlus : Behaviour
 {
     private const float MinSize = 0.001f;
 
+    /// <summary>Turn it off for a line that is laid out before it first becomes active, or its pieces are replaced.</summary>
     public bool reconstructOnAwake = true;
 
     /// <summary>
