@@ -13,7 +13,7 @@ public sealed class Finger(Action runFrame, int id = Input.PrimaryPointer)
     /// <summary>The pixel at the middle of a UI object.</summary>
     public static Vector2 CenterOf(Behaviour widget)
     {
-        var rect = Assert.IsType<UIRect>(widget.Transform);
+        var rect = (UIRect)widget.Transform;
         return rect.LocalToScreen(rect.Area.Center);
     }
 

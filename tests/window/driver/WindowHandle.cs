@@ -22,6 +22,9 @@ public sealed class WindowHandle(VirtualScreen screen, string id)
 
     public void ReleaseKey(string key) => screen.Xdotool($"keyup {key}");
 
+    /// <summary>Types one word.</summary>
+    public void Type(string word) => screen.Xdotool($"type --delay 60 {word}");
+
     public void Resize(int width, int height) => screen.Xdotool($"windowmove {id} 0 0 windowsize --sync {id} {width} {height}");
 
     public Picture Capture()
