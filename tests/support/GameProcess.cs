@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Dravo.Tests;
@@ -12,6 +13,7 @@ public sealed record Outcome(int ExitCode, string Output, string Errors)
 public sealed class GameProcess : IDisposable
 {
     private readonly Process _process;
+    private readonly ConcurrentQueue<string> _lines = new();
     private readonly Task<string> _output;
     private readonly Task<string> _errors;
 
@@ -25,7 +27,7 @@ public sealed class GameProcess : IDisposable
         };
         start.Environment["DISPLAY"] = display;
         _process = Process.Start(start) ?? throw new InvalidOperationException("The program did not start.");
-        _output = _process.StandardOutput.ReadToEndAsync();
+        _output = ReadOutput();
         _errors = _process.StandardError.ReadToEndAsync();
     }
 
@@ -42,6 +44,8 @@ public sealed class GameProcess : IDisposable
     public void WaitUntil(Func<bool> condition, string what) => Patience.Until(
         () => _process.HasExited ? throw new InvalidOperationException($"Waiting for {what}: {WaitForExit()}") : condition(),
         what);
+
+    public bool HasPrinted(string line) => _lines.Contains(line);
 
     /// <summary>Sends a signal by its name, such as "TERM".</summary>
     public void Signal(string name)
@@ -61,5 +65,15 @@ public sealed class GameProcess : IDisposable
         _process.Kill();
         _process.WaitForExit();
         _process.Dispose();
+    }
+
+    private async Task<string> ReadOutput()
+    {
+        while (await _process.StandardOutput.ReadLineAsync().ConfigureAwait(false) is { } line)
+        {
+            _lines.Enqueue(line);
+        }
+
+        return string.Concat(_lines.Select(line => line + Environment.NewLine));
     }
 }

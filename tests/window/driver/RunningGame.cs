@@ -28,6 +28,10 @@ public sealed class RunningGame : IDisposable
     public void WaitForPicture(Func<Picture, bool> condition, string what) =>
         _process.WaitUntil(() => condition(Window.Capture()), what);
 
+    public bool HasPrinted(string line) => _process.HasPrinted(line);
+
+    public void WaitForOutput(string line) => _process.WaitUntil(() => HasPrinted(line), $"the line '{line}'");
+
     /// <summary>Ends the game in the orderly way, in which it saves.</summary>
     public Outcome Quit()
     {

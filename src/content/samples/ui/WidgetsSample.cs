@@ -22,7 +22,7 @@ public sealed class WidgetsSample : Sample
 
     protected override void Build()
     {
-        Stage stage = new Stage().Ground().LookAt(Vector3.Zero, 14, pitch: 25);
+        Stage stage = new Stage().Ground().LookAt(Vector3.Zero, 16, pitch: 25);
         Transform root = new SceneObject("widgets").Transform;
         RichLabel cash = AddHud(root, stage.Camera, AddGallery(root));
         AddBoard(root, cash);
@@ -86,13 +86,13 @@ public sealed class WidgetsSample : Sample
         UIRect canvas = Canvases.Overlay("gallery", sortOrder: 1, root).Hidden();
         UIRect dialog = canvas.AddDialog("Icons", 660, Palette.Purple);
         dialog.AddText("Things have <color=#E8504A>their own colours</color>, and the signs of the controls are white.");
-        UIRect grid = dialog.AddGrid(columns: 8, 66, 66, spacing: 8);
-        foreach (Sprite sign in Signs)
+        UIRect grid = dialog.AddGrid(columns: 10, 54, 54, spacing: 6);
+        foreach (Sprite icon in Things.Concat(Signs))
         {
-            grid.AddIcon(sign);
+            grid.AddIcon(icon);
         }
 
-        ScrollView strip = dialog.AddScrollRow(590, 130);
+        ScrollView strip = dialog.AddScrollRow(590, 130, spacing: 20);
         foreach (Sprite thing in Things)
         {
             strip.Content.AddPlate("tile", UISkin.Card(Palette.White)).Sized(106, 106).AddIcon(thing, 84);
@@ -114,7 +114,7 @@ public sealed class WidgetsSample : Sample
         yard.AddModel(new Model("parcel").Box(Palette.Cardboard, 1.6f, 1.2f, 1.4f).Box(Palette.Cream, 0.3f, 1.22f, 1.42f), yaw: 25);
 
         UIRect sign = Canvases.InWorld("sign", 340, 250, 0.0085f, yard.Transform);
-        sign.LocalPose = new Pose(new Vector3(0, 2.7f, 0), Rotations.Euler(25, 0, 0));
+        sign.LocalPose = new Pose(new Vector3(0, 2.9f, 0), Rotations.Euler(25, 0, 0));
         UIRect panel = sign.AddPanel(340, 250);
         panel.AddText("A parcel!", 34).At(Dock.TopLeft, 30, -38);
         Image clock = panel.AddImage(UISkin.Ring, 96, 96, Palette.Teal).At(Dock.TopRight, -26, -18);
@@ -134,7 +134,7 @@ public sealed class WidgetsSample : Sample
     {
         protected override void OnFrame()
         {
-            Vector2 spot = Screen.Width > Screen.Height ? new Vector2(0.77f, 0.2f) : new Vector2(0.5f, 0.54f);
+            Vector2 spot = Screen.Width > Screen.Height ? new Vector2(0.77f, 0.24f) : new Vector2(0.5f, 0.53f);
             if (Camera.Main?.ScreenRay(spot * Screen.Size) is { } ray && ray.HitsPlane(Vector3.UnitY, Vector3.Zero, out float distance))
             {
                 Transform.Position = ray.PointAt(distance);
