@@ -2,7 +2,9 @@ using Dravo.Content;
 
 namespace Dravo.Tests.Window;
 
-/// <summary>Works the real window with the real mouse and keys. A headless copy of the scene says where the widgets are.</summary>
+/// <summary>
+/// Works the real window with the real mouse and keys. A headless copy of the scene says where the widgets are.
+/// </summary>
 public sealed class WidgetTests : WorldTest
 {
     [Fact]

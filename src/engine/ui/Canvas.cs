@@ -43,7 +43,9 @@ public sealed class Canvas : Widget, IDrawListSource
         }
     }
 
-    /// <summary>Higher orders lie on top. Among equals it is the nearer one, then the one enabled last; overlays top all others.</summary>
+    /// <summary>
+    /// Higher orders lie on top. Among equals it is the nearer one, then the one enabled last; overlays top all others.
+    /// </summary>
     [field: Persist]
     public int SortOrder { get; set; }
 

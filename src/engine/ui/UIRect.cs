@@ -98,7 +98,9 @@ public sealed class UIRect : Transform
         Follow();
     }
 
-    /// <summary>Finds the point of the rectangle's plane that shows at a pixel; false when the plane does not show there.</summary>
+    /// <summary>
+    /// Finds the point of the rectangle's plane that shows at a pixel; false when the plane does not show there.
+    /// </summary>
     public bool TryScreenToLocal(Vector2 screenPoint, out Vector2 local)
     {
         Vector3 world = default;

@@ -67,12 +67,17 @@ public sealed class MenuKitTests : WorldTest
             Graphics.BuildFrame();
         });
 
-        Assert.Equal(0, BytesAllocatedBy(() =>
+        // Lets the buffers of the draw lists grow to their full size.
+        Scroll();
+
+        Assert.Equal(0, BytesAllocatedBy(Scroll));
+        Assert.True(list.NormalizedPosition.Y < 1);
+
+        void Scroll()
         {
             list.NormalizedPosition = Vector2.One;
             finger.Drag(list, new Vector2(0, 300), frames: 60);
-        }));
-        Assert.True(list.NormalizedPosition.Y < 1);
+        }
     }
 
     private static T Find<T>(string name)

@@ -71,7 +71,7 @@ public sealed class LayoutTests : CanvasTest
     public void TextGivesWayInARowThatIsTooNarrow()
     {
         UIRect row = Box(Root, 160).SceneObject.Add<RowLayout>().UIRect, icon = Box(row, 60);
-        Label label = UIRect.Create("label", row).SceneObject.Add(new Label { Text = "Much too long for this", ShrinksToFit = true });
+        Label label = UIRect.Create("label", row).SceneObject.Add(new Label { Text = "Much too long", ShrinksToFit = true });
 
         RunFrames();
 
@@ -105,6 +105,7 @@ public sealed class LayoutTests : CanvasTest
 
         RunFrames();
 
-        Assert.Equal([new(-85, 5, 50, 40), new(-25, 5, 50, 40), new(35, 5, 50, 40), new Rect(-85, -45, 50, 40)], cells.Select(Placed));
+        Rect[] expected = [new(-85, 5, 50, 40), new(-25, 5, 50, 40), new(35, 5, 50, 40), new(-85, -45, 50, 40)];
+        Assert.Equal(expected, cells.Select(Placed));
     }
 }

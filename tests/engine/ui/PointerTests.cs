@@ -115,7 +115,8 @@ public sealed class PointerTests : CanvasTest
         UIRect[] signs = [.. new[] { 5f, 9f, -3f }.Select(distance =>
         {
             UIRect sign = NewCanvas(new Canvas { Mode = CanvasMode.World, Camera = camera }).UIRect;
-            (sign.Pose, sign.LocalScale) = (new Pose(new Vector3(0.2f, 0, distance), Rotations.Euler(0, 30, 0)), new Vector3(0.02f));
+            sign.Pose = new Pose(new Vector3(0.2f, 0, distance), Rotations.Euler(0, 30, 0));
+            sign.LocalScale = new Vector3(0.02f);
             return Box(sign);
         })];
 
@@ -124,8 +125,8 @@ public sealed class PointerTests : CanvasTest
         Assert.Same(Box(Root), CanvasRaycaster.TopmostAt(s_middle)?.Transform);
     }
 
-    private sealed class Recorder
-        : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+    private sealed class Recorder : Behaviour,
+        IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
     {
         public List<string> Events { get; } = [];
 

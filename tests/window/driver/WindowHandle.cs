@@ -19,7 +19,8 @@ public sealed class WindowHandle(VirtualScreen screen, string id)
 
     /// <summary>Drags as slowly as <see cref="Click"/> clicks, then gives what was dragged a moment to settle.</summary>
     public void Drag(int fromX, int fromY, int toX, int toY) => screen.Xdotool(
-        $"mousemove --window {id} {fromX} {fromY} mousedown 1 sleep 0.4 mousemove --window {id} {toX} {toY} sleep 0.4 mouseup 1 sleep 1");
+        $"mousemove --window {id} {fromX} {fromY} mousedown 1 sleep 0.4 "
+        + $"mousemove --window {id} {toX} {toY} sleep 0.4 mouseup 1 sleep 1");
 
     /// <summary>Holds a key down, by its X name such as "w", "Left" or "Return".</summary>
     public void PressKey(string key) => screen.Xdotool($"keydown {key}");

@@ -31,11 +31,11 @@ public static partial class Icons
         .ToSprite());
 
     /// <summary>The place of a star that has not been earned.</summary>
-    public static Sprite EmptyStar => Shared.Once(() => New("empty star").Inked(StarAt(64, 64, 46).Grown(8), Palette.Slate).ToSprite());
+    public static Sprite EmptyStar => Shared.Once(
+        () => New("empty star").Inked(StarAt(64, 64, 46).Grown(8), Palette.Slate).ToSprite());
 
     public static Sprite Heart => Shared.Once(() => New("heart")
-        .Inked(Line(56, (42, 82), (43, 81)) + Line(56, (86, 82), (85, 81)) + Polygon((27, 66), (64, 27), (101, 66), (64, 80)).Grown(7),
-            Palette.Red)
+        .Inked(Circle(42, 82, 28) + Circle(86, 82, 28) + Polygon((27, 66), (64, 27), (101, 66), (64, 80)).Grown(7), Palette.Red)
         .Fill(Ellipse(0, 0, 12, 7).Turned(40).Moved(35, 91), Palette.White.WithAlpha(0.8f))
         .ToSprite());
 

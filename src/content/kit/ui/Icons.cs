@@ -40,7 +40,8 @@ public static partial class Icons
         .ToSprite());
 
     public static Sprite Vibration => Shared.Once(() => Sign(
-        "vibration", Box(64, 66, 48, 92, 11) - Box(64, 71, 28, 56, 3) + Line(9, (19, 48), (19, 84)) + Line(9, (109, 48), (109, 84))));
+        "vibration",
+        Box(64, 66, 48, 92, 11) - Box(64, 71, 28, 56, 3) + Line(9, (19, 48), (19, 84)) + Line(9, (109, 48), (109, 84))));
 
     public static Sprite Home => Shared.Once(() => Sign(
         "home", Polygon((20, 68), (64, 108), (108, 68)).Grown(6) + Box(64, 48, 70, 56, 7) - Box(64, 26, 24, 56, 10)));

@@ -26,7 +26,8 @@ public static class UISkin
     public static Sprite Disc => Shared.Once(() => New("disc").Fill(Figure.Circle(Middle, Middle, 62), Color.White).ToSprite());
 
     /// <summary>A white ring, to be tinted and perhaps filled clockwise.</summary>
-    public static Sprite Ring => Shared.Once(() => New("ring").Stroke(Figure.Circle(Middle, Middle, 52), Color.White, 20).ToSprite());
+    public static Sprite Ring => Shared.Once(
+        () => New("ring").Stroke(Figure.Circle(Middle, Middle, 52), Color.White, 20).ToSprite());
 
     /// <summary>White rays that fade outward, to turn behind a reward.</summary>
     public static Sprite Rays => Shared.Once(() => new Painter("rays", 256, 256)
@@ -45,7 +46,9 @@ public static class UISkin
 
     /// <summary>A hollow in a panel, for lists and fields.</summary>
     public static Sprite Well(Color color) => Shared.Once(
-        () => Sliced(New("well").Fill(Plate(1, 1, 36), color.Darker(0.28f)).Fill(Plate(4, 4, 33) & Plate(4, 4, 33).Moved(0, -6), color)),
+        () => Sliced(New("well")
+            .Fill(Plate(1, 1, 36), color.Darker(0.28f))
+            .Fill(Plate(4, 4, 33) & Plate(4, 4, 33).Moved(0, -6), color)),
         color);
 
     /// <summary>A raised tile without ink, for an entry of a list.</summary>
@@ -87,7 +90,9 @@ public static class UISkin
 
     private static Sprite Sliced(Painter painter) => painter.ToSprite(PixelsPerUnit, Border);
 
-    /// <summary>A rounded rectangle that keeps one distance from the picture's top and sides, and another from its bottom.</summary>
+    /// <summary>
+    /// A rounded rectangle that keeps one distance from the picture's top and sides, and another from its bottom.
+    /// </summary>
     private static Figure Plate(float inset, float bottom, float radius) =>
         Figure.Box(Middle, Middle + (bottom - inset) / 2, Side - 2 * inset, Side - inset - bottom, radius);
 }

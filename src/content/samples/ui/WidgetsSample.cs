@@ -2,7 +2,9 @@ using Dravo.Content.Kit;
 
 namespace Dravo.Content.Samples;
 
-/// <summary>Every widget of the skin, on an overlay, a camera canvas and a sign in the world. It logs what the player does.</summary>
+/// <summary>
+/// Every widget of the skin, on an overlay, a camera canvas and a sign in the world. It logs what the player does.
+/// </summary>
 public sealed class WidgetsSample : Sample
 {
     public override string Name => "widgets";
@@ -53,7 +55,8 @@ public sealed class WidgetsSample : Sample
             UIRect card = list.Content.AddCard(88);
             card.AddIcon(thing, 60);
             card.AddText(thing.Name, 26, TextAlignment.Left).Flexible();
-            card.AddButton($"{(index + 1) * 5}", Palette.Blue, width: 84, height: 60).Clicked += () => Log.Info($"Bought {thing.Name}");
+            Button buy = card.AddButton($"{(index + 1) * 5}", Palette.Blue, width: 84, height: 60);
+            buy.Clicked += () => Log.Info($"Bought {thing.Name}");
         }
     }
 
@@ -111,7 +114,8 @@ public sealed class WidgetsSample : Sample
     {
         var yard = new SceneObject("yard", root);
         yard.Add<BesideTheBoard>();
-        yard.AddModel(new Model("parcel").Box(Palette.Cardboard, 1.6f, 1.2f, 1.4f).Box(Palette.Cream, 0.3f, 1.22f, 1.42f), yaw: 25);
+        Model parcel = new Model("parcel").Box(Palette.Cardboard, 1.6f, 1.2f, 1.4f).Box(Palette.Cream, 0.3f, 1.22f, 1.42f);
+        yard.AddModel(parcel, yaw: 25);
 
         UIRect sign = Canvases.InWorld("sign", 340, 250, 0.0085f, yard.Transform);
         sign.LocalPose = new Pose(new Vector3(0, 2.9f, 0), Rotations.Euler(25, 0, 0));
@@ -129,13 +133,16 @@ public sealed class WidgetsSample : Sample
         };
     }
 
-    /// <summary>Keeps its object on the ground that the board leaves in sight: to its right, or above it in a tall window.</summary>
+    /// <summary>
+    /// Keeps its object on the ground that the board leaves in sight: to its right, or above it in a tall window.
+    /// </summary>
     private sealed class BesideTheBoard : Behaviour
     {
         protected override void OnFrame()
         {
             Vector2 spot = Screen.Width > Screen.Height ? new Vector2(0.77f, 0.24f) : new Vector2(0.5f, 0.53f);
-            if (Camera.Main?.ScreenRay(spot * Screen.Size) is { } ray && ray.HitsPlane(Vector3.UnitY, Vector3.Zero, out float distance))
+            if (Camera.Main?.ScreenRay(spot * Screen.Size) is { } ray
+                && ray.HitsPlane(Vector3.UnitY, Vector3.Zero, out float distance))
             {
                 Transform.Position = ray.PointAt(distance);
             }

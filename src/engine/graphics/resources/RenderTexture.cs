@@ -10,7 +10,7 @@ public enum PixelFormat
 public sealed class RenderTexture : Texture
 {
     public RenderTexture(int width, int height)
-        : base(width, height, [])
+        : base(width, height, () => [])
     {
         Filter = TextureFilter.Bilinear;
     }

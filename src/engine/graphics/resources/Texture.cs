@@ -12,21 +12,24 @@ public enum TextureFilter
 /// <summary>A picture. Its rows run from the bottom up, and its alpha is not premultiplied.</summary>
 public class Texture : GraphicsAsset
 {
-    private readonly Color32[] _pixels;
+    private readonly Lazy<Color32[]> _pixels;
 
     /// <summary>Makes a transparent texture.</summary>
     public Texture(int width, int height)
-        : this(width, height, new Color32[width * height])
+        : this(width, height, () => new Color32[width * height])
     {
     }
 
-    private protected Texture(int width, int height, Color32[] pixels)
+    /// <summary>
+    /// Makes a texture whose pixels are worked out when they are first needed, which without a window is never.
+    /// </summary>
+    public Texture(int width, int height, Func<Color32[]> paint)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
-        _pixels = pixels;
+        _pixels = new Lazy<Color32[]>(paint);
     }
 
     public int Width { get; }
@@ -41,12 +44,12 @@ public class Texture : GraphicsAsset
     public bool Repeats { get; init; }
 
     /// <summary>Empty for a <see cref="RenderTexture"/>.</summary>
-    public ReadOnlySpan<Color32> Pixels => _pixels;
+    public ReadOnlySpan<Color32> Pixels => _pixels.Value;
 
     /// <summary>The pixels, for writing. Ask again for each change: the call is what has the picture sent to the GPU.</summary>
     public Span<Color32> EditPixels()
     {
         MarkChanged();
-        return _pixels;
+        return _pixels.Value;
     }
 }

@@ -42,7 +42,8 @@ internal static class CanvasPainter
         {
             if (Canvas.Includes(child))
             {
-                Paint(child, Matrices.Compose(child.LocalPosition, child.LocalRotation, child.LocalScale) * toCanvas, alpha, list);
+                Matrix4x4 toParent = Matrices.Compose(child.LocalPosition, child.LocalRotation, child.LocalScale);
+                Paint(child, toParent * toCanvas, alpha, list);
             }
         }
     }

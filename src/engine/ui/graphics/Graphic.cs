@@ -1,6 +1,8 @@
 namespace Dravo.Engine;
 
-/// <summary>What a UI object shows in its rectangle, and what makes the rectangle take presses. An object has one at most.</summary>
+/// <summary>
+/// What a UI object shows in its rectangle, and what makes the rectangle take presses. An object has one at most.
+/// </summary>
 public abstract class Graphic : Widget, ITintable, IFadeable
 {
     [field: Persist]

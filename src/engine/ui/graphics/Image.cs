@@ -1,6 +1,8 @@
 namespace Dravo.Engine;
 
-/// <summary>Shows a sprite, or plain colour when it has none. A sprite with a border is sliced, so that its corners keep their shape.</summary>
+/// <summary>
+/// Shows a sprite, or plain colour when it has none. A sprite with a border is sliced, so that its corners keep their shape.
+/// </summary>
 public sealed class Image : Graphic
 {
     /// <summary>A sprite of this many pixels per unit has one border pixel to a canvas unit.</summary>
@@ -71,8 +73,9 @@ public sealed class Image : Graphic
         return new Vector2(0.5f) + new Vector2(sin, cos) * 0.5f / MathF.Max(MathF.Abs(sin), MathF.Abs(cos));
     }
 
-    private Rect Filled(Rect whole) =>
-        Fill == ImageFill.BottomToTop ? whole with { Height = whole.Height * FillAmount } : whole with { Width = whole.Width * FillAmount };
+    private Rect Filled(Rect whole) => Fill == ImageFill.BottomToTop
+        ? whole with { Height = whole.Height * FillAmount }
+        : whole with { Width = whole.Width * FillAmount };
 
     private void DrawWedges(DrawList list, Rect area, Rect uvs, Color color)
     {

@@ -14,7 +14,8 @@ internal sealed class PointerGesture(int id)
 
     public void Press(Vector2 position, Graphic? hit)
     {
-        (_event.Position, _event.PressPosition, _event.Delta, _event.UsesDragThreshold) = (position, position, Vector2.Zero, true);
+        _event.Position = _event.PressPosition = position;
+        (_event.Delta, _event.UsesDragThreshold) = (Vector2.Zero, true);
         _pressed.Aim(hit, static behaviour => behaviour is IPointerDownHandler or IPointerUpHandler or IPointerClickHandler);
         _clicked.Aim(hit, IsClickHandler);
         _dragged.Aim(hit, static behaviour => behaviour is IBeginDragHandler or IDragHandler or IEndDragHandler);
@@ -47,7 +48,8 @@ internal sealed class PointerGesture(int id)
         LetGoOfPressed();
         if (isClick)
         {
-            _clicked.Send<IPointerClickHandler, PointerEvent>(_event, static (handler, pointer) => handler.OnPointerClick(pointer));
+            _clicked.Send<IPointerClickHandler, PointerEvent>(
+                _event, static (handler, pointer) => handler.OnPointerClick(pointer));
         }
 
         if (_isDragging)

@@ -7,7 +7,9 @@ public interface IPointerDownHandler
     void OnPointerDown(PointerEvent pointer);
 }
 
-/// <summary>Hears of the end of a press that began on its object, wherever it ends and even if it was disabled meanwhile.</summary>
+/// <summary>
+/// Hears of the end of a press that began on its object, wherever it ends and even if it was disabled meanwhile.
+/// </summary>
 public interface IPointerUpHandler
 {
     void OnPointerUp(PointerEvent pointer);

@@ -9,7 +9,9 @@ public static class Canvases
     /// </summary>
     public const float SafeSide = 720f;
 
-    /// <summary>Above the canvases of touch controls, which fill the camera's view and would otherwise take every press.</summary>
+    /// <summary>
+    /// Above the canvases of touch controls, which fill the camera's view and would otherwise take every press.
+    /// </summary>
     private const int WorldSortOrder = 10;
 
     public static UIRect Overlay(string name, int sortOrder = 0, Transform? parent = null) =>
@@ -17,13 +19,14 @@ public static class Canvases
 
     /// <summary>Fills the view of the camera that it is given, under all overlays.</summary>
     public static UIRect InCamera(string name, int sortOrder = 0, Transform? parent = null) =>
-        Start(name, parent, new Canvas { Mode = CanvasMode.Camera, SortOrder = sortOrder, ReferenceSize = new Vector2(SafeSide) });
+        Start(name, parent, new Canvas { Mode = CanvasMode.Camera, SortOrder = sortOrder, ReferenceSize = new(SafeSide) });
 
     /// <summary>Stands in the world, facing a camera that looks along z, and shows through what is in front of it.</summary>
     /// <param name="unitLength">The world length of one canvas unit.</param>
     public static UIRect InWorld(string name, float width, float height, float unitLength = 0.01f, Transform? parent = null)
     {
-        UIRect root = Start(name, parent, new Canvas { Mode = CanvasMode.World, SortOrder = WorldSortOrder, IgnoresDepth = true });
+        var canvas = new Canvas { Mode = CanvasMode.World, SortOrder = WorldSortOrder, IgnoresDepth = true };
+        UIRect root = Start(name, parent, canvas);
         root.Size = new Vector2(width, height);
         root.LocalScale = new Vector3(unitLength);
         return root;

@@ -35,7 +35,7 @@ public static class Containers
         public UIRect AddCard(float height = 96f, Color? color = null)
         {
             UIRect card = parent.AddPlate("card", UISkin.Card(color ?? Palette.White)).Sized(height: height);
-            card.SceneObject.Add(new RowLayout { Spacing = 12f, Padding = new Margins(14f, 12f, 14f, 8f), Alignment = Dock.Left });
+            card.SceneObject.Add(new RowLayout { Spacing = 12f, Padding = new(14f, 12f, 14f, 8f), Alignment = Dock.Left });
             return card;
         }
 
@@ -65,7 +65,7 @@ public static class Containers
         /// <summary>A list that scrolls up and down. Add the entries to its content; they take its width.</summary>
         public ScrollView AddScrollColumn(float width, float height, float spacing = 10f)
         {
-            var column = new ColumnLayout { Spacing = spacing, Padding = new Margins(10f, 10f, 20f, 12f), StretchesAcross = true };
+            var column = new ColumnLayout { Spacing = spacing, Padding = new(10f, 10f, 20f, 12f), StretchesAcross = true };
             ScrollView view = parent.AddScrollView(width, height, column, LayoutAxis.Vertical);
             Image thumb = view.UIRect.AddImage(UISkin.Pill, 8f, 8f, Palette.Wood).Named("thumb").At(Dock.TopRight, x: -6f);
             thumb.SceneObject.Add(new ScrollThumb { view = view });

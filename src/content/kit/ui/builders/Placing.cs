@@ -6,7 +6,9 @@ public static class Placing
     extension<T>(T widget)
         where T : Behaviour
     {
-        /// <summary>Pins the same point of the widget and its parent together (see <see cref="Dock"/>), outside any layout.</summary>
+        /// <summary>
+        /// Pins the same point of the widget and its parent together (see <see cref="Dock"/>), outside any layout.
+        /// </summary>
         /// <param name="x">To the right.</param>
         /// <param name="y">Upward.</param>
         public T At(Vector2 dock, float x = 0f, float y = 0f)

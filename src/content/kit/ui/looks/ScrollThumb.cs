@@ -13,6 +13,7 @@ public sealed class ScrollThumb : Widget, ISelfSizing
         float track = view.UIRect.Size.Y - 2f * EndMargin;
         float length = view.Overflow.Y > 0f ? MathF.Max(track * view.UIRect.Size.Y / view.Content.Size.Y, MinLength) : 0f;
         UIRect.SetSize(LayoutAxis.Vertical, length);
-        UIRect.AnchoredPosition = UIRect.AnchoredPosition with { Y = -EndMargin - (track - length) * (1f - view.NormalizedPosition.Y) };
+        float fromTop = EndMargin + (track - length) * (1f - view.NormalizedPosition.Y);
+        UIRect.AnchoredPosition = UIRect.AnchoredPosition with { Y = -fromTop };
     }
 }
