@@ -58,7 +58,7 @@ public sealed class Image : Graphic
         }
         else if (Sprite is { } sprite && sprite.Border != Vector4.Zero)
         {
-            list.AddSlicedSprite(sprite, Filled(area), color, BorderScale * CanvasPixelsPerUnit / sprite.PixelsPerUnit);
+            DrawSliced(list, sprite, area, color);
         }
         else
         {
@@ -76,6 +76,22 @@ public sealed class Image : Graphic
     private Rect Filled(Rect whole) => Fill == ImageFill.BottomToTop
         ? whole with { Height = whole.Height * FillAmount }
         : whole with { Width = whole.Width * FillAmount };
+
+    private void DrawSliced(DrawList list, Sprite sprite, Rect area, Color color)
+    {
+        float pixelSize = BorderScale * CanvasPixelsPerUnit / sprite.PixelsPerUnit;
+        Rect filled = Filled(area);
+        if (FillAmount < 1f)
+        {
+            // A sliver too short for its two round ends gets thinner too, or it would stick out of a round track.
+            LayoutAxis across = Fill == ImageFill.BottomToTop ? LayoutAxis.Horizontal : LayoutAxis.Vertical;
+            float thickness = filled.Size.Along(across), length = filled.Width + filled.Height - thickness;
+            float ends = MathF.Min((sprite.Border.X + sprite.Border.Z) * pixelSize, thickness);
+            filled = Rect.FromCenter(filled.Center, filled.Size.With(across, thickness - MathF.Max(ends - length, 0f)));
+        }
+
+        list.AddSlicedSprite(sprite, filled, color, pixelSize);
+    }
 
     private void DrawWedges(DrawList list, Rect area, Rect uvs, Color color)
     {
