@@ -52,7 +52,7 @@ internal sealed class ShadowMap : IDisposable
     public bool Update(CameraView view, Light sun, ShadowCasters casters)
     {
         var worldToSun = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(sun.Transform.Rotation));
-        if ((casters.Still.IsEmpty && casters.Moving.IsEmpty) || ShadowRegion.Needed(view, worldToSun) is not Bounds needed)
+        if (ShadowRegion.Needed(view, casters, worldToSun) is not Bounds needed)
         {
             return false;
         }

@@ -14,10 +14,14 @@ internal static class ShadowRegion
 
     private const float SizeStep = 1.15f;
 
-    /// <summary>The box round what the view shows of surfaces that take shadows; null when it shows none.</summary>
-    public static Bounds? Needed(CameraView view, in Matrix4x4 worldToSun)
+    /// <summary>In world units. Smaller texels would only make the shadows' edges hard.</summary>
+    private const float LeastWidth = 20;
+
+    /// <summary>The box round the places in view on which a shadow may fall; null when there are none.</summary>
+    public static Bounds? Needed(CameraView view, ShadowCasters casters, in Matrix4x4 worldToSun)
     {
-        if (Receivers(view.Items) is not Bounds receivers)
+        if (Receivers(view.Items) is not Bounds receivers
+            || Shade(casters.Moving, worldToSun, Shade(casters.Still, worldToSun, null)) is not Bounds shade)
         {
             return null;
         }
@@ -32,8 +36,9 @@ internal static class ShadowRegion
             return null;
         }
 
-        Bounds all = receivers.TransformedBy(worldToSun);
-        return Bounds.FromMinMax(all.ClosestPoint(seen.Min), all.ClosestPoint(seen.Max));
+        Bounds shown = Within(seen, receivers.TransformedBy(worldToSun));
+        var shadowColumn = new Bounds(shade.Center with { Z = shown.Center.Z }, shade.Size with { Z = shown.Size.Z });
+        return Within(shadowColumn, shown);
     }
 
     /// <summary>Whether a region holds what is needed without wasting most of its texels.</summary>
@@ -51,14 +56,34 @@ internal static class ShadowRegion
         return new Bounds(Vector3.Round(needed.Center / texel) * texel, new Vector3(width, width, 2 * needed.Size.Z + width));
     }
 
-    private static float WidthOf(Bounds needed) => MathF.Max(MathF.Max(needed.Size.X, needed.Size.Y), 1);
+    private static float WidthOf(Bounds needed) => MathF.Max(MathF.Max(needed.Size.X, needed.Size.Y), LeastWidth);
+
+    private static Bounds Within(Bounds box, Bounds limits) =>
+        Bounds.FromMinMax(limits.ClosestPoint(box.Min), limits.ClosestPoint(box.Max));
+
+    private static bool IsFinite(Bounds box) => float.IsFinite(box.Max.Length());
+
+    /// <summary>Grows a box in the sun's space to hold some more casters.</summary>
+    private static Bounds? Shade(ReadOnlySpan<DrawItem> casters, in Matrix4x4 worldToSun, Bounds? box)
+    {
+        foreach (ref readonly DrawItem caster in casters)
+        {
+            if (IsFinite(caster.Bounds))
+            {
+                Bounds place = caster.Bounds.TransformedBy(worldToSun);
+                box = box?.Including(place) ?? place;
+            }
+        }
+
+        return box;
+    }
 
     private static Bounds? Receivers(ReadOnlySpan<DrawItem> items)
     {
         Bounds? all = null;
         foreach (ref readonly DrawItem item in items)
         {
-            if (item.Surface is { Shading: Shading.Lit, ReceivesShadows: true } && float.IsFinite(item.Bounds.Max.Length()))
+            if (item.Surface is { Shading: Shading.Lit, ReceivesShadows: true } && IsFinite(item.Bounds))
             {
                 all = all?.Including(item.Bounds) ?? item.Bounds;
             }

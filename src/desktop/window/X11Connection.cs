@@ -27,7 +27,7 @@ internal sealed unsafe partial class X11Connection : IDisposable
         if (!Quietly.Run(OffersOpenGl))
         {
             Dispose();
-            throw new DisplayUnavailableException("This display does not offer OpenGL, which the window needs.");
+            throw new DisplayUnavailableException("This display does not offer OpenGL 3.3, which the window needs.");
         }
     }
 
@@ -43,9 +43,34 @@ internal sealed unsafe partial class X11Connection : IDisposable
 
     private bool OffersOpenGl()
     {
-        XFree(glXGetFBConfigs(_display, XDefaultScreen(_display), out int formats));
-        return formats > 0;
+        nint* formats = glXGetFBConfigs(_display, XDefaultScreen(_display), out int count);
+        bool offers = formats is not null && count > 0 && CanCreateContext(formats[0]);
+        XFree(formats);
+        return offers;
     }
+
+    private bool CanCreateContext(nint format)
+    {
+        const int MajorVersion = 0x2091;
+        const int MinorVersion = 0x2092;
+        int* attributes = stackalloc int[] { MajorVersion, 3, MinorVersion, 3, 0 };
+        var create = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)glXGetProcAddressARB("glXCreateContextAttribsARB");
+
+        // A refusal arrives as an X error, which by default ends the process.
+        delegate* unmanaged<nint, nint, int> previousHandler = XSetErrorHandler(&IgnoreError);
+        nint context = create is null ? 0 : create(_display, format, 0, 1, attributes);
+        if (context != 0)
+        {
+            glXDestroyContext(_display, context);
+        }
+
+        XSync(_display, discard: 0);
+        XSetErrorHandler(previousHandler);
+        return context != 0;
+    }
+
+    [UnmanagedCallersOnly]
+    private static int IgnoreError(nint display, nint error) => 0;
 
     [LibraryImport(X11Library)]
     private static partial nint XOpenDisplay(byte* name);
@@ -57,8 +82,20 @@ internal sealed unsafe partial class X11Connection : IDisposable
     private static partial int XDefaultScreen(nint display);
 
     [LibraryImport(X11Library)]
-    private static partial void XFree(nint data);
+    private static partial void XFree(void* data);
+
+    [LibraryImport(X11Library)]
+    private static partial void XSync(nint display, int discard);
+
+    [LibraryImport(X11Library)]
+    private static partial delegate* unmanaged<nint, nint, int> XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
+
+    [LibraryImport(GlLibrary, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint glXGetProcAddressARB(string name);
 
     [LibraryImport(GlLibrary)]
-    private static partial nint glXGetFBConfigs(nint display, int screen, out int count);
+    private static partial void glXDestroyContext(nint display, nint context);
+
+    [LibraryImport(GlLibrary)]
+    private static partial nint* glXGetFBConfigs(nint display, int screen, out int count);
 }
