@@ -1,7 +1,6 @@
 using System.Reflection;
 using Dravo.Content;
 using Dravo.Content.Kit;
-using Dravo.Core;
 using Dravo.Core.Components;
 
 namespace Dravo.Tests.Content;
