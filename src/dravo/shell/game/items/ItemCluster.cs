@@ -123,6 +123,16 @@ public sealed class ItemCluster
 
     public void Clear() => items.Clear();
 
+    /// <summary>Replaces the entries with what the player holds of the catalogue, which must be stackable.</summary>
+    public void UpdateFromItemSet(AGameContext context)
+    {
+        Clear();
+        foreach (AGameProgress.Pair held in context.GameProgressValue.GetQuantityItemSet(set).GetQuantityEnumerator())
+        {
+            items.Add(new ItemContent(held.key, held.quantity));
+        }
+    }
+
     [Serializable]
     public struct ItemContent(int id, int count)
     {

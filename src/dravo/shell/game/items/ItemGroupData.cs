@@ -49,6 +49,10 @@ public partial class ItemGroupData : DataAsset
 
     public bool TryGetItemSet(string name, [NotNullWhen(true)] out ItemSet? set) => _itemSets.TryGetValue(name, out set);
 
+    /// <param name="startIndex">The rule set to pick from first; negative for a random one.</param>
+    public virtual RandomSelector NewRandomSelector(AGameContext context, int startIndex = -1) =>
+        new(this, context.GameProgressValue, startIndex);
+
     protected override void OnEnable() => Reinitialize();
 
     [Serializable]

@@ -24,6 +24,13 @@ public partial class ItemSet : DataAsset
 
     public static ItemPathEqualityComparer PathEqualityComparer { get; } = new();
 
+    /// <summary>The equipped item; null when <paramref name="index"/>, the equipped id, is not in the catalogue.</summary>
+    public Item? GetEquippedItem(AGameContext context, out int index)
+    {
+        index = context.GameProgressValue.GetItemSet(this).EquippedItem;
+        return items.TryGetElement(index, out Item? item) ? item : null;
+    }
+
     [Serializable]
     public sealed class Map : AutoIndexedMap<Item>;
 }

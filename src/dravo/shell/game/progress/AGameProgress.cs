@@ -45,6 +45,19 @@ public abstract partial class AGameProgress
 
     public abstract bool TryGetLevelResult(ALevelSet.ID id, [NotNullWhen(true)] out LevelResult? result);
 
+    /// <summary>Replaces the level's result and adds its score to the total, on a replay as well.</summary>
+    public abstract void SetLevelResult(AGameContext ctx, ALevelSet.ID id, LevelResult result);
+
+    /// <summary>Adds to the total score, and reports that to analytics unless the source is blank.</summary>
+    public virtual void ChangeTotalScore(AGameContext ctx, float amount, string? source)
+    {
+        _totalScore += amount;
+    }
+
+    public bool IsUnlocked(ALevelSet data, ALevelSet.ID id, AGameContext gc) =>
+        gc.bypassLevelUnlocking
+        || data.GetDependencies(id).All(needed => TryGetLevelResult(needed, out LevelResult? result) && result.completed);
+
     public virtual void ResetAllData()
     {
         _itemSets?.Clear();

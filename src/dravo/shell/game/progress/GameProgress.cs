@@ -24,6 +24,12 @@ public class GameProgress<T> : AGameProgress
         return result is not null;
     }
 
+    public override void SetLevelResult(AGameContext ctx, ALevelSet.ID id, LevelResult result)
+    {
+        this[id] = (T)result;
+        ChangeTotalScore(ctx, result.score, "LevelEnd");
+    }
+
     public override void ResetAllData()
     {
         base.ResetAllData();
