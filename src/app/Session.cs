@@ -1,3 +1,4 @@
+using Dravo.Content;
 using Dravo.Desktop;
 
 namespace Dravo.App;
@@ -64,6 +65,7 @@ internal sealed class Session
     {
         Platform.AppIdentifier = "com.dravo.cargohouse";
         Platform.AppVersion = typeof(Session).Assembly.GetName().Version?.ToString(3) ?? Platform.AppVersion;
+        BuiltInResources.Register();
         Screen.Resize(_options.Size.X, _options.Size.Y);
         _window?.Show(_world);
         if (_options.Seed is int seed)

@@ -1,16 +1,10 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
-
 namespace Dravo.Tests.Platforms;
 
 public sealed class WebFetchTests : WorldTest
 {
-    private readonly TcpListener _server = new(IPAddress.Loopback, 0);
+    private readonly LoopbackWebServer _server = new();
 
-    public WebFetchTests() => _server.Start();
-
-    private string Address => $"http://{_server.LocalEndpoint}/";
+    private string Address => _server.Address;
 
     public override void Dispose()
     {
@@ -27,7 +21,7 @@ public sealed class WebFetchTests : WorldTest
     {
         List<int> threads = [];
         var fetch = WebFetch.Get(Address, _ => threads.Add(Environment.CurrentManagedThreadId));
-        Answer(answer);
+        _server.AnswerNext(answer);
         Await(fetch);
 
         Assert.Equal((text is not null, text ?? ""), (fetch.Succeeded, fetch.Text));
@@ -51,14 +45,6 @@ public sealed class WebFetchTests : WorldTest
         Assert.False(fetch.IsDone);
         Await(fetch);
         Assert.Contains("not a web address", fetch.Error);
-    }
-
-    private void Answer(string answer)
-    {
-        Patience.Until(_server.Pending, "the request");
-        using Socket client = _server.AcceptSocket();
-        client.Receive(new byte[4096]);
-        client.Send(Encoding.UTF8.GetBytes(answer));
     }
 
     private void Await(WebFetch fetch) => Patience.Until(

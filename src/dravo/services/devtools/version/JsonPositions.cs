@@ -1,0 +1,40 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Dravo;
+
+/// <summary>Reads a JSON text by position: the n-th element of an array, or the value of an object's n-th member.</summary>
+internal static class JsonPositions
+{
+    /// <exception cref="IndexOutOfRangeException">There is no such position.</exception>
+    /// <exception cref="InvalidOperationException">The node holds no positions.</exception>
+    public static JsonElement At(JsonElement node, int position)
+    {
+        if (node.ValueKind == JsonValueKind.Array)
+        {
+            return node[position];
+        }
+
+        if (node.ValueKind == JsonValueKind.Object)
+        {
+            foreach (JsonProperty member in node.EnumerateObject())
+            {
+                if (position-- == 0)
+                {
+                    return member.Value;
+                }
+            }
+
+            throw new IndexOutOfRangeException();
+        }
+
+        throw new InvalidOperationException($"A JSON {node.ValueKind} holds no positions.");
+    }
+
+    /// <summary>A node's text, whether a string or a number, read as a decimal integer.</summary>
+    public static bool TryInteger(JsonElement node, out int value)
+    {
+        string? text = node.ValueKind == JsonValueKind.String ? node.GetString() : node.GetRawText();
+        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+    }
+}
