@@ -121,7 +121,12 @@ public partial class MenuManager : Dravo.UI.MenuManager
         return gm;
     }
 
-    private BaseMenu? PrepareMarket() => marketMenu.InstanceSafe;
+    private BaseMenu? PrepareMarket()
+    {
+        BaseMenu? menu = marketMenu.InstanceSafe;
+        (menu as BaseMarketMenu)?.backButtonAction = MarketToMain;
+        return menu;
+    }
 
     private void InstantiateMenus()
     {
