@@ -53,12 +53,35 @@ public sealed class WebFetchTests : WorldTest
         Assert.Contains("not a web address", fetch.Error);
     }
 
-    private void Answer(string answer)
+    [Theory]
+    [InlineData("HTTP/1.1 202 Accepted\r\nContent-Length: 2\r\n\r\nok", true, 202)]
+    [InlineData("HTTP/1.1 503 Service Unavailable\r\nContent-Length: 0\r\n\r\n", false, 503)]
+    public void PostSendsItsTextAndHeadersAndReportsTheStatus(string answer, bool succeeds, int status)
+    {
+        var post = WebFetch.Post(Address, """{"a":1}""", [new("X-Signature", "abc")]);
+        string request = Answer(answer, until: """{"a":1}""");
+        Await(post);
+
+        Assert.StartsWith("POST / HTTP/1.1", request);
+        Assert.Contains("X-Signature: abc", request);
+        Assert.Contains("application/json", request);
+        Assert.Equal((succeeds, status), (post.Succeeded, post.Status));
+    }
+
+    private string Answer(string answer, string until = "")
     {
         Patience.Until(_server.Pending, "the request");
         using Socket client = _server.AcceptSocket();
-        client.Receive(new byte[4096]);
+        var request = new StringBuilder();
+        var buffer = new byte[4096];
+        do
+        {
+            request.Append(Encoding.UTF8.GetString(buffer, 0, client.Receive(buffer)));
+        }
+        while (!request.ToString().EndsWith(until, StringComparison.Ordinal));
+
         client.Send(Encoding.UTF8.GetBytes(answer));
+        return request.ToString();
     }
 
     private void Await(WebFetch fetch) => Patience.Until(
