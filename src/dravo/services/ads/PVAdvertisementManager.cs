@@ -226,7 +226,14 @@ public sealed partial class PVAdvertisementManager : Behaviour
         Raise(Handlers.RewardedFailedToPlay, unit, error);
     }
 
-    private void Later(Action action) => StartSequence(NextFrame(action));
+    private void Later(Action action)
+    {
+        // Panels also close when their scene goes, and then nobody is left to tell.
+        if (SceneObject.IsActiveInHierarchy)
+        {
+            StartSequence(NextFrame(action));
+        }
+    }
 
     private void CallAfterReal(float seconds, Action action) => StartSequence(AfterRealSeconds(seconds, action));
 
