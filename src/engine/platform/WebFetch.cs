@@ -1,7 +1,7 @@
 namespace Dravo.Engine;
 
 /// <summary>An HTTP GET for a text. It ends on the main thread in a later frame, also when it fails at once.</summary>
-public sealed class WebFetch : IAsyncWork
+public sealed partial class WebFetch : IAsyncWork
 {
     public const float DefaultTimeLimit = 15f;
 

@@ -47,6 +47,21 @@ public sealed class WebFetchTests : WorldTest
         Assert.Contains("not a web address", fetch.Error);
     }
 
+    [Theory]
+    [InlineData("HTTP/1.1 202 Accepted\r\nContent-Length: 2\r\n\r\nok", true, 202)]
+    [InlineData("HTTP/1.1 503 Service Unavailable\r\nContent-Length: 0\r\n\r\n", false, 503)]
+    public void PostSendsItsTextAndHeadersAndReportsTheStatus(string answer, bool succeeds, int status)
+    {
+        var post = WebFetch.Post(Address, """{"a":1}""", [new("X-Signature", "abc")]);
+        string request = _server.AnswerNext(answer);
+        Await(post);
+
+        Assert.StartsWith("POST / HTTP/1.1", request);
+        Assert.Contains("X-Signature: abc", request);
+        Assert.Contains("application/json", request);
+        Assert.Equal((succeeds, status), (post.Succeeded, post.Status));
+    }
+
     private void Await(WebFetch fetch) => Patience.Until(
         () =>
         {

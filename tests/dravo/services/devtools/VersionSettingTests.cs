@@ -28,7 +28,7 @@ public sealed class VersionSettingTests : WorldTest
         string request = _server.AnswerNext(LoopbackWebServer.Ok("""{"app": "x", "version": [2, "5", 9]}"""));
         Await(heard);
 
-        Assert.Equal("GET /request-version?bundleId=com.dravo.app&currentVersion=1.4.7 HTTP/1.1", request);
+        Assert.StartsWith("GET /request-version?bundleId=com.dravo.app&currentVersion=1.4.7 HTTP/1.1\r\n", request);
         Assert.Equal([(true, "2.5.9")], heard);
         Assert.Equal("2.5", setting.BasicVersionString);
     }
@@ -41,7 +41,7 @@ public sealed class VersionSettingTests : WorldTest
         string request = _server.AnswerNext(LoopbackWebServer.Ok("[3, 0, 12]"));
         Await(heard);
 
-        Assert.Equal("GET //request-current-version?bundleId=com.dravo.app HTTP/1.1", request);
+        Assert.StartsWith("GET //request-current-version?bundleId=com.dravo.app HTTP/1.1\r\n", request);
         Assert.Equal([(true, "3.0.12")], heard);
     }
 
