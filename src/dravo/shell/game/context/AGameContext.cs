@@ -86,6 +86,13 @@ public abstract partial class AGameContext : Behaviour
     {
     }
 
+    /// <summary>Reports money earned or spent. Without an analytics service, it goes nowhere.</summary>
+    /// <param name="level">The level's linear index + 1.</param>
+    /// <param name="finalAmount">The total afterwards.</param>
+    public virtual void SendMoneyTransaction(string type, int level, long amount, long finalAmount, string source)
+    {
+    }
+
     public void SetExtra(object key, object? value) => (_extras ??= [])[key] = value;
 
     /// <exception cref="InvalidCastException">The key holds a value of another type.</exception>

@@ -52,6 +52,7 @@ public abstract partial class AGameProgress
     public virtual void ChangeTotalScore(AGameContext ctx, float amount, string? source)
     {
         _totalScore += amount;
+        FireMoneyEvent(ctx, amount, source);
     }
 
     public bool IsUnlocked(ALevelSet data, ALevelSet.ID id, AGameContext gc) =>

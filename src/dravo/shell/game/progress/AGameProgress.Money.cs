@@ -1,0 +1,17 @@
+namespace Dravo.HyperCasualSetup;
+
+public abstract partial class AGameProgress
+{
+    /// <summary>Reports a change of money to analytics as a transaction of the last opened level, unless the source is blank.</summary>
+    /// <param name="amount">Signed: what was earned or spent.</param>
+    public void FireMoneyEvent(AGameContext ctx, float amount, string? source)
+    {
+        if (string.IsNullOrWhiteSpace(source) || amount == 0f || ctx.MenuManager is not { } flow
+            || !flow.TryGetLastOpenedLinearIndex(out int index))
+        {
+            return;
+        }
+
+        ctx.SendMoneyTransaction("money", index + 1, (long)amount, (long)_totalScore, source);
+    }
+}
