@@ -4,11 +4,12 @@ public abstract partial class AGameProgress
 {
     private const string MoneyType = "money";
 
-    /// <summary>Tells analytics of a change of the total score that has a source, during a level.</summary>
-    private void FireMoneyEvent(AGameContext ctx, float amount, string? source)
+    /// <summary>Reports a change of money to analytics as a transaction of the last opened level, unless the source is blank.</summary>
+    /// <param name="amount">Signed: what was earned or spent.</param>
+    public void FireMoneyEvent(AGameContext ctx, float amount, string? source)
     {
-        if (string.IsNullOrWhiteSpace(source) || amount == 0f
-            || ctx.MenuManager?.TryGetLastOpenedLinearIndex(out int index) != true)
+        if (string.IsNullOrWhiteSpace(source) || amount == 0f || ctx.MenuManager is not { } flow
+            || !flow.TryGetLastOpenedLinearIndex(out int index))
         {
             return;
         }

@@ -1,0 +1,84 @@
+using Dravo.HyperCasualSetup;
+using Dravo.IdleGame;
+
+namespace Dravo.Tests.Idle;
+
+public sealed class WalletTests : IdleGame
+{
+    [Fact]
+    public void PersistentWalletKeepsExactlyItsAmountsAcrossRuns()
+    {
+        StartGame();
+        WalletComponent wallet = Wallet("worker", persistent: true, (0, 40), (1, 5));
+        Wallet("visitor", persistent: false, (0, 1000));
+        Assert.True(wallet.TryRemove(Cash(0, 10), out _));
+        Assert.False(wallet.TryRemove(Cash((0, 10), (1, 6)), out _));
+
+        RestartGame();
+
+        var saved = new List<(int, int)>();
+        foreach (AGameProgress.Pair pair in Progress.GetQuantityItemSet(Money).GetQuantityEnumerator())
+        {
+            saved.Add((pair.key, pair.quantity));
+        }
+
+        Assert.Equal([(0, 30), (1, 5)], saved);
+        WalletComponent again = Wallet("worker", persistent: true);
+        Assert.Equal((30, 5), (again.GetAmount(0), again.GetAmount(1)));
+    }
+
+    [Fact]
+    public void ChangeReportsOnlyMoneyThatMoved()
+    {
+        StartGame();
+        WalletComponent wallet = Wallet("worker", persistent: true, (0, 20));
+        int changes = 0;
+        wallet.onChange += _ => changes++;
+
+        wallet.Change(new ItemCluster.ItemContent(0, 15), "Shop");
+        wallet.Change(new ItemCluster.ItemContent(0, -30), "Shop");
+        wallet.Change(new ItemCluster.ItemContent(0, -500), "Shop");
+        wallet.Change(new ItemCluster.ItemContent(0, 0), "Shop");
+        wallet.Change(new ItemCluster.ItemContent(1, 2), "");
+
+        Assert.Equal((5, 2), (wallet.GetAmount(0), wallet.GetAmount(1)));
+        Assert.Equal([(1, 15L, "Shop"), (1, -30L, "Shop")], Context.Transactions);
+        Assert.Equal(4, changes);
+    }
+
+    [Fact]
+    public void WalletOutsideALevelFails()
+    {
+        StartGame();
+        var wallet = new SceneObject("stray") { IsActive = false }.Add(new WalletComponent { moneyUnits = Money });
+
+        var error = Assert.Throws<InvalidOperationException>(() => wallet.EnsureInitialization());
+        Assert.Equal(
+            "Instances of Dravo.IdleGame.WalletComponent must be instantiated under a Dravo.HyperCasualSetup.BaseLevelPlayer.",
+            error.Message);
+    }
+
+    [Theory]
+    [InlineData(0, new[] { "0" })]
+    [InlineData(-1, new string[0])]
+    public void DisplayShowsTheSavedMoneyUntilTheLevelNamesItsWallet(int showIfEmpty, string[] empty)
+    {
+        ShowCurrencyIfEmpty = showIfEmpty;
+        StartGame();
+        Assert.Equal(empty, Shown());
+        Progress.GetQuantityItemSet(Money)[1] = 7;
+        MoneyDisplay.Prepare(Context.MenuManager!.CurrentHud!);
+        Assert.Equal(["7"], Shown());
+
+        WalletComponent wallet = Wallet("worker", persistent: false, (0, 12));
+        UIMoneyExtension.SetMainWallet(Player, wallet);
+        Assert.Equal(["12"], Shown());
+        wallet.Add(Cash(1, 3), out _);
+        Assert.Equal(["12", "3"], Shown());
+        MoneyDisplay.Prepare(Context.MenuManager!.CurrentHud!);
+        wallet.TryRemove(Cash((0, 12), (1, 3)), out _);
+
+        Assert.Equal(empty, Shown());
+        Assert.Empty(UIMoneyExtension.GetExtensions(Player));
+    }
+}
