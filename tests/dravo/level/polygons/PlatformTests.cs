@@ -178,7 +178,7 @@ public sealed class PlatformTests : LevelTest
             SkinScales.AddRange(polygons.Select(polygon => polygon.skinScale));
             Colors.Add(color);
             Offsets.Add(offset);
-            return new PolygonRenderer(new SceneObject("outline", parent).Transform);
+            return new Core.Components.PolygonRenderer(new SceneObject("outline", parent).Transform);
         }
 
         public void UpdateVisuals(IPolygonRenderer renderer, Polygon[] polygons)
