@@ -36,7 +36,10 @@ public struct Polygon(
         return polygon.corners.Length < 3 || twiceArea <= 0f;
     }
 
-    /// <summary>Tests by winding count. An edge that ends exactly at the point's height is not counted.</summary>
+    /// <summary>
+    /// Tests by winding count. An edge counts from its lower end on and not at its upper end, so that an outline that
+    /// passes through a corner at the point's height is counted once.
+    /// </summary>
     public static bool Contains(in Polygon polygon, Vector2 position)
     {
         int winding = 0;
@@ -44,11 +47,11 @@ public struct Polygon(
         {
             (Vector2 start, Vector2 end) = polygon.Edge(i);
             bool onRight = GeometryUtils.PointLineRightSide(start, end, position);
-            if (onRight && start.Y > position.Y && position.Y > end.Y)
+            if (onRight && start.Y > position.Y && position.Y >= end.Y)
             {
                 winding++;
             }
-            else if (!onRight && start.Y < position.Y && position.Y < end.Y)
+            else if (!onRight && start.Y <= position.Y && position.Y < end.Y)
             {
                 winding--;
             }
