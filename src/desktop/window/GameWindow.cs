@@ -9,6 +9,7 @@ public sealed class GameWindow : IDisposable
     private readonly X11Connection? _x11;
     private readonly GL _gl;
     private readonly SoundDevice? _sound;
+    private readonly GlCompute? _compute;
     private readonly MouseAndKeys _mouseAndKeys = new();
     private bool _isFocused = true;
     private bool _holdsPicture;
@@ -32,6 +33,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         _gl = GlLoader.Load();
         Renderer = new FrameRenderer(_gl);
+        _compute = GlCompute.Supports(_gl) ? new GlCompute(_gl, Renderer.Assets) : null;
         _sound = SoundDevice.Open();
     }
 
@@ -52,6 +54,7 @@ public sealed class GameWindow : IDisposable
         FollowSize();
         Platform.RefreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         World.Local<Soundscape>().Output = _sound?.Output;
+        Compute.Device = _compute;
         world.Schedule(FramePhase.Draw, () => Draw(withPicture: !SkipsPictures));
     }
 
@@ -112,6 +115,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         _sound?.Dispose();
+        _compute?.Dispose();
         Renderer.Dispose();
         _gl.Dispose();
         Raylib.CloseWindow();
