@@ -29,7 +29,8 @@ public abstract class ServicesTest : WorldTest
 
     /// <summary>Builds the scene root and runs until the first level plays.</summary>
     /// <param name="withAds">Whether the root carries the advertisement facade.</param>
-    protected void StartGame(bool withAds = true, Action<PVAdvertisementManager>? setUp = null)
+    /// <param name="untilPlaying">Whether to wait for the level; otherwise it returns before the first frame.</param>
+    protected void StartGame(bool withAds = true, Action<PVAdvertisementManager>? setUp = null, bool untilPlaying = true)
     {
         AdPanels.Register();
         RegisterLevels();
@@ -54,8 +55,20 @@ public abstract class ServicesTest : WorldTest
             menuManagerRes = new AssetReference("flow"),
         });
         root.IsActive = true;
-        RunUntil(() => Context.MenuManager?.CurrentPlayer?.IsLevelStarted == true);
+        if (untilPlaying)
+        {
+            RunUntil(() => Context.MenuManager?.CurrentPlayer?.IsLevelStarted == true);
+        }
     }
+
+    /// <summary>Runs frames until something that another thread does has happened.</summary>
+    protected void AwaitReal(Func<bool> condition, string what) => Patience.Until(
+        () =>
+        {
+            RunFrames();
+            return condition();
+        },
+        what);
 
     /// <summary>The records that wait to be sent, oldest first.</summary>
     protected static List<JsonElement> Queued()
