@@ -30,7 +30,9 @@ public abstract class ServicesTest : WorldTest
     /// <summary>Builds the scene root and runs until the first level plays.</summary>
     /// <param name="withAds">Whether the root carries the advertisement facade.</param>
     /// <param name="untilPlaying">Whether to wait for the level; otherwise it returns before the first frame.</param>
-    protected void StartGame(bool withAds = true, Action<PVAdvertisementManager>? setUp = null, bool untilPlaying = true)
+    /// <param name="addToRoot">Adds further behaviours to the root before it wakes.</param>
+    protected void StartGame(
+        bool withAds = true, Action<PVAdvertisementManager>? setUp = null, bool untilPlaying = true, Action<SceneObject>? addToRoot = null)
     {
         AdPanels.Register();
         RegisterLevels();
@@ -54,6 +56,7 @@ public abstract class ServicesTest : WorldTest
                 "levels", new LevelData { worlds = [new() { levels = [new("levels/first"), new("levels/second")] }] }),
             menuManagerRes = new AssetReference("flow"),
         });
+        addToRoot?.Invoke(root);
         root.IsActive = true;
         if (untilPlaying)
         {
