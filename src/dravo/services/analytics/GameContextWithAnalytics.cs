@@ -105,7 +105,7 @@ public partial class GameContextWithAnalytics : GameContext
         : 0;
 
     /// <summary>The name of the last opened level's asset, or empty when it is not loaded.</summary>
-    private string LastOpenedLevelName()
+    public string LastOpenedLevelName()
     {
         if (MenuManager is not { LastOpenedId: var id } || id == default)
         {

@@ -1,0 +1,91 @@
+using System.Text.Json;
+using Dravo.QuillardSDK;
+
+namespace Dravo.Tests.Services;
+
+public sealed class AnalyticsServiceTests : ServicesTest
+{
+    private const string Secret = "not-for-the-log-8d1f";
+    private const string Configuration = """{"tag":"B","data":{"keys":["InterstitialFirst"],"values":["45"]}}""";
+
+    private readonly LoopbackService _service = new();
+
+    public override void Dispose()
+    {
+        _service.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void RecordsReachTheServiceInOrderAndAreTriedAgainAfterAFailure()
+    {
+        WriteServiceSettings($$$"""{"analytics":{"host":"{{{_service.Address}}}/","gameId":"house","gameSecret":"{{{Secret}}}"}}""");
+        _service.AnswerWith((200, Configuration), (503, ""), (500, ""));
+        StartGame(withAds: false);
+        Context.FireAnalyticsEvent("level start");
+        Context.FireAnalyticsEvent("level end");
+
+        AwaitReal(() => _service.Requests.Count == 5 && QuillardCore.Instance!.QueuedCount == 0, "every record to arrive");
+
+        LoopbackService.Received[] requests = [.. _service.Requests];
+        Assert.Equal(["/v2/open", "/v2/event", "/v2/event", "/v2/event", "/v2/event"], requests.Select(request => request.Path));
+        Assert.Equal(
+            ["level_start", "level_start", "level_start", "level_end"],
+            requests[1..].Select(request => JsonDocument.Parse(request.Body).RootElement.GetProperty("type").GetString()));
+        Assert.All(requests, request => Assert.Equal(64, request.Headers["X-Signature"].Length));
+        Assert.Equal("house", requests[0].Headers["X-Game-Id"]);
+        Assert.Equal("45", RemoteConfig.GetInstance().Get("InterstitialFirst", ""));
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains(Secret) || entry.StackTrace.Contains(Secret));
+    }
+
+    [Fact]
+    public void TheStoredConfigurationServesTheNextRunAndNothingLeavesWithoutAHost()
+    {
+        WriteServiceSettings($$$"""{"analytics":{"host":"{{{_service.Address}}}"}}""");
+        _service.AnswerWith((200, Configuration));
+        StartGame(withAds: false);
+        AwaitReal(() => QuillardCore.Instance!.IsOpen, "the session to open");
+
+        Restart();
+        File.Delete(Path.Combine(Platform.DataDirectory, ServiceSettings.FileName));
+        StartGame(withAds: false);
+        Context.FireAnalyticsEvent("offline");
+        RunSeconds(5);
+
+        Assert.Equal("45", RemoteConfig.GetInstance().Get("InterstitialFirst", ""));
+        Assert.Single(_service.Requests);
+        Assert.Equal(["offline"], Queued().Select(record => Fields(record)["type"]));
+    }
+
+    [Fact]
+    public void KeptRecordsOutliveTheRunButNoMoreThanTheQueueHolds()
+    {
+        StartGame(withAds: false);
+        QuillardCore.Instance!.queueCapacity = 3;
+        for (int i = 0; i < 5; i++)
+        {
+            Context.FireAnalyticsEvent($"event {i}");
+        }
+
+        Restart();
+        var core = new SceneObject("core").Add(new QuillardCore { queueCapacity = 3 });
+
+        Assert.Equal(["event_2", "event_3", "event_4"], Queued().Select(record => Fields(record)["type"]));
+        Assert.Equal(3, core.QueuedCount);
+    }
+
+    [Theory]
+    [InlineData("""{"analytics":{"host":"http://x", "gameSecret":""" + "\"" + Secret + "\"")]
+    [InlineData("""{"analytics":{"host":"ftp://files.example/"}}""")]
+    public void AnUnusableSettingsFileGivesOneWarningAndTheDefaults(string json)
+    {
+        WriteServiceSettings(json);
+
+        ServiceSettings settings = ServiceSettings.Current;
+        _ = ServiceSettings.Current;
+
+        Assert.Equal(("", ""), (settings.AnalyticsHost, settings.GameSecret));
+        Assert.Single(Logged, entry => entry.Type == LogType.Warning);
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains(Secret));
+    }
+}

@@ -1,0 +1,84 @@
+using System.Globalization;
+using Dravo.HyperCasualSetup;
+using Dravo.QuillardSDK;
+using Dravo.Tests.Levels;
+
+namespace Dravo.Tests.Services;
+
+public sealed class RemoteConfigTests : LevelTest
+{
+    private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
+
+    private static RemoteConfig Config => RemoteConfig.GetInstance();
+
+    [Fact]
+    public void AConfigurationIsMergedIntoTheValuesBefore()
+    {
+        Config.Init("""{"tag":"A","data":{"keys":["kept","changed"],"values":["1","2"]}}""");
+        Config.Init("""{"tag":"B","data":{"keys":["changed","new"],"values":["3","4"]}}""");
+
+        Assert.Equal(("B", "1", "3", "4"), (Config.GetTag(), Config.Get("kept", ""), Config.Get("changed", ""), Config.Get("new", "")));
+        Assert.Equal("none", Config.Get("absent", "none"));
+    }
+
+    [Theory]
+    [InlineData("12", 12, 12f)]
+    [InlineData("2.5", -1, 2.5f)]
+    [InlineData(" 1,000.5 ", -1, 1000.5f)]
+    [InlineData("-3e2", -1, -300f)]
+    [InlineData("many", -1, -1f)]
+    public void NumbersAreReadInvariantlyOrGiveTheDefault(string text, int asInt, float asFloat)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        Config.Init($$$"""{"data":{"keys":["k"],"values":["{{{text}}}"]}}""");
+
+        Assert.Equal((asInt, asFloat), (Config.GetInt("k", -1), Config.GetFloat("k", -1f)));
+    }
+
+    [Fact]
+    public void RemoteVariablesKeepTheirFirstAnswer()
+    {
+        AnalyticsReferences analytics = DataAsset.Create<AnalyticsReferences>("analytics");
+        var text = new StringRemoteVariable("greeting", "hello", analytics);
+        var number = new FloatRemoteVariable("speed", 1.5f);
+        Config.Init("""{"data":{"keys":["greeting","speed"],"values":["hi","9"]}}""");
+
+        string first = text.Value;
+        Config.Init("""{"data":{"keys":["greeting"],"values":["hey"]}}""");
+
+        Assert.Equal(("hi", "hi", 1.5f), (first, text.Value, number.Value));
+        Assert.False(number.variable.Fetched);
+    }
+
+    [Fact]
+    public void TheLevelComponentFiresItsValueAtTheFirstStepAndOnRequest()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        Config.Init("""{"data":{"keys":["bonus"],"values":["2.5"]}}""");
+        PlayProbed(new RemoteConfigComponent.Data { configName = "bonus", autoTrigger = true }, RemoteConfigComponent.Out.Value);
+        Assert.Empty(Values);
+
+        RunSteps();
+        Assert.Equal([2.5f], Values);
+
+        Assert.Null(Send(RemoteConfigComponent.In.Fire));
+        Assert.Equal(2.5f, Send(7));
+        Assert.Equal([2.5f, 2.5f], Values);
+    }
+
+    [Fact]
+    public void AMissingKeyGivesZero()
+    {
+        PlayProbed(new RemoteConfigComponent.Data { configName = "absent" }, RemoteConfigComponent.Out.Value);
+        RunSteps(2);
+
+        Assert.Empty(Values);
+        Assert.Equal(0f, Send(0));
+    }
+
+    public override void Dispose()
+    {
+        CultureInfo.CurrentCulture = _culture;
+        base.Dispose();
+    }
+}
