@@ -15,11 +15,11 @@ public static class ChoiceMenus
     {
         UIRect canvas = Canvases.Overlay("level select");
         canvas.AddDim();
-        UIRect page = UIRect.Create("page", canvas).Sized(PageWidth, 560f).At(Dock.Center, y: -20f);
+        UIRect page = UIRect.Create("page", canvas).Sized(PageWidth, 420f).At(Dock.Center, y: -20f);
         var menu = new LevelSelectMenu { backButton = canvas.AddIconButton(Icons.Home).At(Dock.TopLeft, 20f, -16f) };
         menu.Strip.parent = page;
-        menu.Strip.leftButton = canvas.AddIconButton(Icons.ArrowLeft).At(Dock.Left, 20f);
-        menu.Strip.rightButton = canvas.AddIconButton(Icons.ArrowRight).At(Dock.Right, -20f);
+        menu.Strip.leftButton = canvas.AddIconButton(Icons.ArrowLeft).At(Dock.Center, -110f, -300f);
+        menu.Strip.rightButton = canvas.AddIconButton(Icons.ArrowRight).At(Dock.Center, 110f, -300f);
         menu.Strip.WorldPanelRes = WorldPanel(page);
         return canvas.AsMenu(menu);
     });
@@ -33,9 +33,10 @@ public static class ChoiceMenus
         () =>
         {
             UIRect canvas = Canvases.Overlay("upgrades", sortOrder: 1);
-            UIRect panel = canvas.AddPanel(380f, 420f).At(Dock.Right, -24f, -30f);
+            // Beside the main menu's buttons in a wide window, and under them in a tall one.
+            UIRect panel = canvas.AddPanel(380f, 350f).At(Dock.BottomRight, -24f, 24f);
             panel.AddBanner("Upgrades", 300f, Palette.Teal).At(Dock.Top, y: 40f);
-            UIRect column = panel.AddColumn(12f).At(Dock.Center, y: -24f);
+            UIRect column = panel.AddColumn(12f).At(Dock.Center, y: -30f);
             var menu = new IncrementalMenu { maxLevels = maxLevels, itemCount = 3 };
             menu.buttons.itemRes = UpgradeButton(column);
             return canvas.AsMenu(menu);
@@ -44,7 +45,7 @@ public static class ChoiceMenus
 
     private static WorldSelectPanel WorldPanel(UIRect page)
     {
-        UIRect panel = page.AddPanel(PageWidth - 40f, 540f).Named("world").At(Dock.Center);
+        UIRect panel = page.AddPanel(PageWidth - 40f, 400f).Named("world").At(Dock.Center);
         RichLabel title = panel.AddBanner("World", 340f, Palette.Blue).At(Dock.Top, y: 40f).Find("title")!.SceneObject.Get<RichLabel>()!;
         UIRect grid = panel.AddGrid(columns: 3, cellWidth: 140f, cellHeight: 140f, spacing: 22f).At(Dock.Center, y: -36f);
         var world = panel.SceneObject.Add(new WorldSelectPanel { title = title });
@@ -86,11 +87,11 @@ public static class ChoiceMenus
         Button button = column.AddBlankButton("upgrade", Palette.Green, 330f, 100f);
         UIRect face = button.Face;
         Image picture = face.AddIcon(null, 70f).At(Dock.Left, 14f);
-        RichLabel name = face.AddLabel("", 30f).Sized(150f, 40f).At(Dock.TopLeft, 92f, -10f);
-        RichLabel level = face.AddLabel("", 24f).Sized(150f, 34f).At(Dock.BottomLeft, 92f, 12f);
+        RichLabel name = face.AddLabel("", 30f).Sized(128f, 40f).At(Dock.TopLeft, 90f, -10f);
+        RichLabel level = face.AddLabel("", 24f).Sized(128f, 34f).At(Dock.BottomLeft, 90f, 12f);
         UIRect price = face.AddRow(4f).Named("price").At(Dock.Right, -14f);
         price.AddIcon(Icons.Coin, 36f);
-        RichLabel cost = price.AddLabel("", 30f).Sized(72f, 40f);
+        RichLabel cost = price.AddLabel("", 30f).Sized(52f, 40f);
         face.AddIcon(Icons.Check, 56f).Named("top").At(Dock.Right, -20f);
         face.AddIcon(Icons.Video, 56f).Named("advert").At(Dock.Right, -20f);
         string[] parts = ["body/face/price", "body/face/top", "body/face/advert", "!"];

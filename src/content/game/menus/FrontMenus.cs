@@ -1,5 +1,6 @@
 using Dravo.Content.Kit;
 using Dravo.HyperCasualSetup;
+using Dravo.HyperCasualSetup.UI;
 using Dravo.UI;
 
 namespace Dravo.Content.Game.Menus;
@@ -11,7 +12,8 @@ public static class FrontMenus
     public static MainMenu Main(string title, IncrementalMenu? upgrades = null, ItemSet? upgradeSet = null, int upgradesFrom = 1)
     {
         UIRect canvas = Canvases.Overlay("main menu");
-        canvas.AddBanner(title, 520f).At(Dock.Top, y: -80f);
+        canvas.AddCounter(Icons.Coin, out RichLabel coins).At(Dock.TopLeft, 20f, -16f);
+        canvas.AddBanner(title, 520f).At(Dock.Top, y: -110f);
         UIRect column = canvas.AddColumn(20f).At(Dock.Center, y: -40f);
         var menu = new MainMenu
         {
@@ -21,6 +23,7 @@ public static class FrontMenus
         };
 
         MainMenu main = canvas.AsMenu(menu);
+        main.AddExtension(canvas.SceneObject.Add(new ScoreExtension { formatString = "{2}", scoreText = new TextReference(coins) }));
         if (upgrades is not null)
         {
             IncrementalExtension extension = canvas.SceneObject.Add(

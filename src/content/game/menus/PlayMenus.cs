@@ -23,7 +23,8 @@ public static class PlayMenus
         menu.pauseButton = buttons.AddIconButton(Icons.Pause);
         menu.ScoreText = new TextReference(score);
 
-        UIRect top = canvas.AddColumn(6f).At(Dock.Top, y: -14f);
+        // Below the counters and buttons, which fill the top of a tall window.
+        UIRect top = canvas.AddColumn(6f).At(Dock.Top, y: -96f);
         RichLabel level = top.AddLabel("LEVEL 1", 40f).Sized(260f, 52f);
         GameHud hud = canvas.AsMenu(menu);
         hud.AddExtension(canvas.SceneObject.Add(new LevelTextExtension { text = level }));

@@ -15,7 +15,7 @@ public sealed class ShellSample : Sample
     public override string Name => "shell";
 
     /// <summary>The number of the first level from which the upgrades show in the main menu.</summary>
-    public const int UpgradesFrom = 2;
+    public const int UpgradesFrom = 1;
 
     protected override Action[] LaterScenes => [BuildGame];
 
@@ -42,7 +42,7 @@ public sealed class ShellSample : Sample
     /// <summary>The game scene: the stage and the root that starts the shell.</summary>
     private static void BuildGame()
     {
-        new Stage().Ground().LookAt(new Vector3(0f, CoinLevels.BoardHeight + 0.4f, 0f), distance: 11f, pitch: 12f);
+        new Stage().Ground().LookAt(new Vector3(0f, CoinLevels.BoardHeight + 1.1f, 0f), distance: 13.5f, pitch: 10f);
         new SceneObject("game").Add(new GameContext
         {
             levelData = ShellCatalogue.Levels,
