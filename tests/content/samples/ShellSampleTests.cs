@@ -60,6 +60,39 @@ public sealed class ShellSampleTests : WorldTest
             name => Assert.Contains(name, saved));
     }
 
+    [Fact]
+    public void RandomPressesForMinutesNeverLeaveTheGameWithoutAWayOn()
+    {
+        var random = new Random(7);
+        HashSet<string> seen = [];
+        Launch();
+        for (int press = 0; Clock.Time < 180f || press < 600; press++)
+        {
+            seen.Add(Flow.TopMenu?.GetType().Name ?? "none");
+            Button[] reachable = [.. Scenes.FindAll<Button>().Where(Finger.CanReach)];
+            if (reachable.Length == 0 || random.Next(6) == 0)
+            {
+                Finger.Tap(new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size);
+            }
+            else
+            {
+                Finger.Tap(Finger.CenterOf(reachable[random.Next(reachable.Length)]));
+            }
+
+            RunFrames(random.Next(1, 40));
+            if (press % 25 == 0)
+            {
+                RunUntil(
+                    () => !Flow.IsBusy && (Flow.TopMenu is LevelFailMenu || Scenes.FindAll<Button>().Any(Finger.CanReach)),
+                    description: $"a way on after press {press}");
+            }
+        }
+
+        Assert.Superset(
+            new HashSet<string> { "MainMenu", "LevelSelectMenu", "BasicMarketMenu", "LevelStartMenu", "GameHud", "PauseMenu", "LevelFailMenu" },
+            seen);
+    }
+
     private void Launch()
     {
         new ShellSample().Launch();
