@@ -6,19 +6,23 @@ public partial class ItemSet
     [Serializable]
     public record struct ItemPath
     {
-        public ItemSet set;
+        /// <summary>None in a path that names nothing.</summary>
+        public ItemSet? set;
         public int id;
 
-        public ItemPath(ItemSet set, int id)
+        public ItemPath(ItemSet? set, int id)
         {
             this.set = set;
             this.id = id;
         }
 
-        public readonly bool Stackable => set.stackable;
+        /// <summary>The catalogue; throws when there is none.</summary>
+        public readonly ItemSet Set => set ?? throw new InvalidOperationException("The path names no catalogue.");
+
+        public readonly bool Stackable => Set.stackable;
 
         /// <summary>Throws when the catalogue has no such item.</summary>
-        public readonly Item Item => set.items[id];
+        public readonly Item Item => Set.items[id];
 
         // By name, so that the path into a copy of a catalogue can stand for the path into the original.
         public override readonly int GetHashCode() => (set?.Name.GetHashCode() ?? 0) * 23 + id;

@@ -58,11 +58,11 @@ public partial class IncrementalMenu : BaseMenu
     private UI.MenuManager Manager => _manager ?? throw new InvalidOperationException($"{this} has not been prepared.");
 
     public static int GetIncrementalLevel(AGameContext context, ItemSet.ItemPath item) =>
-        context.GameProgressValue.GetQuantityItemSet(item.set)[item.id];
+        context.GameProgressValue.GetQuantityItemSet(item.Set)[item.id];
 
     public static void IncreaseItemLevel(AGameContext context, ItemSet.ItemPath item)
     {
-        context.GameProgressValue.GetQuantityItemSet(item.set).AddItem(item.id, 1);
+        context.GameProgressValue.GetQuantityItemSet(item.Set).AddItem(item.id, 1);
         context.SaveProgress();
     }
 

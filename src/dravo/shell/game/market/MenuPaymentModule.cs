@@ -18,7 +18,7 @@ public struct MenuPaymentModule
     /// <summary>What the player can spend, in whole units.</summary>
     public readonly int GetCurrent(AGameContext context) => type == PaymentType.TotalScore
         ? (int)context.GameProgressValue.TotalScore
-        : context.GameProgressValue.GetQuantityItemSet(currency.set)[currency.id];
+        : context.GameProgressValue.GetQuantityItemSet(currency.Set)[currency.id];
 
     /// <summary>Pays, or with a positive amount refunds; false, changing nothing, when this source cannot pay here.</summary>
     /// <param name="player">The level in which the payment is made; null outside a level.</param>

@@ -1,0 +1,69 @@
+using Dravo.Content.Kit;
+using Dravo.Core;
+using Dravo.HyperCasualSetup;
+using static Dravo.HyperCasualSetup.ALevelSet;
+
+namespace Dravo.Content.Samples;
+
+/// <summary>
+/// What the shell sample sells and plays: three worlds of three levels, each in two parts, a set of coin skins and two upgrades.
+/// The names and ids are keys of saved progress.
+/// </summary>
+public static class ShellCatalogue
+{
+    public const int Worlds = 3;
+    public const int LevelsPerWorld = 3;
+    public const int PartsPerLevel = 2;
+
+    /// <summary>The skin's id is the item's id; the first is worn from the start.</summary>
+    public static ItemSet Skins => Shared.Once(() => Catalogue(
+        "coin skins",
+        stackable: false,
+        Skin("Coin", Icons.Coin, 0),
+        Skin("Star", Icons.Star, 4),
+        Skin("Heart", Icons.Heart, 6),
+        Skin("Gem", Icons.Gem, 9),
+        Skin("Gift", Icons.Gift, 12),
+        Skin("Trophy", Icons.Trophy, 20)));
+
+    /// <summary>Item 0 keeps each coin in place for longer; item 1 adds a heart.</summary>
+    public static ItemSet Upgrades => Shared.Once(() => Catalogue(
+        "board upgrades",
+        stackable: true,
+        new ItemSet.Item { name = "Slow coins", sprite = Icons.Timer, cost = 3, costIncreaseForLevel = 3 },
+        new ItemSet.Item { name = "Extra heart", sprite = Icons.Heart, cost = 5, geometricCostIncreaseForLevel = 2 }));
+
+    public static ItemSet.ItemPath SlowCoins => new(Upgrades, 0);
+
+    public static ItemSet.ItemPath ExtraHeart => new(Upgrades, 1);
+
+    /// <summary>Each level has an entry of its own, a placeholder, before its parts, so that a bar can count them.</summary>
+    public static LevelSet Levels => Shared.Once(() =>
+    {
+        var set = new LevelSet();
+        for (int world = 0; world < Worlds; world++)
+        {
+            for (int level = 0; level < LevelsPerWorld; level++)
+            {
+                set.Levels.Add(ID.New(world, level), new AddressableLevel());
+                for (int part = 0; part < PartsPerLevel; part++)
+                {
+                    Level played = CoinLevels.Build(world, level, part);
+                    set.Levels.Add(ID.New(world, level, part), new AddressableLevel(Assets.AddressOf(played)));
+                }
+            }
+        }
+
+        return DataAsset.Create("shell levels", set);
+    });
+
+    private static ItemSet.Item Skin(string name, Sprite sprite, int cost) =>
+        new() { name = name, sprite = sprite, cost = cost, defaultLevel = cost == 0 ? 1 : 0 };
+
+    private static ItemSet Catalogue(string name, bool stackable, params ItemSet.Item[] items)
+    {
+        var set = new ItemSet { stackable = stackable, defaultItem = stackable ? -1 : 0 };
+        Array.ForEach(items, item => set.items.AddElement(item));
+        return DataAsset.Create(name, set);
+    }
+}

@@ -1,0 +1,54 @@
+using Dravo.Content.Game.Intro;
+using Dravo.Content.Game.Menus;
+using Dravo.Content.Kit;
+using Dravo.HyperCasualSetup;
+using Dravo.HyperCasualSetup.UI;
+
+namespace Dravo.Content.Samples;
+
+/// <summary>
+/// The game shell around a small game of coins: after the intro, a main menu with upgrades, three worlds of levels to choose
+/// from, levels to win and lose with their HUD, pause, start and end menus, and a market of coin skins. Progress is saved.
+/// </summary>
+public sealed class ShellSample : Sample
+{
+    public override string Name => "shell";
+
+    /// <summary>The number of the first level from which the upgrades show in the main menu.</summary>
+    public const int UpgradesFrom = 1;
+
+    protected override Action[] LaterScenes => [BuildGame];
+
+    /// <summary>The template of the menu flow, with every menu the sample shows.</summary>
+    public static MenuManager Flow => Shared.Once(() =>
+    {
+        SceneObject flow = Template.Create("menu flow");
+        IncrementalMenu upgrades = ChoiceMenus.Upgrades(5, 3);
+        return flow.Add(new MenuManager
+        {
+            mainMenu = FrontMenus.Main("Coin Board", upgrades, ShellCatalogue.Upgrades, UpgradesFrom),
+            levelSelectMenu = ChoiceMenus.LevelSelect(),
+            marketMenu = FrontMenus.Market("Coin skins", ShellCatalogue.Skins),
+            loadingMenu = FrontMenus.Loading(),
+            gameHud = PlayMenus.Hud(),
+            pauseMenu = PlayMenus.Pause(),
+            gameOverMenu = PlayMenus.GameOver(),
+            extraMenus = [PlayMenus.LevelStart(), PlayMenus.LevelFail()],
+        });
+    });
+
+    protected override void Build() => IntroScene.Build();
+
+    /// <summary>The game scene: the stage and the root that starts the shell.</summary>
+    private static void BuildGame()
+    {
+        new Stage().Ground().LookAt(new Vector3(0f, CoinLevels.BoardHeight + 1.1f, 0f), distance: 13.5f, pitch: 10f);
+        new SceneObject("game").Add(new GameContext
+        {
+            levelData = ShellCatalogue.Levels,
+            menuManagerRes = AssetReference.To(Flow.SceneObject),
+            startLevelOverride = ALevelSet.ID.New(0, 0, 0),
+            saveCooldown = 0.5f,
+        });
+    }
+}
