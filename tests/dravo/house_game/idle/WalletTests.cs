@@ -81,4 +81,21 @@ public sealed class WalletTests : IdleGame
         Assert.Equal(empty, Shown());
         Assert.Empty(UIMoneyExtension.GetExtensions(Player));
     }
+
+    [Fact]
+    public void MenusPayInCurrencyFromTheMainWalletOnly()
+    {
+        StartGame();
+        var payment = new MenuPaymentModule { type = MenuPaymentModule.PaymentType.Currency, currency = new(Money, 0) };
+        WalletComponent wallet = Wallet("worker", persistent: true, (0, 100));
+        Assert.False(payment.Change(Context, Player, "incremental-speed", -30));
+
+        UIMoneyExtension.SetMainWallet(Player, wallet);
+        bool paid = payment.Change(Context, Player, "incremental-speed", -30);
+        bool overspent = payment.Change(Context, Player, "incremental-speed", -500);
+
+        Assert.Equal((true, false, 70, 70), (paid, overspent, wallet.GetAmount(0), payment.GetCurrent(Context)));
+        Assert.False(payment.Change(Context, null, "incremental-speed", 5));
+        Assert.Equal([(1, -30L, "incremental-speed")], Context.Transactions);
+    }
 }
