@@ -81,4 +81,79 @@ public sealed class WalletTests : IdleGame
         Assert.Equal(empty, Shown());
         Assert.Empty(UIMoneyExtension.GetExtensions(Player));
     }
+
+    [Fact]
+    public void MenusPayInCurrencyFromTheMainWalletOnly()
+    {
+        StartGame();
+        var payment = new MenuPaymentModule { type = MenuPaymentModule.PaymentType.Currency, currency = new(Money, 0) };
+        WalletComponent wallet = Wallet("worker", persistent: true, (0, 100));
+        Assert.False(payment.Change(Context, Player, "incremental-speed", -30));
+
+        UIMoneyExtension.SetMainWallet(Player, wallet);
+        bool paid = payment.Change(Context, Player, "incremental-speed", -30);
+        bool overspent = payment.Change(Context, Player, "incremental-speed", -500);
+
+        Assert.Equal((true, false, 70, 70), (paid, overspent, wallet.GetAmount(0), payment.GetCurrent(Context)));
+        Assert.False(payment.Change(Context, null, "incremental-speed", 5));
+        Assert.Equal([(1, -30L, "incremental-speed")], Context.Transactions);
+    }
+
+    [Fact]
+    public void WalletAtAPileTakesAShareEachCooldownFromItsArrival()
+    {
+        StartGame();
+        (MoneyItemStack pile, WalletItemDepositor depositor) = Pile();
+        pile.AddMoney(100);
+        WalletComponent wallet = Wallet("worker", persistent: true);
+        var taken = new List<(float, int)>();
+        wallet.onChange += _ => taken.Add((Clock.FixedTime, wallet.GetAmount(0)));
+
+        Walk(wallet, pile.Transform.Position);
+        float arrival = Clock.FixedTime;
+        RunSeconds(1.3);
+
+        Assert.Equal([10, 20], taken.Select(change => change.Item2));
+        Assert.InRange(taken[0].Item1 - arrival, 0.5f, 0.53f);
+        Assert.InRange(taken[1].Item1 - taken[0].Item1, 0.5f, 0.53f);
+        Assert.Equal((80, 1), (pile.GetTotalMoney(), pile.CounterItemsCount));
+        Assert.Equal(1, depositor.WalletCount);
+    }
+
+    [Fact]
+    public void WalletThatArrivedAtAnEmptyPileWaitsForItsNextVisit()
+    {
+        StartGame();
+        (MoneyItemStack pile, WalletItemDepositor depositor) = Pile();
+        WalletComponent wallet = Wallet("worker", persistent: false);
+
+        Walk(wallet, pile.Transform.Position);
+        pile.AddMoney(30);
+        RunSeconds(1);
+        Assert.Equal((0, 0), (wallet.GetAmount(0), depositor.WalletCount));
+
+        Walk(wallet, new Vector3(0, 0, 50));
+        Walk(wallet, pile.Transform.Position);
+        RunSeconds(2);
+        Assert.Equal((30, 0), (wallet.GetAmount(0), pile.GetTotalMoney()));
+    }
+
+    private (MoneyItemStack Pile, WalletItemDepositor Depositor) Pile()
+    {
+        SceneObject owner = Player.SceneObject.AddChild("cash pile", new Vector3(5, 0, 0));
+        owner.IsActive = false;
+        owner.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2, 2, 2) });
+        MoneyItemStack pile = owner.Add(new MoneyItemStack
+        {
+            itemParent = owner.Transform,
+            moneyItems = [.. new[] { 1, 100 }.Select(value => new MoneyItemStack.MoneyItem
+            {
+                minValue = Cash(0, value),
+                item = Template.Create($"note of {value}").Add<Item>(),
+            })],
+        });
+        WalletItemDepositor depositor = owner.Add(new WalletItemDepositor { stack = pile, trigger = owner.Get<BoxCollider3D>()! });
+        owner.IsActive = true;
+        return (pile, depositor);
+    }
 }

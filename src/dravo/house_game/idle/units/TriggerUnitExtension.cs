@@ -1,3 +1,5 @@
+using Dravo.HyperCasualSetup;
+
 namespace Dravo.IdleGame;
 
 /// <summary>
@@ -53,6 +55,28 @@ public abstract class TriggerUnitExtension : Behaviour, ITriggerHandler3D
         }
 
         s_tempRemoveColliders.Clear();
+    }
+
+    /// <summary>Shows what the unit's next rank costs, or deactivates this object when there is no rank left to buy.</summary>
+    /// <returns>The cost, which is empty for a rank without a price; none when there is nothing to buy.</returns>
+    protected ItemCluster? ShowUpgradeCost(MultipleCostPanel panel)
+    {
+        if (_unit is null)
+        {
+            return null;
+        }
+
+        bool upgradable = UnitUtils.CanBeUpgraded(_unit);
+        SceneObject.IsActive = upgradable;
+        if (!upgradable)
+        {
+            return null;
+        }
+
+        // A rank without a price costs nothing that a wallet could pay: it cannot be bought.
+        ItemCluster cost = _unit.Spawner.GetUpgradeCost() ?? new ItemCluster();
+        panel.UpdateCost(cost, defaultItem: 0);
+        return cost;
     }
 
     protected virtual void Initialize(IUnit? unit)

@@ -21,7 +21,12 @@ public sealed class MultipleCostPanel : UICollection<UIItem>
         }
         else
         {
-            Count = 0;
+            // Without a catalogue there is no icon to show beside the 0.
+            Count = defaultItem < 0 ? 0 : 1;
+            if (defaultItem >= 0)
+            {
+                Show(this[0], null, defaultItem, "0");
+            }
         }
     }
 
@@ -64,7 +69,7 @@ public sealed class MultipleCostPanel : UICollection<UIItem>
         }
     }
 
-    private static void Show(UIItem element, ItemSet currencies, int id, string figure)
+    private static void Show(UIItem element, ItemSet? currencies, int id, string figure)
     {
         if (element.TryGetText(0, out Label? text))
         {
@@ -73,7 +78,7 @@ public sealed class MultipleCostPanel : UICollection<UIItem>
 
         if (UIItem.TryGet(element.images, 0, out Image? image))
         {
-            image.Sprite = currencies.items.TryGetElement(id, out ItemSet.Item? item) ? item.sprite : null;
+            image.Sprite = currencies is not null && currencies.items.TryGetElement(id, out ItemSet.Item? item) ? item.sprite : null;
         }
     }
 }

@@ -1,3 +1,5 @@
+using Dravo.IdleGame;
+
 namespace Dravo.HyperCasualSetup;
 
 /// <summary>Where a menu takes its prices from: the total score, or one currency item.</summary>
@@ -27,13 +29,27 @@ public struct MenuPaymentModule
     {
         if (type == PaymentType.Currency)
         {
-            // A currency is paid into and out of the level's main wallet, which keeps its total and saves it. A level of the
-            // shell carries no wallet, so there is nothing to pay from.
-            return false;
+            return ChangeWallet(player, source, amount);
         }
 
         context.GameProgressValue.ChangeTotalScore(context, amount, source);
         context.SaveProgress();
+        return true;
+    }
+
+    /// <summary>
+    /// A currency is paid into and out of the level's main wallet, which keeps its total and saves it. Without a level, or
+    /// in a level that has no wallet, there is nothing to pay from; a wallet that cannot cover the price pays nothing.
+    /// </summary>
+    private readonly bool ChangeWallet(BaseLevelPlayer? player, string source, int amount)
+    {
+        if (player is null || !UIMoneyExtension.TryGetMainWallet(player, out WalletComponent? wallet)
+            || (amount < 0 && !wallet.HasEnough(new ItemCluster.ItemContent(currency.id, -amount))))
+        {
+            return false;
+        }
+
+        wallet.Change(new ItemCluster.ItemContent(currency.id, amount), source);
         return true;
     }
 }

@@ -1,0 +1,189 @@
+using Dravo.Content.Kit;
+using Dravo.IdleGame;
+using Dravo.UI;
+using Spawner = Dravo.IdleGame.UnitSpawnerComponent;
+
+namespace Dravo.Tests.Idle;
+
+public sealed class UpgraderTests : IdleGame
+{
+    private Finger Finger => field ??= new Finger(() => RunFrames());
+
+    private Spawner.Data Room => (Spawner.Data)Player.RootComponents[0];
+
+    [Fact]
+    public void StandingWalletPaysInTicksAndNeverMoreThanThePrice()
+    {
+        StartWith<OnStandContinuousUnitUpgrader>();
+        WalletComponent wallet = Wallet("worker", persistent: false, (0, 1000));
+        var amounts = new List<int>();
+        wallet.onChange += _ => amounts.Add(wallet.GetAmount(0));
+
+        Walk(wallet, Vector3.Zero);
+        RunSeconds(0.45);
+        Assert.Empty(amounts);
+        RunSeconds(1);
+
+        Assert.Equal([984, 968, 952, 936, 920, 904, 900], amounts);
+        Assert.Equal(1, Room.Rank);
+        Assert.Empty(Upgrader<OnStandContinuousUnitUpgrader>().Paid!.items);
+        Assert.Equal(["200"], Panel(Upgrader<OnStandContinuousUnitUpgrader>().panel));
+    }
+
+    [Fact]
+    public void PartPaymentIsKeptAndFinishedOnALaterVisit()
+    {
+        StartWith<OnStandContinuousUnitUpgrader>();
+        WalletComponent poor = Wallet("worker", persistent: false, (0, 50));
+        var amounts = new List<int>();
+        poor.onChange += _ => amounts.Add(poor.GetAmount(0));
+        Walk(poor, Vector3.Zero);
+        RunSeconds(1.5);
+
+        OnStandContinuousUnitUpgrader upgrader = Upgrader<OnStandContinuousUnitUpgrader>();
+        Assert.Equal([34, 18, 2, 0], amounts);
+        Assert.Equal((0, 0.5f), (Room.Rank, upgrader.fillImage!.FillAmount));
+        Assert.Equal(["50"], Panel(upgrader.panel));
+
+        RestartGame();
+        RunSteps();
+        Assert.Equal(0.5f, Upgrader<OnStandContinuousUnitUpgrader>().fillImage!.FillAmount);
+        WalletComponent rich = Wallet("worker", persistent: false, (0, 100));
+        Walk(rich, Vector3.Zero);
+        RunSeconds(1.5);
+
+        Assert.Equal((1, 50), (Room.Rank, rich.GetAmount(0)));
+        Assert.False(Progress.GetCustomQuantityData(UnitKey(0) + "_oscuu").GetQuantityEnumerator().MoveNext());
+    }
+
+    [Fact]
+    public void RankWithoutAPriceCannotBePaidFor()
+    {
+        StartWith<OnStandContinuousUnitUpgrader>(unpriced: true);
+        WalletComponent wallet = Wallet("worker", persistent: false, (0, 1000));
+
+        Walk(wallet, Vector3.Zero);
+        RunSeconds(1.5);
+
+        Assert.Equal((0, 1000), (Room.Rank, wallet.GetAmount(0)));
+        Assert.Equal(["0"], Panel(Upgrader<OnStandContinuousUnitUpgrader>().panel));
+    }
+
+    [Theory]
+    [InlineData(false, false, 1, 900)]
+    [InlineData(true, false, 0, 50)]
+    [InlineData(false, true, 0, 1000)]
+    public void WaitingWalletPaysOnlyIfItStaysAndStillCan(bool spends, bool leaves, int rank, int left)
+    {
+        StartWith<OnStandUnitUpgrader>();
+        WalletComponent wallet = Wallet("worker", persistent: false, (0, 1000));
+
+        Walk(wallet, Vector3.Zero);
+        RunSeconds(1.5);
+        Assert.Equal(0, Room.Rank);
+        if (spends)
+        {
+            wallet.TryRemove(Cash(0, 950), out _);
+        }
+
+        if (leaves)
+        {
+            Walk(wallet, new Vector3(0, 0, 50));
+        }
+
+        RunSeconds(1);
+
+        Assert.Equal((rank, left), (Room.Rank, wallet.GetAmount(0)));
+        Assert.False(Upgrader<OnStandUnitUpgrader>().WaitingToPay);
+    }
+
+    [Fact]
+    public void PopupOpensForTheFirstWalletAndBuysWithIt()
+    {
+        StartWith<UpgradePopupOpener>(ranks: 2);
+        WalletComponent first = Wallet("worker", persistent: false, (0, 150));
+        WalletComponent second = Wallet("visitor", persistent: false, (0, 1000));
+        UpgradePopupOpener opener = Upgrader<UpgradePopupOpener>();
+        var popup = (UnitUpgradePopup)opener.reference.GetInstance(Context.MenuManager!)!;
+
+        Walk(first, Vector3.Zero);
+        Walk(second, Vector3.Zero);
+        RunFrames();
+        Assert.Equal((BaseMenu.State.Open, first), (popup.CurrentState, popup.EnteringWallet));
+        Assert.Equal(["100"], Panel(popup.costCollection));
+
+        Finger.Tap(popup.upgradeButton!);
+
+        Assert.Equal((1, 50, 1000), (Room.Rank, first.GetAmount(0), second.GetAmount(0)));
+        Assert.True(popup.maxedLabel!.SceneObject.IsActive);
+        Walk(second, new Vector3(0, 0, 50));
+        RunFrames();
+        Assert.Equal(BaseMenu.State.Closed, popup.CurrentState);
+    }
+
+    private static string[] Panel(MultipleCostPanel panel) =>
+        [.. Enumerable.Range(0, panel.Count).Select(i => panel[i].texts[0].Text)];
+
+    private T Upgrader<T>()
+        where T : TriggerUnitExtension => Room.Instance!.SceneObject.GetInChildren<T>(includeInactive: true)!;
+
+    /// <summary>
+    /// Starts a level with one room at the origin whose ranks cost 100 times their number, and whose zone there holds the upgrader.
+    /// </summary>
+    private void StartWith<T>(bool unpriced = false, int ranks = 3)
+        where T : TriggerUnitExtension, new()
+    {
+        Author = level =>
+        {
+            SceneObject template = Template.Create("room");
+            AnimationBasedUnit unit = template.Add(new AnimationBasedUnit
+            {
+                ranks = [.. Enumerable.Range(0, ranks).Select(rank => new AnimationBasedUnit.RankInfo
+                {
+                    cost = unpriced && rank == 1 ? null : Cash(0, rank * 100),
+                })],
+            });
+            SceneObject zone = template.AddChild("zone");
+            zone.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2, 2, 2) });
+            T upgrader = zone.Add(new T { contextOwner = unit });
+            (upgrader as OnStandContinuousUnitUpgrader)?.fillImage = zone.Add<Image>();
+            Equip(upgrader as OnStandContinuousUnitUpgrader, upgrader as OnStandUnitUpgrader);
+            (upgrader as UpgradePopupOpener)?.reference.menuRes = Popup();
+            level.Add(0, new Spawner.Data { res = template.Transform });
+        };
+        StartGame();
+        RunSteps();
+    }
+
+    private static void Equip(OnStandContinuousUnitUpgrader? continuous, OnStandUnitUpgrader? delayed)
+    {
+        continuous?.panel = CostPanel(continuous.Transform);
+        delayed?.costPanel = CostPanel(delayed.Transform);
+    }
+
+    private static MultipleCostPanel CostPanel(Transform parent)
+    {
+        UIRect canvas = Canvases.InWorld("cost", 200, 80, parent: parent);
+        UIRect currency = canvas.AddLayer("currency");
+        UIItem element = currency.SceneObject.Add<UIItem>();
+        element.texts = [currency.AddLayer("amount").SceneObject.Add<Label>()];
+        return new MultipleCostPanel { itemRes = element };
+    }
+
+    private static UnitUpgradePopup Popup()
+    {
+        UIRect root = Canvases.Overlay("upgrade popup");
+        UIRect dialog = root.AddDialog("Upgrade");
+        Button button = dialog.AddButton("Buy");
+        UnitUpgradePopup popup = root.SceneObject.Add(new UnitUpgradePopup
+        {
+            canvas = root.SceneObject.Get<Canvas>()!,
+            costCollection = CostPanel(dialog),
+            upgradeButton = button,
+            maxedLabel = dialog.AddLabel("Maxed").Transform,
+        });
+        return popup;
+    }
+
+    private sealed class UpgradePopupOpener : PopupOpener<UnitUpgradePopup>;
+}
