@@ -45,14 +45,17 @@ public sealed partial class ClickControls
             return _clickable;
         }
 
-        /// <summary>The first hit that is a clickable of the level, in the order in which the ray meets them.</summary>
+        /// <summary>
+        /// The first hit that is an enabled clickable of the level, in the order in which the ray meets them. A disabled one
+        /// is out of the game, as it is for the search by nearness, which knows only those registered.
+        /// </summary>
         private static AClickable? Hit(ClickControls controls, Camera camera, Vector2 screenPoint)
         {
             int count = Physics3D.Raycast(
                 camera.ScreenRay(screenPoint), camera.FarClip - camera.NearClip, controls.layerMask, s_raycastBuffer, includeTriggers: true);
             for (int i = 0; i < count; i++)
             {
-                if (AClickable.TryGet(s_raycastBuffer[i].Collider, controls._player, out AClickable? clickable))
+                if (AClickable.TryGet(s_raycastBuffer[i].Collider, controls._player, out AClickable? clickable) && clickable.Enabled)
                 {
                     return clickable;
                 }
