@@ -1,0 +1,4 @@
+namespace Dravo.IdleGame;
+
+/// <summary>Marks the root of a character.</summary>
+public sealed class Character : Behaviour;
