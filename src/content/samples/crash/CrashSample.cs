@@ -14,13 +14,13 @@ public sealed class CrashSample : Sample
 
     protected override void Build()
     {
-        Stage stage = new Stage().Ground(Palette.Pavement).LookAt(new Vector3(3.5f, 0.6f, 0), distance: 10, pitch: 24, yaw: 50);
+        Stage stage = new Stage().Ground(Palette.Pavement).LookAt(new Vector3(3.5f, 0.6f, 0), distance: 10, pitch: 24, yaw: -20);
         SceneObject scenery = stage.Scenery;
         AddSolid(scenery, "floor", new Model("floor").Box(Palette.Asphalt, 24, 0.4f, 8).At(0, -0.4f, 0), new Vector3(24, 0.4f, 8), -0.2f);
         SceneObject wall = AddSolid(
             scenery, "wall", new Model("wall").Box(Palette.Brick, 0.8f, 2.4f, 5).At(0, -1.2f, 0), new Vector3(0.8f, 2.4f, 5), 0);
         wall.Transform.Position = new Vector3(WallX + 0.4f, 1.2f, 0);
-        scenery.AddText("Crash test", new Vector3(WallX, 3.2f, 0), size: 0.5f).Transform.Rotation = Rotations.Euler(0, 50, 0);
+        scenery.AddText("Crash test", new Vector3(WallX, 3.2f, 0), size: 0.5f).Transform.Rotation = Rotations.Euler(0, -20, 0);
         AddCar(scenery);
     }
 
