@@ -1,0 +1,92 @@
+using Dravo.Content.Kit;
+using Dravo.Fx;
+
+namespace Dravo.Tests.Effects;
+
+public sealed class TrailTests : WorldTest
+{
+    [Fact]
+    public void AStillClockReplacesThePoseInsteadOfQueueingIt()
+    {
+        var trail = new MeshTrail { time = 1, shadowCount = 3, color = new Gradient() };
+        trail.Initialize(new Model("cube").Box(Palette.Red, 1, 1, 1).Build(), Materials.Matt);
+        Clock.TimeScale = 0;
+
+        for (int frame = 0; frame < 50; frame++)
+        {
+            RunFrames();
+            trail.Update(Matrix4x4.CreateTranslation(frame, 0, 0));
+        }
+
+        Assert.Equal(1, trail.Positions!.Count);
+        Assert.Equal(49, trail.Positions[0].m.Translation.X);
+    }
+
+    [Fact]
+    public void OldPosesAreDroppedOnlyWhenOlderThanTheTrail()
+    {
+        var trail = new MeshTrail { time = 0.5f, shadowCount = 2, color = new Gradient() };
+        trail.Initialize(new Model("cube").Box(Palette.Red, 1, 1, 1).Build(), Materials.Matt);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            RunFrames();
+            trail.Update(Matrix4x4.Identity);
+        }
+
+        Assert.All(Enumerable.Range(0, trail.Positions!.Count), i => Assert.True(trail.Positions[i].time >= Clock.Time - 0.5f));
+        Assert.InRange(trail.Positions.Count, 30, 32);
+    }
+
+    [Fact]
+    public void MatrixLerpIsUnclamped() =>
+        Assert.Equal(3, MeshTrail.MatrixLerp(Matrix4x4.CreateTranslation(1, 0, 0), Matrix4x4.CreateTranslation(2, 0, 0), 2).M41);
+
+    [Theory]
+    [InlineData(0.1f, 0.5f)]
+    [InlineData(1, 1)]
+    [InlineData(1.8f, 0.4f)]
+    public void SplatsFadeInAndOut(float age, float alpha)
+    {
+        var splats = new SplatterParticles { fadeInTime = 0.2f, fadeOutTime = 0.5f, lifeTime = 2, size = 1, color = Color.Red };
+        splats.Initialize();
+        RunSeconds(2);
+        var particle = new SplatterParticles.Particle { birthTime = Clock.Time - age, up = Vector3.UnitY };
+        var host = new SceneObject("splats").Add(new MeshRenderer());
+        splats.meshFilter = host;
+        splats.Particles.Add(particle);
+
+        splats.UpdateMesh();
+
+        Near.Equal(alpha, host.Mesh!.Colors[0].A, 0.001f);
+    }
+
+    [Fact]
+    public void SplatsAreRemovedAfterTheirLifeAndTheOthersFollowTheirParent()
+    {
+        MeshRenderer host = new SceneObject("splats").Add(new MeshRenderer());
+        var splats = new SplatterParticles { lifeTime = 2, size = 1, color = Color.Red, meshFilter = host };
+        splats.Initialize();
+        SceneObject cart = new("cart");
+        splats.Emit(new Vector3(1, 0, 0), cart.Transform);
+        RunSeconds(1);
+        splats.Emit(Vector3.Zero, null);
+        cart.Transform.Position = new Vector3(0, 5, 0);
+        splats.UpdateMesh();
+        Assert.Equal(2, splats.Particles.Count);
+        Assert.Equal(5, host.Mesh!.Bounds.Max.Y, 0.75f);
+
+        RunSeconds(1.5);
+        splats.UpdateMesh();
+
+        Assert.Single(splats.Particles.AsSpan().ToArray());
+        Assert.Null(splats.Particles.array[0].parent);
+    }
+
+    [Fact]
+    public void InitializingWithoutAMeshFilterIsFine()
+    {
+        var splats = new SplatterParticles();
+        splats.Initialize();
+        Assert.Equal(0, splats.Particles.Count);
+    }
+}
