@@ -32,4 +32,15 @@ public sealed class AISampleTests : WorldTest
         Vector3[] beds = [.. Scenes.Find<GardenChores>()!.bedSides.Select(side => side.Position)];
         Assert.All(watered.Zip([.. beds, .. beds]), pair => Near.Equal(pair.Second, pair.First, 0.45f));
     }
+
+    [Fact]
+    public void TheBoardShowsTheSixFindingsOfTheTriggerChecks()
+    {
+        new AISample().Launch();
+        RunSeconds(6);
+
+        string[] findings = Scenes.Find<FindingsBoard>()!.text.Text.Split('\n');
+        Assert.Equal(6, findings.Length);
+        Assert.Equal("destroy inside collider: False", findings[^1]);
+    }
 }

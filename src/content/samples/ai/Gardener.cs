@@ -13,7 +13,7 @@ namespace Dravo.Content.Samples;
 internal static class Gardener
 {
     // The places of the AI's components.
-    private const int Walker = 0, Goal = 1, Chores = 2, Eyes = 3;
+    private const int Walker = 0, Goal = 1, Chores = 2, Eyes = 3, Alarm = 4;
 
     public static SceneObject Template => Shared.Once(() =>
     {
@@ -45,7 +45,11 @@ internal static class Gardener
             bedSides = GardenLevel.BedSides,
             wateringState = PersonClips.Take.State,
         });
-        ai.componentVariables.AddRange([walker, goal, chores, Sight(root, ai)]);
+        WorldText alarm = root.AddText("!", new Vector3(0f, 2.15f, 0f), size: 0.7f);
+        alarm.Color = Palette.Yellow;
+        alarm.SceneObject.Add<FacingCamera>();
+        alarm.SceneObject.IsActive = false;
+        ai.componentVariables.AddRange([walker, goal, chores, Sight(root, ai), alarm.Transform]);
         return root;
     });
 
@@ -59,7 +63,8 @@ internal static class Gardener
             new AIActionState { action = new(Chores), actionIndex = GardenChores.Forget, conditionParameter = Animator.Hash("shooed") })
         .State("chase",
             new MoveAIState { target = new(Eyes), navigationCharacter = new(Walker), followDistance = 1.1f },
-            new AIActionState { action = new(Chores), actionIndex = GardenChores.Shoo, conditionParameter = Animator.Hash("shooed") })
+            new AIActionState { action = new(Chores), actionIndex = GardenChores.Shoo, conditionParameter = Animator.Hash("shooed") },
+            new ShowInState { shown = new(Alarm) })
         .Transition(new GraphTransition(null, "rest", Triggered("reset")))
         .Transition(new GraphTransition("rest", "chase", Above("cats", 0.5f), IsFalse("shooed")))
         .Transition(new GraphTransition("walk", "chase", Above("cats", 0.5f), IsFalse("shooed")))

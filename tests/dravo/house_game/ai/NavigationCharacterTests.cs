@@ -50,6 +50,53 @@ public sealed class NavigationCharacterTests : WorldTest
     }
 
     [Fact]
+    public void AnActionThatClearsTheQueueLeavesNoActionInThePoolTwice()
+    {
+        BaseNavigationCharacter walker = Walkers.Walker(Vector3.Zero);
+        walker.AddAction<Clearing>();
+        walker.AddAction<CallAction>().Init(_ => Assert.Fail("A cleared action ran."));
+
+        RunFrames(2);
+
+        Assert.NotSame(walker.AddAction<Clearing>(), walker.AddAction<Clearing>());
+        Assert.NotSame(walker.AddAction<CallAction>(), walker.AddAction<CallAction>());
+    }
+
+    [Fact]
+    public void WithoutAnAnimatorATimedPlayEndsAtOnce()
+    {
+        BaseNavigationCharacter walker = Walkers.Walker(Vector3.Zero);
+        walker.animationModule.animator = null;
+        int calledAt = 0;
+        walker.AddAction<PlayAnimation>().Init(Walkers.Wave, 0);
+        walker.AddAction<CallAction>().Init(_ => calledAt = Clock.FrameCount);
+
+        RunFrames(2);
+
+        Assert.Equal(Clock.FrameCount - 1, calledAt);
+        Assert.Null(walker.GetAnimator());
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 0f, 1f, 1f, 1f, 1f)]
+    [InlineData(0.1f, 0f, 1f, 0.1f, 1.005f, 1f, 1.005f)]
+    [InlineData(0f, 0f, -1f, -1f, 1f, -1f, 1f)]
+    [InlineData(-0.5f, 2f, 0.5f, -0.5f, 2.121f, -1f, 0.707f)]
+    public void WorldInputBecomesATurnAndAForwardDrive(
+        float x, float y, float z, float navigationTurn, float navigationDrive, float capsuleTurn, float capsuleDrive)
+    {
+        var direction = new Vector3(x, y, z);
+        NavMeshMoveModule navigation = new SceneObject("walker").Add<NavMeshMoveModule>();
+        MoveModule capsule = new SceneObject("stepper").Add<MoveModule>();
+
+        navigation.SetWorldInput(direction);
+        capsule.SetWorldInput(direction);
+
+        Near.Equal(new Vector2(navigationTurn, navigationDrive), navigation.Input, 0.001f);
+        Near.Equal(new Vector2(capsuleTurn, capsuleDrive), capsule.Input, 0.001f);
+    }
+
+    [Fact]
     public void NavigatingCountsFromTheRequestForOneAndAHalfSteps()
     {
         BaseNavigationCharacter walker = Walkers.Walker(Vector3.Zero);
@@ -165,5 +212,19 @@ public sealed class NavigationCharacterTests : WorldTest
         });
 
         Assert.Equal(0, bytes);
+    }
+
+    /// <summary>Empties the queue of its character, itself included, and ends.</summary>
+    private sealed class Clearing : IAction
+    {
+        public void Activated(BaseNavigationCharacter character)
+        {
+        }
+
+        public bool Update(BaseNavigationCharacter character)
+        {
+            character.ClearActions();
+            return false;
+        }
     }
 }

@@ -36,7 +36,7 @@ public sealed class SelectionTests : TapTest
     }
 
     [Fact]
-    public void ANewSelectionDeselectsEveryOtherAndDisablingDeselectsToo()
+    public void ANewSelectionOrManagerDeselectsEveryOtherAndDisablingDeselectsToo()
     {
         Add<BaseSelectable>(-2f, Author);
         Add<BaseSelectable>(2f, selectable =>
@@ -61,6 +61,12 @@ public sealed class SelectionTests : TapTest
         Assert.False(middle.Selected);
         Assert.False(Glow(middle).IsActive);
         Assert.Null(manager.Selection);
+
+        manager.Selection = left;
+        var replacement = new SelectionManager(Player);
+        SelectionManager.SetManager(Player, replacement);
+        Assert.False(left.Selected);
+        Assert.Same(replacement, SelectionManager.Get(Player));
     }
 
     private static Glowing Glow(BaseSelectable selectable) => (Glowing)selectable.selectedEffect!;

@@ -9,13 +9,15 @@ public sealed class StateAITests : WorldTest
     private static readonly int Rest = Animator.Hash("rest"), Go = Animator.Hash("go"), Done = Animator.Hash("done");
 
     [Fact]
-    public void TheAIChasesTheNearestBodyInRangeStopsShortAndRestsWhenNoneIsLeft()
+    public void TheAIChasesTheNearestBodyInRangeWithoutAllocatingStopsShortAndRestsWhenNoneIsLeft()
     {
         Walkers.Ground();
         (StateAI ai, BaseNavigationCharacter hunter, _) = Hunter(new MoveAIState { target = new(1), navigationCharacter = new(0) });
         Body3D near = Ball(new Vector3(3f, 0.3f, 0f)), far = Ball(new Vector3(0f, 0.3f, 4f));
         ai.Enabled = true;
 
+        RunFrames(20);
+        Assert.Equal(0, BytesAllocatedBy(() => RunFrames(10)));
         RunUntil(() => DistanceTo(near) < 0.6f && !hunter.moveModule.IsNavigating, seconds: 5);
         Assert.InRange(DistanceTo(near), 0.45f, 0.55f);
 
