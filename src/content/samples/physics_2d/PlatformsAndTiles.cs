@@ -42,7 +42,7 @@ internal static class PlatformsAndTiles
         crate.mass = 2f;
         crate.polygonVisualizer = Reference(OutlineArt.Rock);
         LevelEntry falling = level.Add(key++, crate).At(offset + new Vector3(1.5f, 7.2f, 0)).Rotated(0, 0, 20);
-        var chimney = Polygons(PlatformWorkMode.Dynamic, Polygon((0, 0), (0, 0.7f), (0.4f, 0.7f), (0.4f, 0)));
+        var chimney = Polygons(PlatformWorkMode.Dynamic, Polygon((0, 0), (0, 0.7f), (0.4f, 0.7f), (0.4f, 0)) with { skinScale = 0.5f });
         chimney.mass = 0.2f;
         level.Add(key++, chimney).Under(falling).At(0.1f, 0.6f);
 

@@ -18,28 +18,27 @@ public sealed partial class LineRendererPlus
     {
         if (mode == ReconstructMode.ReconstructAll)
         {
-            ReplacePieces(skin);
+            ReconstructAllDirect(skin);
         }
 
         if (mode >= ReconstructMode.ReconstructPieces)
         {
-            LinePiecesUp();
+            ReconstructPiecesDirect();
         }
 
         if (mode >= ReconstructMode.ReconstructMesh || _mesh is null)
         {
-            BuildMesh(skin);
+            ReconstructMeshDirect(skin);
         }
         else if (_hasColors)
         {
-            FillColors(_mesh.Positions);
-            _mesh.Colors = CollectionsMarshal.AsSpan(s_meshBuilder.colors);
+            ReconstructColorsDirect(_mesh);
         }
 
         s_meshBuilder.Clear();
     }
 
-    private void ReplacePieces(SkinnedMeshRenderer skin)
+    private void ReconstructAllDirect(SkinnedMeshRenderer skin)
     {
         Transform.DestroyAllChildren();
         _pieces = [.. Enumerable.Range(0, _pieceCount).Select(i => new SceneObject($"p {i}", Transform).Transform)];
@@ -47,7 +46,7 @@ public sealed partial class LineRendererPlus
         skin.RootBone = _pieces[0];
     }
 
-    private void LinePiecesUp()
+    private void ReconstructPiecesDirect()
     {
         _totalLength = 0f;
         for (int i = 0; i < _pieces.Length; i++)
@@ -57,7 +56,7 @@ public sealed partial class LineRendererPlus
         }
     }
 
-    private void BuildMesh(SkinnedMeshRenderer skin)
+    private void ReconstructMeshDirect(SkinnedMeshRenderer skin)
     {
         AddBindPoses();
         AddParts();
@@ -70,6 +69,12 @@ public sealed partial class LineRendererPlus
         s_meshBuilder.BuildMesh(_mesh);
         skin.BonesPerVertex = _quality == QualityMode.Bone4 ? 4 : 2;
         skin.LocalBounds = new Bounds(Vector3.Zero, new Vector3(2f * _totalLength, 2f * _totalLength, 0f));
+    }
+
+    private void ReconstructColorsDirect(Mesh mesh)
+    {
+        FillColors(mesh.Positions);
+        mesh.Colors = CollectionsMarshal.AsSpan(s_meshBuilder.colors);
     }
 
     private void AddBindPoses()

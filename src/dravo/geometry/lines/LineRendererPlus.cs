@@ -149,16 +149,9 @@ public sealed partial class LineRendererPlus : Behaviour
     {
         PieceCount = positions.Length - 1;
         Width = width;
-        for (int i = 0; i < positions.Length - 1; i++)
-        {
-            this[i] = Vector2.Distance(positions[i], positions[i + 1]);
-        }
-
+        GeneratePieces(positions);
         ReconstructImmediate();
-        for (int i = 0; i < Math.Min(positions.Length - 1, _pieces.Length); i++)
-        {
-            _pieces[i].LocalPose = PoseBetween(positions[i], positions[i + 1]);
-        }
+        SetRotationsPositions(positions);
     }
 
     /// <summary>Makes the line a chain: a body for each piece, hinged at its end to the start of the next.</summary>
@@ -194,6 +187,22 @@ public sealed partial class LineRendererPlus : Behaviour
     }
 
     protected override void OnFrame() => ReconstructImmediate();
+
+    private void GeneratePieces(ReadOnlySpan<Vector2> positions)
+    {
+        for (int i = 0; i < positions.Length - 1; i++)
+        {
+            this[i] = Vector2.Distance(positions[i], positions[i + 1]);
+        }
+    }
+
+    private void SetRotationsPositions(ReadOnlySpan<Vector2> positions)
+    {
+        for (int i = 0; i < Math.Min(positions.Length - 1, _pieces.Length); i++)
+        {
+            _pieces[i].LocalPose = PoseBetween(positions[i], positions[i + 1]);
+        }
+    }
 
     private PiecePhysics AddBody(SceneObject piece, float length, PhysicalProperties properties)
     {

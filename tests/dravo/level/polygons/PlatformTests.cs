@@ -40,6 +40,23 @@ public sealed class PlatformTests : LevelTest
     }
 
     [Fact]
+    public void ABoxDroppedIntoTheNotchOfAnLRestsOnItsLowerStep()
+    {
+        var l = Platform(PlatformWorkMode.Fixed);
+        l.polygons = [Outline((0, 0), (0, 5), (2, 5), (2, 2), (5, 2), (5, 0))];
+        Builder.Add(0, l);
+        Play();
+        var box = new SceneObject("box");
+        box.Transform.Position = new Vector3(3.5f, 6, 0);
+        box.Add(new BoxCollider2D { Size = new Vector2(0.5f) });
+        box.Add(new Body2D());
+
+        RunSeconds(2);
+
+        Near.Equal(2.25f, box.Transform.Position.Y, 0.05f);
+    }
+
+    [Fact]
     public void AMovingPlatformHasItsOwnBodyAndItsChildJoinsIt()
     {
         var platform = Platform(PlatformWorkMode.Dynamic);

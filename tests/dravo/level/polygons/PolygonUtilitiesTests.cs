@@ -97,6 +97,24 @@ public sealed class PolygonUtilitiesTests : WorldTest
         Assert.Null(smooth[2].corners);
     }
 
+    [Fact]
+    public void ControllersAreMadeUpToOneAPolygonAndMadeAnewWhenThereAreTooMany()
+    {
+        var drawn = new SceneObject("drawn");
+        drawn.AddChild("first").Add<Light>();
+        var renderer = new Core.Components.PolygonRenderer(drawn.Transform);
+        Light Make(Transform parent) => parent.SceneObject.AddChild("made").Add<Light>();
+
+        Light[] three = PolygonUtilities.GetControllersWithSanityCheckTryFix(renderer, new Polygon[3], Make);
+        Assert.Equal(["first", "made", "made"], three.Select(light => light.Name));
+        Assert.Equal(three, PolygonUtilities.GetControllersWithSanityCheckTryFix(renderer, new Polygon[3], Make));
+
+        Light[] one = PolygonUtilities.GetControllersWithSanityCheckTryFix(renderer, new Polygon[1], Make);
+        RunFrames(1);
+        Assert.True(Assert.Single(one).Exists());
+        Assert.Single(drawn.Transform.Children.ToArray());
+    }
+
     internal static Polygon Outline(params (float X, float Y)[] corners) =>
         new([.. corners.Select(corner => new Corner(new Vector2(corner.X, corner.Y)))]);
 

@@ -42,6 +42,11 @@ public partial struct PolygonCalculatorEdgeCornerModule
         EliminateTooShortLineSegments();
         DrawEdges();
         DrawCorners();
+
+        // The scratch outlives the world that drew, so it lets go of its sprites and settings.
+        _calculationDataCache.Clear();
+        _edgeSpritesToDraw.Clear();
+        (_visualizer, _meshBuilder) = (null!, null!);
     }
 
     /// <summary>Degrees from one direction to another, positive counter-clockwise; 0 when either is nothing.</summary>
