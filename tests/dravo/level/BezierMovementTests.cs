@@ -59,6 +59,24 @@ public sealed class BezierMovementTests : LevelTest
     }
 
     [Fact]
+    public void BackwardFromTheStartOfAClosedPathSetsOffFromItsEndAndDirectionZeroPauses()
+    {
+        PlayMover(new BezierMovementComponent.Data { path = Square() });
+
+        Send(In.Backward);
+        RunSteps(25);
+        Near.Equal(new Vector2(1, 3), Body.Position, 0.1f);
+        Assert.Empty(Received);
+
+        Send(In.SetDirection, 0f);
+        RunSteps(5);
+        Assert.Equal((false, Vector2.Zero), (Walker.IsPlaying, Body.Velocity));
+        Send(In.Reset);
+        Assert.Equal(new Vector2(1, 2), Body.Position);
+        Assert.Equal(0, Player.FixedRoutineManager.RoutineCount);
+    }
+
+    [Fact]
     public void DampedSpeedRisesAndFallsAtItsRateAndTheWalkerPausesWhenItStands()
     {
         PlayMover(new BezierMovementComponent.Data { damping = 2f, path = Straight(new(60, 0, 0)) });

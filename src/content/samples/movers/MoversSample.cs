@@ -11,7 +11,7 @@ public sealed class MoversSample : Sample
     protected override void Build()
     {
         var stage = new Stage().SideOn(new Vector2(0, 0), halfHeight: 9);
-        stage.Scenery.AddModel(MoversProps.Backdrop, new Vector3(0, 0, 1.5f));
+        stage.Scenery.AddModel(MoversProps.Backdrop, new Vector3(0, 0, 1f));
         new SceneObject("movers").Add(new LevelPlayer { level = MoversLevel.Level });
     }
 }

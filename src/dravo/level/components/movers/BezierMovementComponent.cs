@@ -226,7 +226,11 @@ public sealed partial class BezierMovementComponent : ComponentDefinition<Bezier
         /// <summary>Later walkers move down one place, and keep the ids that their outputs carry.</summary>
         public void RemoveBody(int id)
         {
-            Walker(id).Body?.Velocity = Vector2.Zero;
+            if (Walker(id).Body.Exists())
+            {
+                Walker(id).Body!.Velocity = Vector2.Zero;
+            }
+
             _connectedBodies.RemoveAt(id);
         }
 
@@ -315,8 +319,7 @@ public sealed partial class BezierMovementComponent : ComponentDefinition<Bezier
             }
             else
             {
-                ref ConnectedBody walker = ref Walker(id);
-                Fire(walker.State == PlayState.Forward ? Out.FinishedForward : Out.Finished, walker.BodyIndex);
+                OnRouteFinish(Walker(id));
                 if (id >= _connectedBodies.Count)
                 {
                     return true;
@@ -328,6 +331,9 @@ public sealed partial class BezierMovementComponent : ComponentDefinition<Bezier
             Walker(id).ApproachSpeed(step);
             return true;
         }
+
+        private void OnRouteFinish(in ConnectedBody walker) =>
+            Fire(walker.State == PlayState.Forward ? Out.FinishedForward : Out.Finished, walker.BodyIndex);
 
         private delegate void WalkerCommand(ref ConnectedBody walker, float value);
     }

@@ -56,6 +56,10 @@ public sealed partial class Movement3DComponent
 
         private static float Step => Clock.FixedDeltaTime;
 
+        private void OnForwardLoopFinished() => Fire(Out.ReachedEnd);
+
+        private void OnBackwardLoopFinished() => Fire(Out.ReachedStart);
+
         private float NormalRange(float time) => time;
 
         private float LoopRange(float time) => time > TotalTime ? time - TotalTime : time < 0f ? time + TotalTime : time;
@@ -70,7 +74,7 @@ public sealed partial class Movement3DComponent
             if (body.time > TotalTime)
             {
                 body.direction = 0;
-                Fire(Out.ReachedEnd);
+                OnForwardLoopFinished();
             }
         }
 
@@ -80,12 +84,12 @@ public sealed partial class Movement3DComponent
             if (body.time > TotalTime)
             {
                 body.time -= TotalTime;
-                Fire(Out.ReachedEnd);
+                OnForwardLoopFinished();
             }
             else if (body.time < 0f)
             {
                 body.time += TotalTime;
-                Fire(Out.ReachedStart);
+                OnBackwardLoopFinished();
             }
         }
 
@@ -97,7 +101,14 @@ public sealed partial class Movement3DComponent
                 body.time = body.time < 0f ? 0f : TotalTime;
                 bool wasForward = body.loopingDirection == 1;
                 body.loopingDirection = -body.loopingDirection;
-                Fire(wasForward ? Out.ReachedEnd : Out.ReachedStart);
+                if (wasForward)
+                {
+                    OnForwardLoopFinished();
+                }
+                else
+                {
+                    OnBackwardLoopFinished();
+                }
             }
         }
 

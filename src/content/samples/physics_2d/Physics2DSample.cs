@@ -1,0 +1,16 @@
+using Dravo.Content.Kit;
+
+namespace Dravo.Content.Samples;
+
+/// <summary>A 2D workshop of joints, ropes, triggers and falling things. See <see cref="WorkshopLevel"/>.</summary>
+public sealed class Physics2DSample : Sample
+{
+    public override string Name => "physics-2d";
+
+    protected override void Build()
+    {
+        var stage = new Stage().SideOn(new Vector2(0, 0), halfHeight: 9);
+        stage.Scenery.AddModel(WorkshopProps.Backdrop, new Vector3(0, 0, 0.8f));
+        WorkshopLevel.Level.PlayLevel();
+    }
+}
