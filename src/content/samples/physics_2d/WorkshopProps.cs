@@ -34,20 +34,27 @@ internal static class WorkshopProps
         },
         color);
 
-    /// <summary>A coin that a ball collects. Only gold ones count toward the score.</summary>
+    /// <summary>A spinning coin that a ball collects, with a pop and a sparkle. Only gold ones count toward the score.</summary>
     public static CollectableBehaviour Coin(bool counts) => Shared.Once(
         () =>
         {
             SceneObject coin = Template.Create("coin");
             Color color = counts ? Palette.Gold : Palette.Silver;
-            coin.Show(new Model("coin")
+            coin.AddModel(new Model("face")
                 .Cylinder(color, 0.35f, 0.1f, bevel: 0.03f).Turn(x: -90)
                 .Cylinder(color.Lighter(), 0.2f, 0.04f).Turn(x: -90).At(0, 0, -0.08f));
             coin.Add(new Body2D { Type = BodyType2D.Static });
+            AnimationClip spin = ClipBuilder.Once("spin", 1.4f).Spin("face", new Vector3(0, 360, 0)).Build();
+            AnimationClip pop = ClipBuilder.Once("pop", 0.35f).Scale("face", 1, 1.7f, 0).Build();
+            Animator animator = coin.Add(new Animator { Graph = GraphBuilder.Of("coin", ClipBuilder.Still("rest").Build(), spin, pop) });
             return coin.Add(new CollectableBehaviour
             {
                 type = counts ? 0 : 1,
+                animation = coin.Add(new AnimatorAdapter { animator = animator, animations = [new() { clip = spin }, new() { clip = pop }] }),
                 collider = coin.Add(new CircleCollider2D { Radius = 0.35f, IsTrigger = true }),
+                cycleAnimations = [0],
+                collectedAnimation = 1,
+                takeEffect = new ReusableReference(Shared.Once(() => Template.Create("glint").AddParticleEffect(Particles.Sparkles))),
                 layerMask = new LayerMask(1 << BallLayer),
             });
         },

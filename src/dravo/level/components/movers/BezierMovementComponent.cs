@@ -95,6 +95,7 @@ public sealed partial class BezierMovementComponent : ComponentDefinition<Bezier
             ResetOnFinish,
         }
 
+        /// <summary>What a walker is doing; the moving states follow the sign of its speed.</summary>
         public enum PlayState
         {
             Stopped = 0,
@@ -105,6 +106,7 @@ public sealed partial class BezierMovementComponent : ComponentDefinition<Bezier
             Stopping = 2,
         }
 
+        /// <summary>The way that the last play command asked for.</summary>
         public enum IntendedDirection
         {
             None = 0,

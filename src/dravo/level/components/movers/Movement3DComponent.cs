@@ -64,6 +64,7 @@ public sealed partial class Movement3DComponent : ComponentDefinition<Movement3D
         private ActionManager.Routine _updater;
         private int _selection = AllBodies;
 
+        /// <summary>What a body does past an end of the curves.</summary>
         public enum Mode
         {
             /// <summary>Stops past the end.</summary>
@@ -82,12 +83,14 @@ public sealed partial class Movement3DComponent : ComponentDefinition<Movement3D
             ResetOnFinish,
         }
 
+        /// <summary>The way the bodies play at first.</summary>
         public enum MovementDirection
         {
             Forward = 1,
             Backward = -1,
         }
 
+        /// <summary>How each body finds its own start time and place.</summary>
         public enum OffsetMode
         {
             None,
@@ -152,14 +155,23 @@ public sealed partial class Movement3DComponent : ComponentDefinition<Movement3D
                 Rotations.Euler(movement.rotationData.Evaluate(curveTime)));
         }
 
-        private void InitUpdateRangeFunctions() => (updateFunction, rangeFunction) = mode switch
+        private void InitUpdateRangeFunctions()
         {
-            Mode.Loop => (UpdateLoop, LoopRange),
-            Mode.PingPongLoop => (UpdatePingPong, PingPongRange),
-            Mode.ContinueFromEnd => (UpdateContinueFromEnd, NormalRange),
-            Mode.ResetOnFinish => ((UpdateFunction)UpdateResetOnFinish, (RangeFunction)NormalRange),
-            _ => (UpdateOneShot, NormalRange),
-        };
+            updateFunction = mode switch
+            {
+                Mode.Loop => UpdateLoop,
+                Mode.PingPongLoop => UpdatePingPong,
+                Mode.ContinueFromEnd => UpdateContinueFromEnd,
+                Mode.ResetOnFinish => UpdateResetOnFinish,
+                _ => UpdateOneShot,
+            };
+            rangeFunction = mode switch
+            {
+                Mode.Loop => LoopRange,
+                Mode.PingPongLoop => PingPongRange,
+                _ => NormalRange,
+            };
+        }
 
         private void InitializeBodies(object? data, bool completed)
         {

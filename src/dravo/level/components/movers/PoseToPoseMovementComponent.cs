@@ -29,6 +29,7 @@ public sealed partial class PoseToPoseMovementComponent : ComponentDefinition<Po
         public const int Bodies = 0;
     }
 
+    /// <summary>How a move is timed.</summary>
     public enum SpeedMode
     {
         /// <summary>Every move takes <see cref="SpeedModule.Time"/> seconds.</summary>
@@ -58,6 +59,7 @@ public sealed partial class PoseToPoseMovementComponent : ComponentDefinition<Po
             new(p1.position + (p2.position - p1.position) * t, p1.angle + (p2.angle - p1.angle) * t);
     }
 
+    /// <summary>How long a move takes, and the curve that eases it.</summary>
     [Serializable]
     public struct SpeedModule
     {
