@@ -98,6 +98,7 @@ public static class AdPanels
             closeButton = close,
             skipButton = skip,
             countdownLabel = countdown,
+            countdownShown = badge.SceneObject,
             tipLabel = tip,
             tips = s_tips,
             countdownSeconds = RewardSeconds,
