@@ -51,7 +51,8 @@ public sealed partial class PVAdvertisementManager : Behaviour
     /// <summary>The key that the app was started with; the local mediation needs none.</summary>
     public string AppKey => _appKey;
 
-    public void init(string appKey, string[] rewardedVideoAdUnits, string[] bannerAdUnits, string[] interstitialAdUnits, bool isDebugEnabled)
+    public void init(
+        string appKey, string[] rewardedVideoAdUnits, string[] bannerAdUnits, string[] interstitialAdUnits, bool isDebugEnabled)
     {
         _appKey = appKey;
         _rewarded.Unit = rewardedVideoAdUnits.FirstOrDefault() ?? "";

@@ -27,9 +27,11 @@ public sealed class TransientVibrationModule : Behaviour
 
     /// <summary>An effect that is queued already keeps its place, with the new values and a new end.</summary>
     /// <param name="duration">Unscaled seconds from now.</param>
-    public void AddVibration(float androidIntensity, float androidSharpness, float iosIntensity, float iosSharpness, float duration, int id)
+    public void AddVibration(
+        float androidIntensity, float androidSharpness, float iosIntensity, float iosSharpness, float duration, int id)
     {
-        var effect = new PlayingEffect(id, Clock.UnscaledTime + duration, androidIntensity, androidSharpness, iosIntensity, iosSharpness);
+        var effect = new PlayingEffect(
+            id, Clock.UnscaledTime + duration, androidIntensity, androidSharpness, iosIntensity, iosSharpness);
         int index = _effects.FindIndex(queued => queued.id == id);
         if (index >= 0)
         {
