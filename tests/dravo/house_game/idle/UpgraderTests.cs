@@ -121,6 +121,19 @@ public sealed class UpgraderTests : IdleGame
         Assert.Equal(BaseMenu.State.Closed, popup.CurrentState);
     }
 
+    [Fact]
+    public void OpenerWithoutAPopupIgnoresWallets()
+    {
+        StartWith<UpgradePopupOpener>(withPopup: false);
+        WalletComponent wallet = Wallet("worker", persistent: false, (0, 150));
+
+        Walk(wallet, Vector3.Zero);
+        Walk(wallet, new Vector3(0, 0, 50));
+
+        UpgradePopupOpener opener = Upgrader<UpgradePopupOpener>();
+        Assert.Equal((PopupReference.Type.Null, false, 0), (opener.reference.State, opener.IsOpen, opener.ColliderCount));
+    }
+
     private static string[] Panel(MultipleCostPanel panel) =>
         [.. Enumerable.Range(0, panel.Count).Select(i => panel[i].texts[0].Text)];
 
@@ -130,7 +143,7 @@ public sealed class UpgraderTests : IdleGame
     /// <summary>
     /// Starts a level with one room at the origin whose ranks cost 100 times their number, and whose zone there holds the upgrader.
     /// </summary>
-    private void StartWith<T>(bool unpriced = false, int ranks = 3)
+    private void StartWith<T>(bool unpriced = false, int ranks = 3, bool withPopup = true)
         where T : TriggerUnitExtension, new()
     {
         Author = level =>
@@ -148,7 +161,7 @@ public sealed class UpgraderTests : IdleGame
             T upgrader = zone.Add(new T { contextOwner = unit });
             (upgrader as OnStandContinuousUnitUpgrader)?.fillImage = zone.Add<Image>();
             Equip(upgrader as OnStandContinuousUnitUpgrader, upgrader as OnStandUnitUpgrader);
-            (upgrader as UpgradePopupOpener)?.reference.menuRes = Popup();
+            (upgrader as UpgradePopupOpener)?.reference.menuRes = withPopup ? Popup() : null;
             level.Add(0, new Spawner.Data { res = template.Transform });
         };
         StartGame();
