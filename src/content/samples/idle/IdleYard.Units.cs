@@ -87,7 +87,8 @@ public static partial class IdleYard
         // Twice as tall as its card, which sits in the upper half, clear of the worker that stands beneath.
         UIRect root = Canvases.InWorld("upgrade popup", 300, 420, 0.005f);
         UIRect panel = root.AddPanel(300, 210).At(Dock.Top);
-        UIRect counter = panel.AddCounter(Icons.Cash, out RichLabel amount, 200).At(Dock.Top, y: -20);
+        // In a row of its own, which is hidden along with the price once there is nothing left to buy.
+        UIRect counter = panel.AddRow().At(Dock.Top, y: -20).AddCounter(Icons.Cash, out RichLabel amount, 200);
         Button buy = panel.AddButton("Upgrade", Palette.Green, Icons.Upgrade, 240, 76).At(Dock.Bottom, y: 20);
         RichLabel maxed = panel.AddLabel("Top rank", 30).At(Dock.Bottom, y: 40);
         return root.SceneObject.Add(new UnitUpgradePopup
