@@ -121,6 +121,25 @@ public sealed class UpgraderTests : IdleGame
         Assert.Equal(BaseMenu.State.Closed, popup.CurrentState);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PopupHangsBetweenTheCameraAndTheUnit(bool orthographic)
+    {
+        StartWith<UpgradePopupOpener>(worldPopup: true);
+        var eye = new Vector3(3, 0, -10);
+        new SceneObject("camera", null) { Transform = { Position = eye } }.Add(new Camera { IsOrthographic = orthographic });
+        var popup = (UnitUpgradePopup)Upgrader<UpgradePopupOpener>().reference.GetInstance(Context.MenuManager!)!;
+        popup.cameraOffset = 4;
+
+        Walk(Wallet("worker", persistent: false), Vector3.Zero);
+        RunFrames();
+
+        // Looking along z from the eye: in front of it on the way to the zone, or on the zone's line of sight.
+        Near.Equal(orthographic ? new Vector3(0, 0, -6) : eye + (Vector3.Zero - eye).Normalized * 4, popup.Transform.Position);
+        Near.Equal(Vector3.UnitZ, popup.Transform.Forward);
+    }
+
     [Fact]
     public void OpenerWithoutAPopupIgnoresWallets()
     {
@@ -143,7 +162,8 @@ public sealed class UpgraderTests : IdleGame
     /// <summary>
     /// Starts a level with one room at the origin whose ranks cost 100 times their number, and whose zone there holds the upgrader.
     /// </summary>
-    private void StartWith<T>(bool unpriced = false, int ranks = 3, bool withPopup = true)
+    /// <param name="worldPopup">Whether the popup stands in the world, where a finger cannot reach it, or on the screen.</param>
+    private void StartWith<T>(bool unpriced = false, int ranks = 3, bool withPopup = true, bool worldPopup = false)
         where T : TriggerUnitExtension, new()
     {
         Author = level =>
@@ -161,7 +181,7 @@ public sealed class UpgraderTests : IdleGame
             T upgrader = zone.Add(new T { contextOwner = unit });
             (upgrader as OnStandContinuousUnitUpgrader)?.fillImage = zone.Add<Image>();
             Equip(upgrader as OnStandContinuousUnitUpgrader, upgrader as OnStandUnitUpgrader);
-            (upgrader as UpgradePopupOpener)?.reference.menuRes = withPopup ? Popup() : null;
+            (upgrader as UpgradePopupOpener)?.reference.menuRes = withPopup ? Popup(worldPopup) : null;
             level.Add(0, new Spawner.Data { res = template.Transform });
         };
         StartGame();
@@ -183,9 +203,9 @@ public sealed class UpgraderTests : IdleGame
         return new MultipleCostPanel { itemRes = element };
     }
 
-    private static UnitUpgradePopup Popup()
+    private static UnitUpgradePopup Popup(bool inWorld)
     {
-        UIRect root = Canvases.Overlay("upgrade popup");
+        UIRect root = inWorld ? Canvases.InWorld("upgrade popup", 300, 200) : Canvases.Overlay("upgrade popup");
         UIRect dialog = root.AddDialog("Upgrade");
         Button button = dialog.AddButton("Buy");
         UnitUpgradePopup popup = root.SceneObject.Add(new UnitUpgradePopup
