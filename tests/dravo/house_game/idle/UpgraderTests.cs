@@ -70,10 +70,10 @@ public sealed class UpgraderTests : IdleGame
     }
 
     [Theory]
-    [InlineData(false, false, 1, 900)]
-    [InlineData(true, false, 0, 50)]
-    [InlineData(false, true, 0, 1000)]
-    public void WaitingWalletPaysOnlyIfItStaysAndStillCan(bool spends, bool leaves, int rank, int left)
+    [InlineData(false, false, 1, 900, "loading")]
+    [InlineData(true, false, 0, 50, "short")]
+    [InlineData(false, true, 0, 1000, "loading")]
+    public void WaitingWalletPaysOnlyIfItStaysAndStillCan(bool spends, bool leaves, int rank, int left, string state)
     {
         StartWith<OnStandUnitUpgrader>();
         WalletComponent wallet = Wallet("worker", persistent: false, (0, 1000));
@@ -93,8 +93,21 @@ public sealed class UpgraderTests : IdleGame
 
         RunSeconds(1);
 
-        Assert.Equal((rank, left), (Room.Rank, wallet.GetAmount(0)));
-        Assert.False(Upgrader<OnStandUnitUpgrader>().WaitingToPay);
+        OnStandUnitUpgrader upgrader = Upgrader<OnStandUnitUpgrader>();
+        Assert.Equal((rank, left, false), (Room.Rank, wallet.GetAmount(0), upgrader.WaitingToPay));
+        Assert.Equal(Animator.Hash(state), upgrader.animator!.CurrentState().NameHash);
+    }
+
+    [Fact]
+    public void WalletThatCannotPayIsToldAtOnce()
+    {
+        StartWith<OnStandUnitUpgrader>();
+        WalletComponent wallet = Wallet("worker", persistent: false, (0, 99));
+
+        Walk(wallet, Vector3.Zero);
+
+        OnStandUnitUpgrader upgrader = Upgrader<OnStandUnitUpgrader>();
+        Assert.Equal((false, Animator.Hash("short")), (upgrader.WaitingToPay, upgrader.animator!.CurrentState().NameHash));
     }
 
     [Fact]
@@ -191,7 +204,13 @@ public sealed class UpgraderTests : IdleGame
     private static void Equip(OnStandContinuousUnitUpgrader? continuous, OnStandUnitUpgrader? delayed)
     {
         continuous?.panel = CostPanel(continuous.Transform);
-        delayed?.costPanel = CostPanel(delayed.Transform);
+        if (delayed is not null)
+        {
+            delayed.costPanel = CostPanel(delayed.Transform);
+            AnimationClip[] clips = [TestClips.Slide("loading", 0, 1), TestClips.Slide("short", 5, 6)];
+            delayed.animator = delayed.SceneObject.Add(new Animator { Graph = new AnimatorGraph("zone", TestClips.Layer(clips)) });
+            (delayed.loadingAnimation, delayed.notEnoughMoneyAnimation) = (Animator.Hash("loading"), Animator.Hash("short"));
+        }
     }
 
     private static MultipleCostPanel CostPanel(Transform parent)
