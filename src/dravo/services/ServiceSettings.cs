@@ -50,7 +50,9 @@ public sealed class ServiceSettings
         catch (Exception problem) when (problem is JsonException or IOException or UnauthorizedAccessException)
         {
             // The message of a parse error quotes no values, only where the text went wrong.
-            string reason = problem is JsonException { LineNumber: { } line } ? $"it is not valid at line {line + 1}" : problem.Message;
+            string reason = problem is JsonException { LineNumber: { } line }
+                ? $"it is not valid at line {line + 1}"
+                : problem.Message;
             Log.Warning($"{FileName} is ignored and every service stays on this machine: {reason}.");
             return new ServiceSettings();
         }

@@ -19,7 +19,8 @@ public sealed class AnalyticsServiceTests : ServicesTest
     [Fact]
     public void RecordsReachTheServiceInOrderAndAreTriedAgainAfterAFailure()
     {
-        WriteServiceSettings($$$"""{"analytics":{"host":"{{{_service.Address}}}/","gameId":"house","gameSecret":"{{{Secret}}}"}}""");
+        WriteServiceSettings(
+            $$$"""{"analytics":{"host":"{{{_service.Address}}}/","gameId":"house","gameSecret":"{{{Secret}}}"}}""");
         _service.AnswerWith((200, Configuration), (503, ""), (500, ""));
         StartGame(withAds: false);
         Context.FireAnalyticsEvent("level start");

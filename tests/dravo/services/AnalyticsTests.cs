@@ -48,8 +48,9 @@ public sealed class AnalyticsTests : ServicesTest
         Context.FireAnalyticsEvent("level start");
 
         Assert.Empty(Queued());
-        Assert.Equal(["FireAnalyticsEvent: ", "FireAnalyticsEvent: level start"],
-            Logged.Where(entry => entry.Message.StartsWith("FireAnalyticsEvent", StringComparison.Ordinal)).Select(entry => entry.Message));
+        Assert.Equal(
+            ["FireAnalyticsEvent: ", "FireAnalyticsEvent: level start"],
+            Logged.Select(entry => entry.Message).Where(line => line.StartsWith("FireAnalyticsEvent", StringComparison.Ordinal)));
     }
 
     [Fact]

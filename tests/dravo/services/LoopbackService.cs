@@ -41,7 +41,8 @@ public sealed class LoopbackService : IDisposable
                 using TcpClient client = await _listener.AcceptTcpClientAsync(_stop.Token);
                 await Handle(client.GetStream());
             }
-            catch (Exception problem) when (problem is OperationCanceledException or ObjectDisposedException or IOException or SocketException)
+            catch (Exception problem)
+                when (problem is OperationCanceledException or ObjectDisposedException or IOException or SocketException)
             {
                 // The test is over, or a request was cut off; either way the next one is served.
             }
@@ -53,7 +54,8 @@ public sealed class LoopbackService : IDisposable
         var reader = new StreamReader(stream, Encoding.UTF8);
         string requestLine = await reader.ReadLineAsync(_stop.Token) ?? "";
         Dictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase);
-        for (string? line = await reader.ReadLineAsync(_stop.Token); !string.IsNullOrEmpty(line); line = await reader.ReadLineAsync(_stop.Token))
+        string? line;
+        while (!string.IsNullOrEmpty(line = await reader.ReadLineAsync(_stop.Token)))
         {
             int colon = line.IndexOf(':');
             headers[line[..colon]] = line[(colon + 1)..].Trim();

@@ -17,7 +17,9 @@ public sealed class RemoteConfigTests : LevelTest
         Config.Init("""{"tag":"A","data":{"keys":["kept","changed"],"values":["1","2"]}}""");
         Config.Init("""{"tag":"B","data":{"keys":["changed","new"],"values":["3","4"]}}""");
 
-        Assert.Equal(("B", "1", "3", "4"), (Config.GetTag(), Config.Get("kept", ""), Config.Get("changed", ""), Config.Get("new", "")));
+        Assert.Equal(
+            ("B", "1", "3", "4"),
+            (Config.GetTag(), Config.Get("kept", ""), Config.Get("changed", ""), Config.Get("new", "")));
         Assert.Equal("none", Config.Get("absent", "none"));
     }
 

@@ -32,7 +32,10 @@ public abstract class ServicesTest : WorldTest
     /// <param name="untilPlaying">Whether to wait for the level; otherwise it returns before the first frame.</param>
     /// <param name="addToRoot">Adds further behaviours to the root before it wakes.</param>
     protected void StartGame(
-        bool withAds = true, Action<PVAdvertisementManager>? setUp = null, bool untilPlaying = true, Action<SceneObject>? addToRoot = null)
+        bool withAds = true,
+        Action<PVAdvertisementManager>? setUp = null,
+        bool untilPlaying = true,
+        Action<SceneObject>? addToRoot = null)
     {
         AdPanels.Register();
         RegisterLevels();

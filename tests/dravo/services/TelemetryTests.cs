@@ -49,7 +49,8 @@ public sealed class TelemetryTests : ServicesTest
         _telemetry.LevelFail(forced: false);
         _telemetry.LevelFail(forced: true);
 
-        Assert.Equal(["level_start", "level_start", "level_lost", "level_lost"], Queued().Select(record => Fields(record)["type"]));
+        Assert.Equal(
+            ["level_start", "level_start", "level_lost", "level_lost"], Queued().Select(record => Fields(record)["type"]));
     }
 
     [Fact]

@@ -87,7 +87,8 @@ public static class AdPanels
         rays.AddImage(UISkin.Disc, 130f, 130f, Palette.White);
         rays.AddImage(UISkin.Ring, 130f, 130f, Palette.Purple);
         rays.AddIcon(Icons.Gift, 84f).Named("gift");
-        UIRect badge = rays.AddImage(UISkin.Knob(Palette.Purple), 76f, 76f).Named("seconds").At(Dock.BottomRight, -14f, 14f).UIRect;
+        UIRect badge = rays.AddImage(UISkin.Knob(Palette.Purple), 76f, 76f).Named("seconds")
+            .At(Dock.BottomRight, -14f, 14f).UIRect;
         RichLabel countdown = badge.AddLabel("5", 40f, Palette.Yellow).Named("countdown").Stretched(new Margins(6f, 12f, 6f, 8f));
 
         RichLabel tip = dialog.AddText("", 30f).Sized(540f, 120f);
@@ -98,6 +99,7 @@ public static class AdPanels
             closeButton = close,
             skipButton = skip,
             countdownLabel = countdown,
+            countdownShown = badge.SceneObject,
             tipLabel = tip,
             tips = s_tips,
             countdownSeconds = RewardSeconds,

@@ -1,5 +1,6 @@
 using Dravo.Content.Game;
 using Dravo.Content.Kit;
+using Dravo.HyperCasualSetup;
 using Dravo.PelvarGames.Advertisements;
 
 namespace Dravo.Content.Samples;
@@ -20,7 +21,7 @@ public sealed class AdsSample : Sample
 
         PVAdvertisementManager ads = PVAdvertisementManager.Instance;
         ads.init("", ["rewarded"], ["banner"], ["interstitial"], isDebugEnabled: false);
-        UIRect hud = Canvases.Overlay("hud");
+        UIRect hud = Canvases.Overlay("hud", parent: new SceneObject("ads").Transform);
         UIRect counter = hud.AddCounter(Icons.Gift, out RichLabel earned).At(Dock.TopLeft, 20, -16);
         RichLabel outcome = hud.AddLabel("Waiting for advertisements", 30).At(Dock.Top, y: -100);
         outcome.UIRect.Sized(640, 50);
@@ -31,7 +32,11 @@ public sealed class AdsSample : Sample
 
         int rewards = 0;
         bool isFirst = true;
-        PVAdvertisementManager.OnPelvarAdsAdLoadedEvent += _ => ads.showBanner();
+        PVAdvertisementManager.OnPelvarAdsAdLoadedEvent += _ =>
+        {
+            ads.showBanner();
+            AdManager.BannerResourceLoader.Instance.SetActive(true);
+        };
         PVAdvertisementManager.OnPelvarAdsRewardedVideoLoadedEvent += _ =>
         {
             outcome.Text = "A rewarded advertisement is ready";

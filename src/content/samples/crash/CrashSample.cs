@@ -14,13 +14,13 @@ public sealed class CrashSample : Sample
 
     protected override void Build()
     {
-        Stage stage = new Stage().Ground(Palette.Pavement).LookAt(new Vector3(3.5f, 0.6f, 0), distance: 10, pitch: 24, yaw: -20);
+        Stage stage = new Stage().Ground(Palette.Pavement).LookAt(new Vector3(4f, 0.4f, 0), distance: 8.5f, pitch: 38, yaw: 55);
         SceneObject scenery = stage.Scenery;
         AddSolid(scenery, "floor", new Model("floor").Box(Palette.Asphalt, 24, 0.4f, 8).At(0, -0.4f, 0), new Vector3(24, 0.4f, 8), -0.2f);
         SceneObject wall = AddSolid(
-            scenery, "wall", new Model("wall").Box(Palette.Brick, 0.8f, 2.4f, 5).At(0, -1.2f, 0), new Vector3(0.8f, 2.4f, 5), 0);
-        wall.Transform.Position = new Vector3(WallX + 0.4f, 1.2f, 0);
-        scenery.AddText("Crash test", new Vector3(WallX, 3.2f, 0), size: 0.5f).Transform.Rotation = Rotations.Euler(0, -20, 0);
+            scenery, "wall", new Model("wall").Box(Palette.Brick, 0.8f, 1.3f, 5).At(0, -0.65f, 0), new Vector3(0.8f, 1.3f, 5), 0);
+        wall.Transform.Position = new Vector3(WallX + 0.4f, 0.65f, 0);
+        scenery.AddText("Crash test", new Vector3(WallX + 0.5f, 1.75f, 0), size: 0.45f).Transform.Rotation = Rotations.Euler(38, 55, 0);
         AddCar(scenery);
     }
 
@@ -38,13 +38,13 @@ public sealed class CrashSample : Sample
             new Model("car").Box(Palette.Blue, 2.4f, 0.6f, 1.3f, bevel: 0.08f).At(0, -0.3f, 0)
                 .Cylinder(Palette.Charcoal, 0.28f, 0.2f).Turn(x: 90).At(0.75f, -0.3f, -0.75f).MirrorZ()
                 .Cylinder(Palette.Charcoal, 0.28f, 0.2f).Turn(x: 90).At(-0.75f, -0.3f, -0.75f).MirrorZ(),
-            new Vector3(-1.5f, 0.32f, 0));
+            new Vector3(-7f, 0.32f, 0));
         car.Add(new BoxCollider3D { Size = new Vector3(2.4f, 0.6f, 1.3f), Material = Slippery });
         car.Add(new Body3D { Mass = 4 });
-        car.Add(new Launch { velocity = new Vector3(11, 0, 0) });
+        car.Add(new Launch { velocity = new Vector3(14, 0, 0) });
 
         MeshRenderer bonnet = Part(car, "bonnet", TessellatedBox.Build("bonnet", new Vector3(0.8f, 0.3f, 1.2f), Palette.Red, 8),
-            new Vector3(0.75f, 0.46f, 0));
+            new Vector3(0.95f, 0.46f, 0));
         MeshRenderer bumper = Part(car, "bumper", new Model("bumper").Box(Palette.Silver, 0.2f, 0.24f, 1.4f).At(0, -0.12f, 0).Build(),
             new Vector3(1.32f, -0.1f, 0));
         MeshRenderer roofBox = Part(car, "roof box", new Model("roof box").Box(Palette.Yellow, 0.9f, 0.35f, 0.8f).At(0, -0.17f, 0).Build(),
@@ -72,7 +72,7 @@ public sealed class CrashSample : Sample
             [
                 new DeformableRootObject.BreakableJoint
                 {
-                    body = roofBody, minTensionTreshold = 4, tensionMultiplier = 1, totalDurability = 3,
+                    body = roofBody, minTensionTreshold = 60, tensionMultiplier = 1, totalDurability = 3,
                 },
             ],
         });

@@ -1,5 +1,6 @@
 using Dravo.Content.Kit;
 using Dravo.Core;
+using Dravo.Fx;
 using Liquid = Dravo.Fx.LiquidSimulationComponent;
 
 namespace Dravo.Content.Samples;
@@ -49,7 +50,28 @@ public sealed class LiquidSample : Sample
         stage.Scenery.AddModel(new Model("plinth").Box(Palette.Wood, 3.2f, 0.5f, 1.4f).At(0, 0, 0));
         stage.Scenery.AddText("Rock the tank and the colours mix", new Vector3(0, 6.9f, 0), size: 0.4f);
         new SceneObject("tank").Add(new LevelPlayer { level = Level });
+        AddMonitor(stage.Scenery);
     }
+
+    /// <summary>A small screen beside the tank that a compute kernel paints.</summary>
+    private static void AddMonitor(SceneObject scenery)
+    {
+        SceneObject monitor = scenery.AddModel(
+            new Model("monitor").Box(Palette.Charcoal, 1.7f, 1.4f, 0.2f, bevel: 0.06f).Box(Palette.Slate, 0.2f, 1.2f, 0.2f).At(0, -1.2f, 0),
+            new Vector3(4.6f, 1.2f, 0.2f));
+        SceneObject screen = monitor.AddChild("screen", new Vector3(0, 0.7f, -0.11f));
+        screen.Transform.LocalScale = new Vector3(1.5f, 1.2f, 1);
+        screen.Add(new MeshRenderer { Mesh = Quad, Material = Materials.Unlit, CastsShadows = false });
+        screen.Add(new ShaderTest { shader = TestCard.Asset, textureSize = new Int2(64, 48), renderer = screen.Get<MeshRenderer>() });
+    }
+
+    private static Mesh Quad => Shared.Once(() => new Mesh
+    {
+        Name = "screen",
+        Positions = [new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0)],
+        Uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
+        Indices = [0, 1, 2, 0, 2, 3],
+    });
 
     private static Vector2[] Square(float half) => [new(-half, -half), new(-half, half), new(half, half), new(half, -half)];
 }

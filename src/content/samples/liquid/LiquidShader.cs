@@ -3,7 +3,7 @@ using Dravo.Content.Kit;
 namespace Dravo.Content.Samples;
 
 /// <summary>The compute shader of the liquid: a smoothed-particle solver over a spatial hash, and its metaball painter.</summary>
-internal static class LiquidShader
+public static class LiquidShader
 {
     private static readonly Int3 s_particleGroup = new(64, 1, 1);
     private static readonly Int3 s_mapGroup = new(8, 8, 1);

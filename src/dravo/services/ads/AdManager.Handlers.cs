@@ -158,7 +158,7 @@ public sealed partial class AdManager
             PVRewardedAdResult.Failed => RewardedResult.Failed,
             PVRewardedAdResult.Skipped => RewardedResult.Skipped,
             PVRewardedAdResult.Finished => RewardedResult.Finished,
-            _ => throw new ArgumentOutOfRangeException("result", wrapperResult, "A rewarded advertisement ended in no known way."),
+            _ => throw new ArgumentOutOfRangeException("result", wrapperResult, "A rewarded advertisement ended oddly."),
         };
         if (result == RewardedResult.Skipped)
         {

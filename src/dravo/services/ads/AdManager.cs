@@ -164,7 +164,7 @@ public sealed partial class AdManager : Behaviour, IAdManager
         }
     }
 
-    /// <summary>Runs the actions that waited, once: the list is emptied first, so one added meanwhile waits for next time.</summary>
+    /// <summary>Runs the actions that waited, once: the list is emptied first, so that one added meanwhile waits.</summary>
     private static void RunWaiting(List<Action> waiting)
     {
         Action[] due = [.. waiting];

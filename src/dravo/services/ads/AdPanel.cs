@@ -15,6 +15,9 @@ public sealed class AdPanel : Behaviour
     /// <summary>Shows the whole seconds that are left.</summary>
     public Label? countdownLabel;
 
+    /// <summary>What shows the countdown, hidden once it has ended; the label itself when none.</summary>
+    public SceneObject? countdownShown;
+
     public Label? tipLabel;
 
     public string[] tips = [];
@@ -82,7 +85,7 @@ public sealed class AdPanel : Behaviour
 
     private void ShowCountdown()
     {
-        countdownLabel?.SceneObject.IsActive = _isCounting;
+        (countdownShown ?? countdownLabel?.SceneObject)?.IsActive = _isCounting;
         skipButton?.SceneObject.IsActive = _isCounting;
         closeButton?.SceneObject.IsActive = !_isCounting;
         if (_isCounting && countdownLabel is not null)

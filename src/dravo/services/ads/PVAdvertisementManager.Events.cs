@@ -125,7 +125,8 @@ public sealed partial class PVAdvertisementManager
 
     private static void Raise(Action<string, string>? handlers, string unit, string error) => handlers?.Invoke(unit, error);
 
-    private static void Raise(Action<string, string, int, string>? handlers, string unit, string label, int amount, string details) =>
+    private static void Raise(
+        Action<string, string, int, string>? handlers, string unit, string label, int amount, string details) =>
         handlers?.Invoke(unit, label, amount, details);
 
     private void RaiseLoaded(Slot slot) => Raise(

@@ -34,16 +34,7 @@ public sealed partial class PVAdvertisementManager : Behaviour
     private int _shownCount;
 
     /// <summary>The wrapper of the scene, made on first use.</summary>
-    public static PVAdvertisementManager Instance
-    {
-        get
-        {
-            Registry registry = World.Local<Registry>();
-            return registry.Manager.OrNull()
-                ?? (registry.Manager = Scenes.Find<PVAdvertisementManager>(includeInactive: true)
-                    ?? new SceneObject(nameof(PVAdvertisementManager)).Add<PVAdvertisementManager>());
-        }
-    }
+    public static PVAdvertisementManager Instance => SceneSingleton.Of<PVAdvertisementManager>();
 
     /// <summary>Told how each rewarded advertisement ended; set it before the first one closes.</summary>
     public Action<PVRewardedAdResult>? rewardedAdResultCallback { get; set; }
@@ -51,7 +42,8 @@ public sealed partial class PVAdvertisementManager : Behaviour
     /// <summary>The key that the app was started with; the local mediation needs none.</summary>
     public string AppKey => _appKey;
 
-    public void init(string appKey, string[] rewardedVideoAdUnits, string[] bannerAdUnits, string[] interstitialAdUnits, bool isDebugEnabled)
+    public void init(
+        string appKey, string[] rewardedVideoAdUnits, string[] bannerAdUnits, string[] interstitialAdUnits, bool isDebugEnabled)
     {
         _appKey = appKey;
         _rewarded.Unit = rewardedVideoAdUnits.FirstOrDefault() ?? "";
@@ -119,20 +111,10 @@ public sealed partial class PVAdvertisementManager : Behaviour
         Later(() => Raise(Handlers.RewardedShown, unit));
     }
 
-    protected override void OnCreate() => World.Local<Registry>().Manager ??= this;
-
     protected override void OnStart()
     {
         _isStarted = true;
         StartMediation();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (World.Local<Registry>().Manager == this)
-        {
-            World.Local<Registry>().Manager = null;
-        }
     }
 
     private void StartMediation()
@@ -263,10 +245,5 @@ public sealed partial class PVAdvertisementManager : Behaviour
         public bool IsLoaded { get; set; }
 
         public AdPanel? Panel { get; set; }
-    }
-
-    private sealed class Registry
-    {
-        public PVAdvertisementManager? Manager { get; set; }
     }
 }

@@ -22,7 +22,8 @@ public sealed partial class AdvancedHapticEffectReusable : AReusableItem
     }
 
     /// <summary>The continuous haptics that play as repeated presets, shared by all effects of the run.</summary>
-    public static ContinuousAndroidEffectManager s_continuousAndroidEffectManager => World.Local<ContinuousAndroidEffectManager>();
+    public static ContinuousAndroidEffectManager s_continuousAndroidEffectManager =>
+        World.Local<ContinuousAndroidEffectManager>();
 
     /// <summary>The one continuous haptic that several effects may share.</summary>
     public static ref ContinuousEffectManager s_continuousEffectManager => ref World.Local<SharedContinuous>().Manager;
@@ -83,8 +84,9 @@ public sealed partial class AdvancedHapticEffectReusable : AReusableItem
                 break;
             case HapticType.Transient:
                 // The module keeps iOS values as well; this device's fill both.
+                (float intensity, float sharpness) = (settings.intensity, settings.sharpness);
                 TransientVibrationModule.Instance.AddVibration(
-                    settings.intensity, settings.sharpness, settings.intensity, settings.sharpness, settings.duration, SceneObject.InstanceId);
+                    intensity, sharpness, intensity, sharpness, settings.duration, SceneObject.InstanceId);
                 break;
             case HapticType.Advanced:
                 OutsideServices.Haptics.PlayPattern(settings.AHAP, settings.fallbackOld);

@@ -12,24 +12,17 @@ public sealed class TransientVibrationModule : Behaviour
     private float _vibrationSmallCooldown;
 
     /// <summary>The module of the scene, made on first use.</summary>
-    public static TransientVibrationModule Instance
-    {
-        get
-        {
-            Registry registry = World.Local<Registry>();
-            return registry.Module.OrNull()
-                ?? (registry.Module = Scenes.Find<TransientVibrationModule>(includeInactive: true)
-                    ?? new SceneObject(nameof(TransientVibrationModule)).Add<TransientVibrationModule>());
-        }
-    }
+    public static TransientVibrationModule Instance => SceneSingleton.Of<TransientVibrationModule>();
 
     public int QueuedCount => _effects.Count;
 
     /// <summary>An effect that is queued already keeps its place, with the new values and a new end.</summary>
     /// <param name="duration">Unscaled seconds from now.</param>
-    public void AddVibration(float androidIntensity, float androidSharpness, float iosIntensity, float iosSharpness, float duration, int id)
+    public void AddVibration(
+        float androidIntensity, float androidSharpness, float iosIntensity, float iosSharpness, float duration, int id)
     {
-        var effect = new PlayingEffect(id, Clock.UnscaledTime + duration, androidIntensity, androidSharpness, iosIntensity, iosSharpness);
+        var effect = new PlayingEffect(
+            id, Clock.UnscaledTime + duration, androidIntensity, androidSharpness, iosIntensity, iosSharpness);
         int index = _effects.FindIndex(queued => queued.id == id);
         if (index >= 0)
         {
@@ -78,20 +71,7 @@ public sealed class TransientVibrationModule : Behaviour
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (World.Local<Registry>().Module == this)
-        {
-            World.Local<Registry>().Module = null;
-        }
-    }
-
     /// <param name="endTime">Unscaled seconds.</param>
     public readonly record struct PlayingEffect(
         int id, float endTime, float androidIntensity, float androidSharpness, float iosIntensity, float iosSharpness);
-
-    private sealed class Registry
-    {
-        public TransientVibrationModule? Module { get; set; }
-    }
 }

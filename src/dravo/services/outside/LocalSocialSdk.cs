@@ -22,6 +22,7 @@ public sealed class LocalSocialSdk : RecordingBackEnd, ISocialSdk
     {
         IEnumerable<string> pairs = parameters.OrderBy(pair => pair.Key, StringComparer.Ordinal)
             .Select(pair => $"{pair.Key}={Convert.ToString(pair.Value, CultureInfo.InvariantCulture)}");
-        Record($"{nameof(LogAppEvent)} {name} {valueToSum?.ToString(CultureInfo.InvariantCulture) ?? "-"} {string.Join(' ', pairs)}");
+        string sum = valueToSum?.ToString(CultureInfo.InvariantCulture) ?? "-";
+        Record($"{nameof(LogAppEvent)} {name} {sum} {string.Join(' ', pairs)}");
     }
 }

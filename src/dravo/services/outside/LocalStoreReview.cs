@@ -1,6 +1,6 @@
 namespace Dravo;
 
-/// <summary>The review of this machine: it shows nothing, keeps the steps it is asked for, and answers them a frame later.</summary>
+/// <summary>The review of this machine: it shows nothing, keeps the steps it is asked for, and answers a frame later.</summary>
 public sealed class LocalStoreReview : RecordingBackEnd, IStoreReview
 {
     /// <summary>What every step answers, so that the handling of a store that refuses can be tried.</summary>

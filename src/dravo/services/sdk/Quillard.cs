@@ -17,7 +17,8 @@ public static class Quillard
     {
         if (Core() is { } core)
         {
-            core.Enqueue(new TransactionData { type = type, level = level, amount = amount, finalAmount = finalAmount, source = source });
+            core.Enqueue(
+                new TransactionData { type = type, level = level, amount = amount, finalAmount = finalAmount, source = source });
         }
     }
 

@@ -91,13 +91,19 @@ public class TelemetryModule
     }
 
     public virtual void FireLevelStartEvent() =>
-        Fire(analytics => analytics.levelStarted, null, "start", "fb_mobile_level_started", withScore: false, "Exception at telemetry level start: ");
+        Fire(
+            analytics => analytics.levelStarted, null, "start", "fb_mobile_level_started", withScore: false,
+            "Exception at telemetry level start: ");
 
     public virtual void FireLevelSuccessEvent(Dictionary<string, string>? extras) =>
-        Fire(analytics => analytics.levelCompleted, extras, "success", "fb_mobile_level_achieved", withScore: true, "Exception at telemetry level success");
+        Fire(
+            analytics => analytics.levelCompleted, extras, "success", "fb_mobile_level_achieved", withScore: true,
+            "Exception at telemetry level success");
 
     public virtual void FireLevelFailEvent() =>
-        Fire(analytics => analytics.levelFailed, null, "fail", "fb_mobile_level_failed", withScore: true, "Exception at telemetry level fail");
+        Fire(
+            analytics => analytics.levelFailed, null, "fail", "fb_mobile_level_failed", withScore: true,
+            "Exception at telemetry level fail");
 
     private void Fire(
         Func<AnalyticsReferences, AnalyticsEvent> pick,

@@ -72,6 +72,21 @@ public sealed class CashPileTests : IdleWorld
     }
 
     [Fact]
+    public void NotesFlyInUnlessThePileIsLaidOutAgain()
+    {
+        MoneyItemStack pile = Pile(maxCount: 100);
+        pile.deactivateItems = false;
+        pile.animator = pile.SceneObject.Add<ItemStackAnimator>();
+
+        pile.AddMoney(10);
+        Assert.Equal(Vector3.Zero, pile.CounterItems[0].item.Transform.LocalPosition);
+        RunSeconds(0.5);
+        pile.AddMoney(10);
+
+        Assert.Equal([pile.GetPosition(0), pile.GetPosition(1)], pile.CounterItems.Select(counter => counter.item.Transform.LocalPosition));
+    }
+
+    [Fact]
     public void RecycledNotesAreSpawnedAgain()
     {
         MoneyItemStack pile = Pile(maxCount: 100);

@@ -163,6 +163,25 @@ public sealed class ItemStackTests : IdleWorld
     }
 
     [Fact]
+    public void ZonesAndFlightsAllocateNothingOnceWarm()
+    {
+        (AutoItemCollector collector, SceneObject zone) = TransferZone<AutoItemCollector>(maxCount: 100);
+        BaseItemStack visitor = Carrier(100);
+        GridItemStack grid = Stack<GridItemStack>("grid");
+        (grid.itemParent, grid.deactivateItems) = (grid.Transform, false);
+        grid.animator = grid.SceneObject.Add(new ItemStackAnimator { animationTime = 100f });
+        FillWith(grid, 50);
+        Enter(visitor.SceneObject, zone);
+        RunSteps(5);
+        int before = collector.stack.ItemCount;
+
+        // Measured while items pass, four a step, and fifty are in flight.
+        Assert.Equal(0, BytesAllocatedBy(() => RunSteps(5)));
+        Assert.Equal(before + 40, collector.stack.ItemCount);
+        Assert.Equal(50, grid.animator.AnimationCount);
+    }
+
+    [Fact]
     public void VisitorThatCanNoLongerLeaveIsForgottenAtTheNextLeave()
     {
         SceneObject zone = Zone("zone", Vector3.Zero);

@@ -70,10 +70,10 @@ public sealed class UpgraderTests : IdleGame
     }
 
     [Theory]
-    [InlineData(false, false, 1, 900)]
-    [InlineData(true, false, 0, 50)]
-    [InlineData(false, true, 0, 1000)]
-    public void WaitingWalletPaysOnlyIfItStaysAndStillCan(bool spends, bool leaves, int rank, int left)
+    [InlineData(false, false, 1, 900, "loading")]
+    [InlineData(true, false, 0, 50, "short")]
+    [InlineData(false, true, 0, 1000, "loading")]
+    public void WaitingWalletPaysOnlyIfItStaysAndStillCan(bool spends, bool leaves, int rank, int left, string state)
     {
         StartWith<OnStandUnitUpgrader>();
         WalletComponent wallet = Wallet("worker", persistent: false, (0, 1000));
@@ -93,8 +93,21 @@ public sealed class UpgraderTests : IdleGame
 
         RunSeconds(1);
 
-        Assert.Equal((rank, left), (Room.Rank, wallet.GetAmount(0)));
-        Assert.False(Upgrader<OnStandUnitUpgrader>().WaitingToPay);
+        OnStandUnitUpgrader upgrader = Upgrader<OnStandUnitUpgrader>();
+        Assert.Equal((rank, left, false), (Room.Rank, wallet.GetAmount(0), upgrader.WaitingToPay));
+        Assert.Equal(Animator.Hash(state), upgrader.animator!.CurrentState().NameHash);
+    }
+
+    [Fact]
+    public void WalletThatCannotPayIsToldAtOnce()
+    {
+        StartWith<OnStandUnitUpgrader>();
+        WalletComponent wallet = Wallet("worker", persistent: false, (0, 99));
+
+        Walk(wallet, Vector3.Zero);
+
+        OnStandUnitUpgrader upgrader = Upgrader<OnStandUnitUpgrader>();
+        Assert.Equal((false, Animator.Hash("short")), (upgrader.WaitingToPay, upgrader.animator!.CurrentState().NameHash));
     }
 
     [Fact]
@@ -121,6 +134,38 @@ public sealed class UpgraderTests : IdleGame
         Assert.Equal(BaseMenu.State.Closed, popup.CurrentState);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PopupHangsBetweenTheCameraAndTheUnit(bool orthographic)
+    {
+        StartWith<UpgradePopupOpener>(worldPopup: true);
+        var eye = new Vector3(3, 0, -10);
+        new SceneObject("camera", null) { Transform = { Position = eye } }.Add(new Camera { IsOrthographic = orthographic });
+        var popup = (UnitUpgradePopup)Upgrader<UpgradePopupOpener>().reference.GetInstance(Context.MenuManager!)!;
+        popup.cameraOffset = 4;
+
+        Walk(Wallet("worker", persistent: false), Vector3.Zero);
+        RunFrames();
+
+        // Looking along z from the eye: in front of it on the way to the zone, or on the zone's line of sight.
+        Near.Equal(orthographic ? new Vector3(0, 0, -6) : eye + (Vector3.Zero - eye).Normalized * 4, popup.Transform.Position);
+        Near.Equal(Vector3.UnitZ, popup.Transform.Forward);
+    }
+
+    [Fact]
+    public void OpenerWithoutAPopupIgnoresWallets()
+    {
+        StartWith<UpgradePopupOpener>(withPopup: false);
+        WalletComponent wallet = Wallet("worker", persistent: false, (0, 150));
+
+        Walk(wallet, Vector3.Zero);
+        Walk(wallet, new Vector3(0, 0, 50));
+
+        UpgradePopupOpener opener = Upgrader<UpgradePopupOpener>();
+        Assert.Equal((PopupReference.Type.Null, false, 0), (opener.reference.State, opener.IsOpen, opener.ColliderCount));
+    }
+
     private static string[] Panel(MultipleCostPanel panel) =>
         [.. Enumerable.Range(0, panel.Count).Select(i => panel[i].texts[0].Text)];
 
@@ -130,7 +175,8 @@ public sealed class UpgraderTests : IdleGame
     /// <summary>
     /// Starts a level with one room at the origin whose ranks cost 100 times their number, and whose zone there holds the upgrader.
     /// </summary>
-    private void StartWith<T>(bool unpriced = false, int ranks = 3)
+    /// <param name="worldPopup">Whether the popup stands in the world, where a finger cannot reach it, or on the screen.</param>
+    private void StartWith<T>(bool unpriced = false, int ranks = 3, bool withPopup = true, bool worldPopup = false)
         where T : TriggerUnitExtension, new()
     {
         Author = level =>
@@ -148,7 +194,7 @@ public sealed class UpgraderTests : IdleGame
             T upgrader = zone.Add(new T { contextOwner = unit });
             (upgrader as OnStandContinuousUnitUpgrader)?.fillImage = zone.Add<Image>();
             Equip(upgrader as OnStandContinuousUnitUpgrader, upgrader as OnStandUnitUpgrader);
-            (upgrader as UpgradePopupOpener)?.reference.menuRes = Popup();
+            (upgrader as UpgradePopupOpener)?.reference.menuRes = withPopup ? Popup(worldPopup) : null;
             level.Add(0, new Spawner.Data { res = template.Transform });
         };
         StartGame();
@@ -158,7 +204,13 @@ public sealed class UpgraderTests : IdleGame
     private static void Equip(OnStandContinuousUnitUpgrader? continuous, OnStandUnitUpgrader? delayed)
     {
         continuous?.panel = CostPanel(continuous.Transform);
-        delayed?.costPanel = CostPanel(delayed.Transform);
+        if (delayed is not null)
+        {
+            delayed.costPanel = CostPanel(delayed.Transform);
+            AnimationClip[] clips = [TestClips.Slide("loading", 0, 1), TestClips.Slide("short", 5, 6)];
+            delayed.animator = delayed.SceneObject.Add(new Animator { Graph = new AnimatorGraph("zone", TestClips.Layer(clips)) });
+            (delayed.loadingAnimation, delayed.notEnoughMoneyAnimation) = (Animator.Hash("loading"), Animator.Hash("short"));
+        }
     }
 
     private static MultipleCostPanel CostPanel(Transform parent)
@@ -170,9 +222,9 @@ public sealed class UpgraderTests : IdleGame
         return new MultipleCostPanel { itemRes = element };
     }
 
-    private static UnitUpgradePopup Popup()
+    private static UnitUpgradePopup Popup(bool inWorld)
     {
-        UIRect root = Canvases.Overlay("upgrade popup");
+        UIRect root = inWorld ? Canvases.InWorld("upgrade popup", 300, 200) : Canvases.Overlay("upgrade popup");
         UIRect dialog = root.AddDialog("Upgrade");
         Button button = dialog.AddButton("Buy");
         UnitUpgradePopup popup = root.SceneObject.Add(new UnitUpgradePopup

@@ -43,7 +43,7 @@ public class GridItemStack : BaseItemStack
         item.Transform.SetParent(itemParent, keepWorldPlacement: true);
         if (animator is null)
         {
-            item.Transform.LocalPose = new Pose(position, Quaternion.Identity);
+            item.Transform.LocalPosition = position;
         }
         else
         {

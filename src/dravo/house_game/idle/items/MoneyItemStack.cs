@@ -116,7 +116,7 @@ public sealed class MoneyItemStack : BaseItemStack
         return true;
     }
 
-    /// <summary>Places a note at once, where <see cref="GridItemStack"/> would fly it in, also while the pile is laid out again.</summary>
+    /// <summary>Places a note as <see cref="GridItemStack"/> does, but at once while the pile is laid out again.</summary>
     public bool AddMoneyItem(Item item, out int id)
     {
         if (!base.AddItem(item, out id))
@@ -124,7 +124,7 @@ public sealed class MoneyItemStack : BaseItemStack
             return false;
         }
 
-        GridItemStack.PlaceItem(this, item, itemParent, animator.OrNull(), GetPosition(id));
+        GridItemStack.PlaceItem(this, item, itemParent, StackReorder ? null : animator.OrNull(), GetPosition(id));
         return true;
     }
 

@@ -28,7 +28,7 @@ public sealed class AnimationBasedUnit : Behaviour, IUnit
     public void SetLevel(int level, bool initial)
     {
         var block = new AnimationBlock(ranks[level].animationState, initial);
-        if (animator is { IsReady: true })
+        if (animator is null or { IsReady: true })
         {
             Apply(block);
         }

@@ -1,0 +1,106 @@
+using Dravo.Content.Kit;
+using Dravo.HyperCasualSetup;
+using Dravo.IdleGame;
+using Dravo.UI;
+
+namespace Dravo.Content.Samples;
+
+public static partial class IdleYard
+{
+    private const int RankCount = 3;
+
+    /// <summary>How tall the building stands at each rank.</summary>
+    private static readonly float[] s_heights = [0.35f, 0.7f, 1f];
+
+    private static readonly int[] s_prices = [0, 120, 240];
+
+    /// <summary>A plinth with a building that grows rank by rank, and in front of it the zone that buys the next rank.</summary>
+    private static UnitSpawnerComponent.Data Unit(
+        string name, IUnit.UpgradeStyle style, Color color, ItemSet money, Func<SceneObject, ItemSet, TriggerUnitExtension> zone)
+    {
+        SceneObject template = Template.Create(name);
+        template.Show(new Model("plinth").Box(Palette.Stone, 2.6f, 0.3f, 2.6f));
+        Model building = new Model("building").Box(color, 1.6f, 2f, 1.6f).At(0, 0, 0)
+            .Gable(Palette.Brick, 1.9f, 0.8f, 1.8f).At(0, 2f, 0)
+            .Box(Palette.Glass, 0.5f, 0.6f, 0.04f).At(-0.4f, 0.9f, -0.81f).Repeat(2, x: 0.8f);
+        template.AddModel(building, new Vector3(0, 0.3f, 0));
+        template.AddText(name, new Vector3(0, 3.2f, 0), 0.42f);
+
+        AnimationClip[] clips = [.. Enumerable.Range(0, RankCount).Select(RankClip)];
+        Animator animator = template.Add(new Animator { Graph = GraphBuilder.Of($"{name} ranks", clips) });
+        AnimationBasedUnit unit = template.Add(new AnimationBasedUnit
+        {
+            animator = animator,
+            upgradeStyle = style,
+            ranks = [.. clips.Select((clip, rank) => new AnimationBasedUnit.RankInfo
+            {
+                animationState = Animator.Hash(clip.Name),
+                cost = new ItemCluster(money) { items = [new(0, s_prices[rank])] },
+            })],
+        });
+
+        SceneObject pad = template.AddModel(new Model("pad").Tile(color, 1.8f, 1.8f), s_zoneOffset, material: Materials.Translucent);
+        pad.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0, 0.5f, 0), Size = new Vector3(1.8f, 1, 1.8f) });
+        zone(pad, money).contextOwner = unit;
+        return new UnitSpawnerComponent.Data { res = template.Transform };
+    }
+
+    private static AnimationClip RankClip(int rank)
+    {
+        float from = s_heights[(rank + RankCount - 1) % RankCount], to = s_heights[rank];
+        return ClipBuilder.Once($"rank {rank}", 0.5f).ScaleY("building", from, to * 1.1f, to).Build();
+    }
+
+    private static TriggerUnitExtension ContinuousZone(SceneObject pad, ItemSet money)
+    {
+        var upgrader = pad.Add(new OnStandContinuousUnitUpgrader { panel = CostPanel(pad, out UIRect sign) });
+        sign.AddBar(out Image fill, 220, 28);
+        (upgrader.fillImage, fill.Fill) = (fill, ImageFill.LeftToRight);
+        return upgrader;
+    }
+
+    private static TriggerUnitExtension WaitingZone(SceneObject pad, ItemSet money) =>
+        pad.Add(new OnStandUnitUpgrader { costPanel = CostPanel(pad, out _) });
+
+    private static TriggerUnitExtension PopupZone(SceneObject pad, ItemSet money)
+    {
+        var opener = pad.Add<UnitPopupOpener>();
+        opener.reference.menuRes = Popup();
+        return opener;
+    }
+
+    /// <summary>A sign in front of the pad with the price.</summary>
+    /// <param name="column">Where more can be shown under the price.</param>
+    private static MultipleCostPanel CostPanel(SceneObject pad, out UIRect column)
+    {
+        UIRect sign = Canvases.InWorld("price", 260, 130, 0.0085f, pad.Transform);
+        sign.LocalPose = new Pose(new Vector3(0, 0.1f, -1.5f), Rotations.Euler(40, 0, 0));
+        column = sign.AddColumn(6);
+        UIRect counter = column.AddCounter(Icons.Cash, out RichLabel amount, 220);
+        UIItem element = counter.SceneObject.Add(new UIItem { texts = [amount] });
+        return new MultipleCostPanel { itemRes = element };
+    }
+
+    /// <summary>A card in the world with the price and a button to pay it, or word that the unit is at its last rank.</summary>
+    private static UnitUpgradePopup Popup()
+    {
+        // Twice as tall as its card, which sits in the upper half, clear of the worker that stands beneath.
+        UIRect root = Canvases.InWorld("upgrade popup", 300, 420, 0.005f);
+        UIRect panel = root.AddPanel(300, 210).At(Dock.Top);
+        // In a row of its own, which is hidden along with the price once there is nothing left to buy.
+        UIRect counter = panel.AddRow().At(Dock.Top, y: -20).AddCounter(Icons.Cash, out RichLabel amount, 200);
+        Button buy = panel.AddButton("Upgrade", Palette.Green, Icons.Upgrade, 240, 76).At(Dock.Bottom, y: 20);
+        RichLabel maxed = panel.AddLabel("Top rank", 30).At(Dock.Bottom, y: 40);
+        return root.SceneObject.Add(new UnitUpgradePopup
+        {
+            canvas = root.SceneObject.Require<Canvas>(),
+            costCollection = new MultipleCostPanel { itemRes = counter.SceneObject.Add(new UIItem { texts = [amount] }) },
+            upgradeButton = buy,
+            maxedLabel = maxed.Transform,
+            cameraOffset = 9f,
+        });
+    }
+
+    /// <summary>Opens the upgrade popup for the worker's wallet.</summary>
+    public sealed class UnitPopupOpener : PopupOpener<UnitUpgradePopup>;
+}

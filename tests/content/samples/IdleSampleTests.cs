@@ -1,0 +1,47 @@
+using Dravo.Content.Samples;
+using Dravo.HyperCasualSetup;
+using Dravo.IdleGame;
+
+namespace Dravo.Tests.Content;
+
+public sealed class IdleSampleTests : WorldTest
+{
+    public IdleSampleTests() => new IdleSample().Launch();
+
+    private static BaseLevelPlayer Yard => Scenes.Find<BaseLevelPlayer>()!;
+
+    private static UnitSpawnerComponent.Data Unit(int key) => (UnitSpawnerComponent.Data)Yard.RootComponents[key];
+
+    private static WalletComponent Wallet => Scenes.Find<WalletComponent>()!;
+
+    [Fact]
+    public void WorkerDeliversTheBoxesAndBuysTheStandingUnitsOnItsFirstRound()
+    {
+        RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true }, seconds: 2);
+        AutoItemCollector counter = Scenes.Find<AutoItemCollector>()!;
+        RunUntil(() => counter.stack.ItemCount == 3, seconds: 8);
+
+        RunUntil(() => Unit(1).Rank == 1 && Unit(2).Rank == 1, seconds: 25);
+        RunUntil(() => Scenes.Find<UnitUpgradePopup>() is { CurrentState: Dravo.UI.BaseMenu.State.Open }, seconds: 5);
+
+        Assert.Equal(0, Unit(3).Rank);
+        Assert.Equal($"{Wallet.GetAmount(0)}", Scenes.Find<UIMoneyExtension>()!.costCollection[0].texts[0].Text);
+    }
+
+    [Fact]
+    public void PurchasesAndMoneyOutlastTheRun()
+    {
+        RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true }, seconds: 2);
+        RunUntil(() => Unit(1).Rank == 1 && Unit(2).Rank == 1, seconds: 25);
+        RunFrames();
+        int money = Wallet.GetAmount(0);
+
+        Restart();
+        new IdleSample().Launch();
+        RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true }, seconds: 2);
+        RunSteps();
+
+        Assert.Equal((1, 1, 0), (Unit(1).Rank, Unit(2).Rank, Unit(3).Rank));
+        Assert.Equal(money, Wallet.GetAmount(0));
+    }
+}
