@@ -166,7 +166,7 @@ public sealed partial class PVAdvertisementManager : Behaviour
             return null;
         }
 
-        panel.Show(_shownCount++, countdownEnded, closed);
+        panel.Show(_shownCount++, countdownEnded, closed, () => Later(() => RaiseClicked(slot)));
         return panel;
     }
 
