@@ -2,10 +2,11 @@ using Dravo.Content.Kit;
 using Dravo.Core;
 using Dravo.Core.Components;
 using Dravo.Platformer;
+using Dravo.Platformer.Character;
 
 namespace Dravo.Tests.Platformer;
 
-public sealed class Side2DCameraTests : WorldTest
+public sealed class Side2DCameraTests : PlatformerTest
 {
     private const int CameraLayer = 6;
 
@@ -55,6 +56,27 @@ public sealed class Side2DCameraTests : WorldTest
     }
 
     [Fact]
+    public void CameraHoldsItsHeightThroughASmallJumpAndFollowsALargeOne()
+    {
+        AddFloor();
+        Character2D jumper = AddCharacter(0f, 0);
+        Side2DCamera rig = AddRig();
+        rig.Data = new Side2DCameraData { zOffset = 10f, verticalOffsetAir = 0f };
+        rig.TargetCharacter = jumper;
+        RunSeconds(2);
+        float standing = rig.Transform.Position.Y;
+
+        jumper.CurrentVelocity = new Vector3(0f, 4f, 0f);
+        RunFrames(10);
+        Assert.True(!jumper.OnGround && jumper.Position.Y > 0.3f);
+        Near.Equal(standing, rig.Transform.Position.Y, 0.01f);
+
+        jumper.Position = new Vector3(0f, 12f, 0f);
+        RunFrames(30);
+        Assert.True(rig.Transform.Position.Y > standing + 3f, $"The rig stayed at {rig.Transform.Position.Y}.");
+    }
+
+    [Fact]
     public void SettingTheDataReplacesAllAndTheRigSleepsWithoutAny()
     {
         Side2DCamera rig = AddRig();
@@ -98,6 +120,28 @@ public sealed class Side2DCameraTests : WorldTest
         Assert.Equal(8f, rig.Data!.zOffset);
         RunSteps(2);
         Assert.Equal(20f, rig.Data!.zOffset);
+    }
+
+    [Fact]
+    public void GroupZoneFramesWithItsOwnSettingsAndRunsWhileActive()
+    {
+        Side2DCamera rig = AddRig();
+        rig.Data = new Side2DCameraData();
+        rig.TargetPosition = new Vector3(30f, 0f, 0f);
+        var builder = new LevelBuilder("group") { Setup = CameraSetup() };
+        builder.Add(1, new CameraGroup2DComponent.Data { followForce = new Vector3(1f, 2f, 3f), shape = Collider2DShape.Rectangle(4f, 4f) });
+        LevelPlayer player = builder.Build().PlayLevel();
+        RunSteps(3);
+        int idle = player.ActionManager.RoutineCount;
+
+        rig.TargetPosition = Vector3.Zero;
+        RunSteps(2);
+        Assert.Equal(new Vector3(1f, 2f, 3f), rig.Data!.followForce);
+        Assert.Equal(idle + 1, player.ActionManager.RoutineCount);
+
+        rig.TargetPosition = new Vector3(30f, 0f, 0f);
+        RunSteps(2);
+        Assert.Equal(new Vector3(10f), rig.Data!.followForce);
     }
 
     [Fact]
