@@ -12,8 +12,8 @@ internal sealed class HealthBar : Behaviour
 
     public static HealthBar Over(Character2D fighter, Transform parent)
     {
-        UIRect canvas = Canvases.InWorld("health of " + fighter.Name, 110f, 18f, parent: parent);
-        UIRect bar = canvas.AddBar(out Image fill, 110f, 18f, Palette.Red).Stretched();
+        UIRect canvas = Canvases.InWorld("health of " + fighter.Name, 120f, 24f, parent: parent);
+        UIRect bar = canvas.AddBar(out Image fill, 120f, 24f, Palette.Red).Stretched();
         return canvas.SceneObject.Add(new HealthBar { fighter = fighter, fill = fill, bar = bar.SceneObject });
     }
 
