@@ -2,8 +2,9 @@ using System.Text;
 using Dravo.Content.Samples;
 using Dravo.HyperCasualSetup;
 using Dravo.HyperCasualSetup.UI;
+using Dravo.UI;
 using static Dravo.HyperCasualSetup.ALevelSet;
-using BaseMenu = Dravo.UI.BaseMenu;
+using MenuManager = Dravo.HyperCasualSetup.UI.MenuManager;
 
 namespace Dravo.Tests.Content;
 
@@ -92,6 +93,42 @@ public sealed class ShellSampleTests : WorldTest
             new HashSet<string> { "MainMenu", "LevelSelectMenu", "BasicMarketMenu", "LevelStartMenu", "GameHud", "PauseMenu", "LevelFailMenu" },
             seen);
     }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    [InlineData(2, 1)]
+    public void EachTouchControlSteersTheMarkerToTheCoins(int world, int part)
+    {
+        Launch();
+        Assert.True(Flow.TryOpenLevel(ID.New(world, 0, part)));
+        StartPlaying();
+        Assert.False(Finger.CanReach(Board.cells[0]));
+
+        Vector2 middle = Screen.Size / 2f;
+        Finger.Press(Board.steering is SliderControl or Joystick ? middle : Finger.CenterOf(Board.cells[4]));
+        while (Board.IsPlaying && Player.Score < 3f)
+        {
+            Vector2 toCoin = CellCenter(Board.CoinCell) - Board.marker!.LocalPosition.XY;
+            Vector2 way = toCoin.Length() < 1f ? Vector2.Zero : toCoin.Normalized;
+            Finger.MoveTo(Board.steering switch
+            {
+                Joystick => middle + (way * 120f),
+                SliderControl => middle + (new Vector2(MathF.Sign(toCoin.X), 0f) * 200f),
+                SwipeNavigationControl pad => Finger.CenterOf(pad.swipeArea) + (way * 400f),
+                _ => Finger.CenterOf(Board.cells[Board.CoinCell]),
+            });
+        }
+
+        Finger.Release();
+        Assert.Equal(3f, Player.Score);
+    }
+
+    private static Vector2 CellCenter(int cell) =>
+        new Vector2((cell % 3) - 1, 1 - (cell / 3)) * Board.cellPitch;
+
+    private static BaseLevelPlayer Player => Flow.CurrentPlayer!;
 
     private void Launch()
     {

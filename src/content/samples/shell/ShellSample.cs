@@ -42,7 +42,7 @@ public sealed class ShellSample : Sample
     /// <summary>The game scene: the stage and the root that starts the shell.</summary>
     private static void BuildGame()
     {
-        new Stage().Ground().LookAt(new Vector3(0f, CoinLevels.BoardHeight + 1.1f, 0f), distance: 13.5f, pitch: 10f);
+        new Stage().Ground().LookAt(new Vector3(0f, CoinLevels.BoardHeight + 1.5f, 0f), distance: 13.5f, pitch: 10f);
         new SceneObject("game").Add(new GameContext
         {
             levelData = ShellCatalogue.Levels,
