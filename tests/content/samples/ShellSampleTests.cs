@@ -94,6 +94,26 @@ public sealed class ShellSampleTests : WorldTest
             seen);
     }
 
+    [Fact]
+    public void TheTipsBeforeALevelAreSwipedOrChosenByTheirDots()
+    {
+        Launch();
+        Tap("Play");
+        UIPageCollection tips = Scenes.Find<UIPageCollection>()!;
+        RunUntil(() => Flow.TopMenu is LevelStartMenu { CurrentState: BaseMenu.State.Open });
+
+        Finger.Press(Finger.CenterOf(tips));
+        Finger.MoveBy(new Vector2(-Screen.Size.X * 0.6f, 0f), frames: 10);
+        Finger.Release();
+        RunSeconds(1);
+        Assert.Equal(1, tips.CurrentPage);
+
+        UIItem[] dots = [.. Scenes.FindAll<UIItem>().Where(item => item.Name == "dot")];
+        Finger.Tap(dots[2]);
+        RunSeconds(1);
+        Assert.Equal((2, 1), (tips.CurrentPage, dots[2].CurrentState));
+    }
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(1, 1)]
@@ -171,6 +191,10 @@ public sealed class ShellSampleTests : WorldTest
         Assert.Equal(ListElement.State.Secondary, market.elements[0].CurrentState);
         Finger.Tap(market.elements[0].secondaryButton!);
         Assert.Equal(ListElement.State.Secondary, market.elements[1].CurrentState);
+        Assert.False(Finger.CanReach(market.elements[3].mainButton!));
+        Tap("Fancy");
+        Assert.True(Finger.CanReach(market.elements[3].mainButton!));
+        Assert.False(Finger.CanReach(market.elements[0].secondaryButton!));
         Tap("close");
         RunUntil(() => Flow.TopMenu is MainMenu && !Flow.IsBusy);
     }

@@ -28,14 +28,21 @@ public sealed class ShellSample : Sample
         {
             mainMenu = FrontMenus.Main("Coin Board", upgrades, ShellCatalogue.Upgrades, UpgradesFrom),
             levelSelectMenu = ChoiceMenus.LevelSelect(),
-            marketMenu = FrontMenus.Market("Coin skins", ShellCatalogue.Skins),
+            marketMenu = FrontMenus.Market("Coin skins", ShellCatalogue.Skins, "Plain", "Fancy"),
             loadingMenu = FrontMenus.Loading(),
             gameHud = PlayMenus.Hud(),
             pauseMenu = PlayMenus.Pause(),
             gameOverMenu = PlayMenus.GameOver(),
-            extraMenus = [PlayMenus.LevelStart(), PlayMenus.LevelFail()],
+            extraMenus = [PlayMenus.LevelStart(Tips), PlayMenus.LevelFail()],
         });
     });
+
+    private static (Sprite Icon, string Text)[] Tips =>
+    [
+        (Icons.Coin, "Tap the coin before it moves on. Later worlds steer a ring to it."),
+        (Icons.Heart, "Every miss costs a heart. Lose them all and the level starts again."),
+        (Icons.Shop, "Spend your coins on skins and upgrades in the main menu."),
+    ];
 
     protected override void Build() => IntroScene.Build();
 
