@@ -167,6 +167,23 @@ public sealed class MenuFlowTests : ShellTest
     }
 
     [Fact]
+    public void ALevelThatCannotBeLoadedIsReportedAndLeavesTheFlowFree()
+    {
+        LevelSet levels = Catalogue(LevelsOfWorld(1));
+        levels.Levels.Add(ID.New(0, 1), new AddressableLevel("nowhere"));
+        StartGame(levels);
+
+        Assert.True(Flow.TryOpenLevel(ID.New(0, 1)));
+        RunUntilIdle();
+
+        ExpectError("Cannot load level!");
+        Assert.Equal(BaseMenu.State.Closed, Flow.loadingMenu.Instance!.CurrentState);
+        Assert.True(Flow.TryOpenLevel(ID.New(0, 0)));
+        RunUntilIdle();
+        Assert.IsType<GameHud>(Flow.TopMenu);
+    }
+
+    [Fact]
     public void ALevelThatTheSceneBroughtCanBeRestarted()
     {
         LevelSet levels = Catalogue(LevelsOfWorld(1));
