@@ -204,7 +204,7 @@ public sealed class ShellSampleTests : WorldTest
     {
         Button? button = null;
         RunUntil(
-            () => (button = Scenes.FindAll<Button>().SingleOrDefault(widget => widget.Name == name && Finger.CanReach(widget)))
+            () => (button = Scenes.FindAll<Button>().SingleOrDefault(widget => widget.Name == name && widget.Responds && Finger.CanReach(widget)))
                 is not null && !Flow.IsBusy && !Flow.IsInTransition,
             description: name);
         Finger.Tap(button!);

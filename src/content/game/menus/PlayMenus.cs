@@ -55,23 +55,27 @@ public static class PlayMenus
         return canvas.AsMenu(menu);
     });
 
-    /// <summary>After a won level: its best score, and the ways on.</summary>
+    /// <summary>After a won level: its best score, and the ways on, which fade in a moment later.</summary>
     public static GameOverMenu GameOver() => Shared.Once(() =>
     {
         UIRect canvas = Canvases.Overlay("game over");
         UIRect dialog = canvas.AddDialog("Well done!", 480f, Palette.Green);
         dialog.AddIcon(Icons.Trophy, 120f);
         dialog.AddCounter(Icons.Star, out RichLabel best);
+        UIRect ways = dialog.AddColumn();
         var menu = new GameOverMenu
         {
             scoreFormat = "{0}",
-            goToNextLevel = dialog.AddButton("Next", icon: Icons.ArrowRight),
-            restartLevelButton = dialog.AddButton("Again", Palette.Orange, Icons.Restart),
-            goToMenuButton = dialog.AddButton("Home", Palette.Blue, Icons.Home),
+            goToNextLevel = ways.AddButton("Next", icon: Icons.ArrowRight),
+            restartLevelButton = ways.AddButton("Again", Palette.Orange, Icons.Restart),
+            goToMenuButton = ways.AddButton("Home", Palette.Blue, Icons.Home),
         };
 
         menu.ScoreText = new TextReference(best);
-        return canvas.AsMenu(menu);
+        GameOverMenu gameOver = canvas.AsMenu(menu);
+        gameOver.AddExtension(canvas.SceneObject.Add(
+            new DelayedFadeInExtension { delay = 0.6f, group = ways.SceneObject.Add<CanvasGroup>() }));
+        return gameOver;
     });
 
     /// <summary>Holds the level back until the player is ready, with a page of advice for each tip given.</summary>

@@ -126,7 +126,7 @@ public sealed class MenuFlowTests : ShellTest
         StartGame(Catalogue(LevelsOfWorld(2)));
         uint session = Player.Session;
         Assert.True(Player.FinishGame(success: true, menuDelay: 0f));
-        RunUntil(() => Flow.TopMenu is GameOverMenu { CurrentState: BaseMenu.State.Open } && !Flow.IsBusy);
+        RunUntil(() => Flow.TopMenu is GameOverMenu { CurrentState: BaseMenu.State.Open, restartLevelButton.Responds: true });
 
         Finger.Tap(((GameOverMenu)Flow.TopMenu!).restartLevelButton!);
         RunUntilIdle();

@@ -76,6 +76,21 @@ public sealed class HudWidgetTests : ShellTest
     }
 
     [Fact]
+    public void TheWaysOnFadeInAMomentAfterTheMenuOpens()
+    {
+        StartGame(Catalogue(LevelsOfWorld(2)));
+        Assert.True(Player.FinishGame(success: true, menuDelay: 0f));
+        RunUntil(() => Flow.TopMenu is GameOverMenu);
+        DelayedFadeInExtension fade = Flow.TopMenu!.GetExtension<DelayedFadeInExtension>()!;
+
+        Assert.Equal((0f, false), (fade.group.Alpha, fade.group.Interactable));
+        RunSeconds(0.5);
+        Assert.Equal(0f, fade.group.Alpha);
+        RunSeconds(0.5);
+        Assert.Equal((1f, true), (fade.group.Alpha, fade.group.Interactable));
+    }
+
+    [Fact]
     public void TheLevelNumberShowsOnlyOnceALevelHasBeenOpened()
     {
         StartGame(Catalogue(LevelsOfWorld(2)), StandardFlow(mainMenu: true));
