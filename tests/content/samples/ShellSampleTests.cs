@@ -95,6 +95,27 @@ public sealed class ShellSampleTests : WorldTest
     }
 
     [Fact]
+    public void ALevelAtPlayWithItsBarsPopupsAndIndicatorsAllocatesNothing()
+    {
+        Launch();
+        Tap("Play");
+        StartPlaying();
+        Board.coinSeconds = float.PositiveInfinity;
+        Finger.Tap(Board.cells[(Board.CoinCell + 1) % Board.cells.Length]);
+        Finger.Tap(Board.cells[Board.CoinCell]);
+
+        Assert.Equal(0, BytesAllocatedBy(() =>
+        {
+            for (int frame = 0; frame < 120; frame++)
+            {
+                RunFrames();
+                Graphics.BuildFrame();
+            }
+        }));
+        Assert.Equal((1f, 1), (Player.Score, Scenes.Find<HealthBarCanvas>()!.healthBars.Count));
+    }
+
+    [Fact]
     public void TheTipsBeforeALevelAreSwipedOrChosenByTheirDots()
     {
         Launch();
