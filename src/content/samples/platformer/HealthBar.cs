@@ -1,30 +1,57 @@
 using Dravo.Content.Kit;
+using Dravo.Core;
+using Dravo.UI;
+using Dravo.HyperCasualSetup.UI;
 using Dravo.Platformer.Character;
 
 namespace Dravo.Content.Samples;
 
-/// <summary>A bar over a fighter's head that shows its health while it lives.</summary>
+/// <summary>Keeps a fighter's health on the level's health bars while it lives.</summary>
 internal sealed class HealthBar : Behaviour
 {
-    public Character2D fighter = null!;
-    public Image fill = null!;
-    public SceneObject bar = null!;
+    private const float Above = 0.45f;
 
-    public static HealthBar Over(Character2D fighter, Transform parent)
+    public Character2D fighter = null!;
+
+    /// <summary>The level whose bars show it.</summary>
+    public LevelPlayer course = null!;
+
+    public HealthBarModule module;
+
+    private bool _shown;
+
+    /// <summary>The overlay that draws the bars of a level, a template for its spawner.</summary>
+    public static UIRect Canvas()
     {
-        UIRect canvas = Canvases.InWorld("health of " + fighter.Name, 120f, 24f, parent: parent);
-        UIRect bar = canvas.AddBar(out Image fill, 120f, 24f, Palette.Red).Stretched();
-        return canvas.SceneObject.Add(new HealthBar { fighter = fighter, fill = fill, bar = bar.SceneObject });
+        UIRect canvas = Canvases.Overlay("health bars");
+        UIRect bar = canvas.AddBar(out Image fill, 120f, 22f, Palette.Red);
+        bar.SceneObject.IsActive = false;
+        canvas.SceneObject.Add(new HealthBarCanvas { healthBars = new() { itemRes = bar.SceneObject.Add(new UIItem { images = [fill] }) } });
+        return canvas;
     }
 
-    protected override void OnLateFrame()
+    public static HealthBar Over(Character2D fighter, LevelPlayer course) =>
+        fighter.SceneObject.Add(new HealthBar { fighter = fighter, course = course });
+
+    protected override void OnFrame()
     {
-        bool shown = fighter.Exists() && fighter.Alive && fighter.SceneObject.IsActiveInHierarchy;
-        bar.IsActive = shown;
-        if (shown)
+        bool alive = fighter.Alive && fighter.SceneObject.IsActiveInHierarchy;
+        if (alive && !_shown && course.IsLevelStarted && fighter.SceneObject.GetInChildren<MeshRenderer>() is { } renderer)
         {
-            Transform.Position = fighter.Transform.Position + new Vector3(0f, Fighters.Height + 0.45f, -0.6f);
-            fill.FillAmount = fighter.Health / fighter.MaxHealth;
+            module.mainRenderer = renderer;
+            module.offset = renderer.Transform.InverseTransformPoint(fighter.Transform.Position + new Vector3(0f, Fighters.Height + Above, 0f));
+            module.SetEnabled(course, new Health(fighter.MaxHealth));
+            _shown = true;
+        }
+        else if (!alive && _shown)
+        {
+            module.SetDisabled();
+            _shown = false;
+        }
+
+        if (_shown)
+        {
+            module.UpdateHealth(new Health(fighter.MaxHealth) { Current = fighter.Health });
         }
     }
 }

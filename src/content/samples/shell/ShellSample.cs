@@ -28,21 +28,28 @@ public sealed class ShellSample : Sample
         {
             mainMenu = FrontMenus.Main("Coin Board", upgrades, ShellCatalogue.Upgrades, UpgradesFrom),
             levelSelectMenu = ChoiceMenus.LevelSelect(),
-            marketMenu = FrontMenus.Market("Coin skins", ShellCatalogue.Skins),
+            marketMenu = FrontMenus.Market("Coin skins", ShellCatalogue.Skins, "Plain", "Fancy"),
             loadingMenu = FrontMenus.Loading(),
             gameHud = PlayMenus.Hud(),
             pauseMenu = PlayMenus.Pause(),
             gameOverMenu = PlayMenus.GameOver(),
-            extraMenus = [PlayMenus.LevelStart(), PlayMenus.LevelFail()],
+            extraMenus = [PlayMenus.LevelStart(Tips), PlayMenus.LevelFail()],
         });
     });
+
+    private static (Sprite Icon, string Text)[] Tips =>
+    [
+        (Icons.Coin, "Tap the coin before it moves on. Later worlds steer a ring to it."),
+        (Icons.Heart, "Every miss costs a heart. Lose them all and the level starts again."),
+        (Icons.Shop, "Spend your coins on skins and upgrades in the main menu."),
+    ];
 
     protected override void Build() => IntroScene.Build();
 
     /// <summary>The game scene: the stage and the root that starts the shell.</summary>
     private static void BuildGame()
     {
-        new Stage().Ground().LookAt(new Vector3(0f, CoinLevels.BoardHeight + 1.1f, 0f), distance: 13.5f, pitch: 10f);
+        new Stage().Ground().LookAt(new Vector3(0f, CoinLevels.BoardHeight + 1.5f, 0f), distance: 13.5f, pitch: 10f);
         new SceneObject("game").Add(new GameContext
         {
             levelData = ShellCatalogue.Levels,
