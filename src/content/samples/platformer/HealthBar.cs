@@ -1,8 +1,8 @@
 using Dravo.Content.Kit;
 using Dravo.Core;
-using Dravo.UI;
 using Dravo.HyperCasualSetup.UI;
 using Dravo.Platformer.Character;
+using Dravo.UI;
 
 namespace Dravo.Content.Samples;
 
@@ -30,16 +30,19 @@ internal sealed class HealthBar : Behaviour
         return canvas;
     }
 
-    public static HealthBar Over(Character2D fighter, LevelPlayer course) =>
-        fighter.SceneObject.Add(new HealthBar { fighter = fighter, course = course });
+    public static HealthBar Over(Character2D fighter, LevelPlayer course)
+    {
+        MeshRenderer renderer = fighter.SceneObject.GetInChildren<MeshRenderer>()!;
+        Vector3 head = fighter.Transform.Position + new Vector3(0f, Fighters.Height + Above, 0f);
+        var module = new HealthBarModule { mainRenderer = renderer, offset = renderer.Transform.InverseTransformPoint(head) };
+        return fighter.SceneObject.Add(new HealthBar { fighter = fighter, course = course, module = module });
+    }
 
     protected override void OnFrame()
     {
         bool alive = fighter.Alive && fighter.SceneObject.IsActiveInHierarchy;
-        if (alive && !_shown && course.IsLevelStarted && fighter.SceneObject.GetInChildren<MeshRenderer>() is { } renderer)
+        if (alive && !_shown && course.IsLevelStarted)
         {
-            module.mainRenderer = renderer;
-            module.offset = renderer.Transform.InverseTransformPoint(fighter.Transform.Position + new Vector3(0f, Fighters.Height + Above, 0f));
             module.SetEnabled(course, new Health(fighter.MaxHealth));
             _shown = true;
         }
