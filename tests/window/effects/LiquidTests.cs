@@ -115,11 +115,14 @@ public sealed class LiquidTests : WindowTest
             spawned.Add(new Liquid.Particle { position = new Vector2(0.01f * i, 0), color = Vector3.One, nextColor = Vector3.One });
         }
 
+        Liquid.BufferWrapper<Liquid.Particle> buffer = small.shaderControl.particleManager.Particles;
+        // Changed on the CPU alone: a spawn that uploaded more than its own records would send it.
+        buffer.list.array[0].position = new Vector2(9, 9);
         small.SpawnParticles(spawned);
 
         Assert.Equal(64, small.ParticleCount);
-        Liquid.BufferWrapper<Liquid.Particle> buffer = small.shaderControl.particleManager.Particles;
-        buffer.BufferToList(34, 30);
+        buffer.BufferToList(0, 64);
+        Assert.NotEqual(new Vector2(9, 9), buffer.list.array[0].position);
         Assert.Equal(0.29f, buffer.list.array[63].position.X, 5);
     }
 
