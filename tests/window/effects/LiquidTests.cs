@@ -56,6 +56,16 @@ public sealed class LiquidTests : WindowTest
     }
 
     [Fact]
+    public void AFrameOfTheRockingLiquidAllocatesNothing()
+    {
+        Play(new Liquid.Data());
+        _tank!.Add(new RockingProbe());
+        ShowFrames(10);
+
+        Assert.Equal(0, BytesAllocatedBy(() => ShowFrames(5)));
+    }
+
+    [Fact]
     public void AJoltSloshesTheLiquid()
     {
         Liquid.Data liquid = Play(new Liquid.Data());
@@ -159,6 +169,12 @@ public sealed class LiquidTests : WindowTest
         Assert.All(buffers, buffer => Assert.True(buffer.IsReleased));
         Assert.True(colors.IsDestroyed);
         Assert.False(liquid.IsRunning);
+    }
+
+    /// <summary>Turns the tank a little more every frame, so that each frame hands a new motion to the shader.</summary>
+    private sealed class RockingProbe : Behaviour
+    {
+        protected override void OnFrame() => Transform.LocalRotation = Rotations.Euler(0, 0, 10 * MathF.Sin(Clock.Time * 3));
     }
 
     private static int IntValue(Liquid.Data liquid, string name)
