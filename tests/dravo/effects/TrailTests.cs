@@ -66,6 +66,23 @@ public sealed class TrailTests : WorldTest
     }
 
     [Fact]
+    public void AFollowedRendererLeavesCopiesWithoutAllocating()
+    {
+        MeshRenderer cube = new SceneObject("cube").Show(new Model("cube").Box(Palette.Red, 0.2f, 0.2f, 0.2f));
+        cube.SceneObject.Add(new MeshRendererTrail { target = cube, _renderData = Trail(time: 0.3f, shadowCount: 4) });
+        RunFrames(30);
+
+        Assert.Equal(0, BytesAllocatedBy(() =>
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                cube.Transform.Position += new Vector3(0.1f, 0, 0);
+                RunFrames();
+            }
+        }));
+    }
+
+    [Fact]
     public void MatrixLerpIsUnclamped() =>
         Assert.Equal(3, MeshTrail.MatrixLerp(Matrix4x4.CreateTranslation(1, 0, 0), Matrix4x4.CreateTranslation(2, 0, 0), 2).M41);
 
