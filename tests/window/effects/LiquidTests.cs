@@ -56,6 +56,17 @@ public sealed class LiquidTests : WindowTest
     }
 
     [Fact]
+    public void TheBasicForcesOverEveryPairKeepTheLiquidInsideToo()
+    {
+        Liquid.Data liquid = Play(new Liquid.Data { shaderControl = { basicMode = true } });
+
+        ShowFrames(120);
+
+        Assert.All(ReadParticles(liquid), particle => Assert.True(IsInsideTheWalls(particle.position)));
+        Assert.True(MeanHeight(ReadParticles(liquid)) < -1, "The liquid does not fall.");
+    }
+
+    [Fact]
     public void AFrameOfTheRockingLiquidAllocatesNothing()
     {
         Play(new Liquid.Data());
