@@ -27,7 +27,7 @@ public static class DebugMenus
         UIRect labels = column.AddRow(24f);
         RichLabel version = labels.AddLabel("", 24f).Named("version");
         RichLabel commit = labels.AddLabel("", 24f).Named("commit");
-        Button close = canvas.AddCloseButton().Named("close");
+        Button close = canvas.AddIconButton(Icons.Close, Palette.Red, 72f).Named("close").At(Dock.TopRight, -20f, -20f);
 
         // Hidden from the start, not only once the game has started it.
         Canvas shown = canvas.SceneObject.Require<Canvas>();
@@ -63,6 +63,7 @@ public static class DebugMenus
         return screen.SceneObject.Add(new DebugMenuPasswordScreen
         {
             bg = bg,
+            bgTransparency = 0.9f,
             content = content,
             backButton = back,
             numberButtons = digits,

@@ -19,6 +19,7 @@ public static class LogViewers
         Button back = bar.AddIconButton(Icons.ArrowLeft, Palette.Red, 64f).Named("back");
         Button clear = bar.AddButton("Clear", Palette.Orange, Icons.Close, width: 180f, height: 64f);
         Toggle seeThrough = bar.AddToggle("See through", width: 300f);
+        seeThrough.SceneObject.GetInChildren<RichLabel>()!.Color = Palette.White;
         ScrollView list = column.AddScrollColumn(Width, 420f, spacing: 6f);
         UIItem row = Row(list.Content);
         UIRect trace = column.AddPanel(Width, 150f).Named("stack trace");
