@@ -1,3 +1,4 @@
+using Dravo.Content.Game.Devtools;
 using Dravo.Content.Game.Intro;
 using Dravo.Content.Game.Menus;
 using Dravo.Content.Kit;
@@ -8,7 +9,8 @@ namespace Dravo.Content.Samples;
 
 /// <summary>
 /// The game shell around a small game of coins: after the intro, a main menu with upgrades, three worlds of levels to choose
-/// from, levels to win and lose with their HUD, pause, start and end menus, and a market of coin skins. Progress is saved.
+/// from, levels to win and lose with their HUD, pause, start and end menus, a market of coin skins, and the hidden debug menu.
+/// Progress is saved.
 /// </summary>
 public sealed class ShellSample : Sample
 {
@@ -54,6 +56,7 @@ public sealed class ShellSample : Sample
         {
             levelData = ShellCatalogue.Levels,
             menuManagerRes = AssetReference.To(Flow.SceneObject),
+            instantiateOnAwake = [AssetReference.To(DebugMenus.Menu.SceneObject)],
             startLevelOverride = ALevelSet.ID.New(0, 0, 0),
             saveCooldown = 0.5f,
         });
