@@ -21,6 +21,22 @@ public abstract class RoadTest : LevelTest
         items = [.. Enumerable.Range(0, count).Select(_ => new RoadGeneratorComponent.Item())],
     });
 
+    /// <summary>Places a template on the road, <paramref name="side"/> to the right of its centre.</summary>
+    protected LevelEntry AddOnRoad(int key, Behaviour template, int piece, float percentage, float side = 0f) =>
+        Builder.Add(key, new RoadElementPrefabSpawnerComponent.Data
+        {
+            res = template,
+            roadElementData = new RoadElementData { roadGenerator = RoadKey, pieceIndex = piece, percentage = percentage },
+        }).At(side, 0.02f, 0f);
+
+    /// <summary>A capsule that stands on its origin, 1.6 tall.</summary>
+    protected static T WithCapsule<T>(SceneObject owner, T capsule)
+        where T : CapsuleCollider3D
+    {
+        (capsule.Center, capsule.Radius, capsule.Height) = (new Vector3(0f, 0.8f, 0f), 0.3f, 1.6f);
+        return owner.Add(capsule);
+    }
+
     private static BasicRoadPiece NewStraight(string name, float width)
     {
         SceneObject template = Template.Create(name);
