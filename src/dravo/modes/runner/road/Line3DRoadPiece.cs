@@ -35,7 +35,6 @@ public sealed partial class Line3DRoadPiece : Behaviour, RoadGeneratorComponent.
 
         _initialized = true;
         CalculateLineToLocalMatrix();
-        line?.SetDirty();
         line?.ReconstructImmediate();
     }
 
