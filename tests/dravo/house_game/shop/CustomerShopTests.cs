@@ -28,11 +28,11 @@ public sealed class CustomerShopTests : Idle.IdleGame
         Assert.True(Vector3.Distance(customer.Transform.Position, ShopLevel.Door) < 1.5f);
         Assert.Equal((0, 0), (Controller.CurrentCustomers, Shop.currentCustomers));
 
-        // The pool hands the same customer out again, still at the end of its queue unless something resets it.
+        // The pool hands the same customer out again, at the start of its queue, and it makes a whole visit again.
         RunUntil(() => customer.SceneObject.IsActive);
-        Assert.Equal(1, customer.currentTargetIndex);
-        customer.ResetCustomer();
         Assert.Equal(0, customer.currentTargetIndex);
+        RunUntil(() => !customer.SceneObject.IsActive, seconds: 30);
+        Assert.True(Vector3.Distance(customer.Transform.Position, ShopLevel.Door) < 1.5f);
     }
 
     [Theory]

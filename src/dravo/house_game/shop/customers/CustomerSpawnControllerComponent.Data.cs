@@ -140,6 +140,9 @@ public sealed partial class CustomerSpawnControllerComponent
 
             CustomerManager pool = CustomerManager.GetCache(_player);
             BaseAI customer = pool.InstantiateAi(template, _player);
+
+            // A customer back from the pool starts its queue again, or it would wait at its first point for ever.
+            customer.ResetCustomer();
             customer.Transform.Position = _spawnZones[Rng.Shared.Range(0, _spawnZones.Count)].Transform.Position;
             if (ChooseShop() is not { } chosen)
             {
