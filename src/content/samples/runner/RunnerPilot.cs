@@ -34,7 +34,7 @@ internal sealed class RunnerPilot : Behaviour
 
     private void Steer()
     {
-        if (!_worker.Exists() && !FindRunners(out _worker))
+        if (!_worker.Exists() && (!player.IsLevelStarted || !FindRunners(out _worker)))
         {
             return;
         }

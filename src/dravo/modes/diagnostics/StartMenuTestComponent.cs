@@ -1,5 +1,4 @@
 using Dravo.Core;
-using Dravo.HyperCasualSetup;
 using Dravo.HyperCasualSetup.UI;
 
 namespace Dravo.Test;
@@ -21,13 +20,13 @@ public sealed class StartMenuTestComponent : ComponentDefinition<StartMenuTestCo
         public float subscribeDelay;
 
         private Dictionary<int, BaseComponent> _components = [];
-        private BaseLevelPlayer? _player;
+        private LevelPlayer? _player;
 
         public override LogicConnections? Connections { get => connections; set => connections = value; }
 
         public override void Start(InitArgs initData)
         {
-            _player = initData.player as BaseLevelPlayer;
+            _player = initData.player;
             _components = initData.components;
             if (subscribeDelay == 0f)
             {

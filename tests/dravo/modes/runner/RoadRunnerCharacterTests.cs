@@ -60,6 +60,31 @@ public sealed class RoadRunnerCharacterTests : RoadTest
         Assert.True(body.Velocity.X <= 0f, $"The body moves at {body.Velocity}.");
     }
 
+    [Fact]
+    public void RunnersAndTheirCamerasAllocateNothingAsTheyRun()
+    {
+        // The rigid body stands on one floor: new contacts with each piece would cost the physics engine memory.
+        AddRoad(40, Straight(width: 1f));
+        new SceneObject("floor").Add(new BoxCollider3D { Center = new Vector3(0, -0.1f, 40), Size = new Vector3(20, 0.2f, 100) });
+        AddOnRoad(1, NewRunner(rigid: true), piece: 1, percentage: 0.5f, side: 2f);
+        AddOnRoad(2, NewRunner(rigid: false), piece: 1, percentage: 0.5f, side: 1f);
+        SceneObject worker = Template.Create("worker");
+        WithCapsule(worker, new CapsuleMover());
+        AddOnRoad(3, worker.Add<RunnerController>(), piece: 1, percentage: 0.5f, side: -1f);
+        new SceneObject("camera").Add<Camera>();
+        Builder.Add(4, new RoadCameraComponent.Data { activateOnStart = true }).Wire(RoadCameraComponent.Out.Runner, 3, 0);
+        Builder.Add(5, new RunnerCameraComponent.Data()).Wire(RunnerCameraComponent.Out.Runner, 1, 0);
+        Play();
+        foreach (RoadCameraComponent.IRunner runner in Scenes.FindAll<Behaviour>().OfType<RoadCameraComponent.IRunner>())
+        {
+            (runner as RoadRunnerCharacter)?.input.MoveInput = Vector2.UnitY;
+            (runner as RunnerController)?.input.MoveInput = Vector2.UnitY;
+        }
+
+        RunSeconds(1);
+        Assert.Equal(0, BytesAllocatedBy(() => RunSeconds(1)));
+    }
+
     [Theory]
     [InlineData(0.3f, 0f, false)]
     [InlineData(0.15f, 0f, true)]
