@@ -60,11 +60,7 @@ public sealed partial class DebugMenu : Behaviour, IGameContextExtension
             (extension as IDebugMenuExtension)?.Init(this);
         }
 
-        if (closeButton is not null)
-        {
-            closeButton.ClearListeners();
-            closeButton.Clicked += Hide;
-        }
+        closeButton.Rewire(Hide);
 
         commit?.Text = GitCommitVersion.CommitVersion;
         version?.Text = Platform.AppVersion;

@@ -21,17 +21,8 @@ public sealed class DebugMenuAdsOperation : Behaviour, IDebugMenuExtension
 
     public void OnMenuOpen()
     {
-        if (rewardedButton is not null)
-        {
-            rewardedButton.ClearListeners();
-            rewardedButton.Clicked += RewardedButtonOnClick;
-        }
-
-        if (interstitialButton is not null)
-        {
-            interstitialButton.ClearListeners();
-            interstitialButton.Clicked += InterButtonOnClick;
-        }
+        rewardedButton.Rewire(RewardedButtonOnClick);
+        interstitialButton.Rewire(InterButtonOnClick);
     }
 
     public void InterButtonOnClick() => _menu?.Context.ShowInterstitial(TestPlacement);

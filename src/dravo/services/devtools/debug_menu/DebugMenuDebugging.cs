@@ -21,18 +21,10 @@ public sealed class DebugMenuDebugging : Behaviour, IDebugMenuExtension
     public void Init(DebugMenu debugMenu)
     {
         _menu = debugMenu;
-        if (openLogViewerButton is not null)
-        {
-            openLogViewerButton.ClearListeners();
-            openLogViewerButton.Clicked += OpenLogViewer;
-        }
+        openLogViewerButton.Rewire(OpenLogViewer);
 
         LogViewerInstance.Close();
-        if (resetProgressButton is not null)
-        {
-            resetProgressButton.ClearListeners();
-            resetProgressButton.Clicked += ResetProgress;
-        }
+        resetProgressButton.Rewire(ResetProgress);
     }
 
     public void OpenLogViewer()

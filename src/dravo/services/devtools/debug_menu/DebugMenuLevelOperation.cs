@@ -39,14 +39,14 @@ public sealed class DebugMenuLevelOperation : Behaviour, IDebugMenuExtension
     public void Init(DebugMenu debugMenu)
     {
         _menu = debugMenu;
-        Wire(levelUpButton, LevelUp);
-        Wire(finishLevelButton, EndCurrentLevel);
-        Wire(previousLevelButton, GoToPreviousLevel);
-        Wire(goToLevelButton, GoToLevel);
-        Wire(increaseButton, IncreaseLevelInput);
-        Wire(increase5xButton, IncreaseLevel5xInput);
-        Wire(decreaseButton, DecreaseLevelInput);
-        Wire(decrease5xButton, DecreaseLevel5xInput);
+        levelUpButton.Rewire(LevelUp);
+        finishLevelButton.Rewire(EndCurrentLevel);
+        previousLevelButton.Rewire(GoToPreviousLevel);
+        goToLevelButton.Rewire(GoToLevel);
+        increaseButton.Rewire(IncreaseLevelInput);
+        increase5xButton.Rewire(IncreaseLevel5xInput);
+        decreaseButton.Rewire(DecreaseLevelInput);
+        decrease5xButton.Rewire(DecreaseLevel5xInput);
     }
 
     public void LevelUp()
@@ -119,14 +119,6 @@ public sealed class DebugMenuLevelOperation : Behaviour, IDebugMenuExtension
 
     public void DecreaseLevel5xInput() => StepInput(-1, 5);
 
-    private static void Wire(Button? button, Action handler)
-    {
-        if (button is not null)
-        {
-            button.ClearListeners();
-            button.Clicked += handler;
-        }
-    }
 
     private void StepInput(int step, int times)
     {

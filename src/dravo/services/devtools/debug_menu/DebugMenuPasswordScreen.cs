@@ -59,18 +59,11 @@ public sealed class DebugMenuPasswordScreen : Behaviour, IDebugMenuExtension
         for (int i = 0; i < numberButtons.Count; i++)
         {
             int index = i;
-            numberButtons[i].ClearListeners();
-            numberButtons[i].Clicked += () => ButtonOnClick(index);
+            numberButtons[i].Rewire(() => ButtonOnClick(index));
         }
 
-        loginButton.ClearListeners();
-        loginButton.Clicked += LoginOnClick;
-        if (backButton is not null)
-        {
-            backButton.ClearListeners();
-            backButton.Clicked += BackButtonOnClick;
-        }
-
+        loginButton.Rewire(LoginOnClick);
+        backButton.Rewire(BackButtonOnClick);
         ShowError(false);
     }
 

@@ -59,17 +59,8 @@ public sealed class DebugMenuRemoteOverride : Behaviour, IDebugMenuExtension
         dropdown.Options = [];
         ShowResult(success: false, error: false);
         GetKeys(PrepareDropdownList);
-        if (reset is not null)
-        {
-            reset.ClearListeners();
-            reset.Clicked += ResetButtonOnClick;
-        }
-
-        if (apply is not null)
-        {
-            apply.ClearListeners();
-            apply.Clicked += ApplyButtonOnClick;
-        }
+        reset.Rewire(ResetButtonOnClick);
+        apply.Rewire(ApplyButtonOnClick);
     }
 
     public void PrepareDropdownList(string[] obj) => dropdown.Options = obj;

@@ -115,9 +115,9 @@ public sealed partial class LogViewer : Behaviour
             transparentToggle.Changed += OnToggleValueChanged;
         }
 
-        Wire(clearButton, Clear);
+        clearButton.Rewire(Clear);
         Clear();
-        Wire(backButton, Close);
+        backButton.Rewire(Close);
     }
 
     protected override void OnFrame()
@@ -145,15 +145,6 @@ public sealed partial class LogViewer : Behaviour
         if (_isListening)
         {
             Engine.Log.Received -= Receive;
-        }
-    }
-
-    private static void Wire(Button? button, Action handler)
-    {
-        if (button is not null)
-        {
-            button.ClearListeners();
-            button.Clicked += handler;
         }
     }
 
