@@ -8,7 +8,7 @@ using MenuManager = Dravo.HyperCasualSetup.UI.MenuManager;
 
 namespace Dravo.Tests.Content;
 
-public sealed class ShellSampleTests : WorldTest
+public sealed partial class ShellSampleTests : WorldTest
 {
     private Finger Finger => field ??= new Finger(() => RunFrames());
 

@@ -22,7 +22,7 @@ public sealed class GameScene : EntryScene
         });
     });
 
-    public override void Launch() => Scenes.Start(IntroScene.Build, Build);
+    public override void Launch() => Scenes.Start(() => IntroScene.Build(), Build);
 
     /// <summary>The game scene: the camera, the sun, and the root that starts the game.</summary>
     public static void Build()

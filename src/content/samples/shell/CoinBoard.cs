@@ -53,6 +53,12 @@ public sealed class CoinBoard : Behaviour, IComponentExtension
     /// <summary>Keeps the coin to the middle row, for a control that steers along one axis.</summary>
     public bool middleRowOnly;
 
+    /// <summary>
+    /// Plays a challenge: each coin counts toward the level challenge, misses cost nothing, and the level's challenge timer
+    /// ends the play rather than the goal. It starts at once, since the timer does.
+    /// </summary>
+    public bool challenge;
+
     private BaseLevelPlayer? _player;
     private Health _health;
     private float _deadline;
@@ -70,6 +76,7 @@ public sealed class CoinBoard : Behaviour, IComponentExtension
         _health = new Health(hearts + IncrementalMenu.GetIncrementalLevel(context, ShellCatalogue.ExtraHeart));
         coinSeconds *= 1f + (0.25f * IncrementalMenu.GetIncrementalLevel(context, ShellCatalogue.SlowCoins));
         _player.TotalScore = goal;
+        _player.OnLevelFinish += Finished;
         Sprite? skin = ShellCatalogue.Skins.GetEquippedItem(context, out _)?.sprite;
         foreach (Image coin in coins)
         {
@@ -79,7 +86,15 @@ public sealed class CoinBoard : Behaviour, IComponentExtension
 
         healthBar.SetEnabled(_player, _health);
         PrepareSteering();
-        LevelStartMenu.OpenMenu(_player, StartMenuIndex, Begin);
+        if (challenge)
+        {
+            _player.TotalChallenge = goal;
+            Begin();
+        }
+        else
+        {
+            LevelStartMenu.OpenMenu(_player, StartMenuIndex, Begin);
+        }
     }
 
     protected override void OnCreate()
@@ -181,6 +196,11 @@ public sealed class CoinBoard : Behaviour, IComponentExtension
 
         _player.Score++;
         ShowGain(cells[cell].Transform);
+        if (challenge)
+        {
+            _player.LevelChallenge++;
+        }
+
         if (_player.Score >= goal)
         {
             Stop();
@@ -199,8 +219,16 @@ public sealed class CoinBoard : Behaviour, IComponentExtension
         player.RoutineManager.DoAction((_, _) => WorldPopupCanvas.Close(player, gain), GainSeconds);
     }
 
+    private void Finished(BaseLevelPlayer player, BaseLevelPlayer.LevelFinishParams finish) => Stop();
+
     private void Miss()
     {
+        if (challenge)
+        {
+            MoveCoin();
+            return;
+        }
+
         _health.Current -= 1f;
         healthBar.UpdateHealth(_health);
         if (_health.Alive)

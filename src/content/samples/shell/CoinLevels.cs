@@ -27,6 +27,19 @@ internal static class CoinLevels
         return builder.Build<BaseLevel>();
     }
 
+    /// <summary>A challenge: a tapped board against the clock, which is won when the time is up or every coin is taken.</summary>
+    public static Level BuildChallenge(string name, int goal, float coinSeconds, float seconds)
+    {
+        var builder = new LevelBuilder($"challenge {name}");
+        builder.Spawn(0, Board(goal, coinSeconds, Steering.Kind.Taps, challenge: true)).At(0f, BoardHeight);
+        builder.Spawn(1, HealthBars);
+        LevelEntry end = builder.Add(2, new LevelManagerComponent.Data());
+        builder.Add(3, new ChallengeGameComponent.Data { timeLimit = seconds, startTimerOnStart = true })
+            .Wire(ChallengeGameComponent.Out.TimeUp, end, LevelManagerComponent.In.Win)
+            .Wire(ChallengeGameComponent.Out.AllCompleted, end, LevelManagerComponent.In.Win);
+        return builder.Build<BaseLevel>();
+    }
+
     /// <summary>"+1" over a tapped coin, which pops up and shrinks away.</summary>
     public static WorldPopupCanvas Gain => Shared.Once(() =>
     {
@@ -98,7 +111,7 @@ internal static class CoinLevels
         _ => Steering.Kind.SwipePad,
     };
 
-    private static CoinBoard Board(int goal, float coinSeconds, Steering.Kind steering) => Shared.Once(
+    private static CoinBoard Board(int goal, float coinSeconds, Steering.Kind steering, bool challenge = false) => Shared.Once(
         () =>
         {
             SceneObject root = Template.Create("coin board");
@@ -132,8 +145,9 @@ internal static class CoinLevels
                 boardRaycaster = sign.SceneObject.Get<CanvasRaycaster>(),
                 cellPitch = Cell + Gap,
                 middleRowOnly = steering == Steering.Kind.Slider,
+                challenge = challenge,
                 healthBar = new HealthBarModule { mainRenderer = hearts.Get<MeshRenderer>()!, offset = new Vector3(0f, 1.05f, 0f) },
             });
         },
-        (goal, coinSeconds, steering));
+        (goal, coinSeconds, steering, challenge));
 }

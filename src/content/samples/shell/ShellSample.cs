@@ -4,13 +4,14 @@ using Dravo.Content.Game.Menus;
 using Dravo.Content.Kit;
 using Dravo.HyperCasualSetup;
 using Dravo.HyperCasualSetup.UI;
+using MenuManager = Dravo.HyperCasualSetup.UI.MenuManager;
 
 namespace Dravo.Content.Samples;
 
 /// <summary>
 /// The game shell around a small game of coins: after the intro, a main menu with upgrades, three worlds of levels to choose
-/// from, levels to win and lose with their HUD, pause, start and end menus, a market of coin skins, and the hidden debug menu.
-/// Progress is saved.
+/// from, levels to win and lose with their HUD, pause, start and end menus, a market of coin skins, a gift bar that fills
+/// over won levels, weekly challenges against the clock with prizes, and the hidden debug menu. Progress is saved.
 /// </summary>
 public sealed class ShellSample : Sample
 {
@@ -18,6 +19,9 @@ public sealed class ShellSample : Sample
 
     /// <summary>The number of the first level from which the upgrades show in the main menu.</summary>
     public const int UpgradesFrom = 1;
+
+    /// <summary>The extra menu of the menu flow that ends a challenge level.</summary>
+    public const int ChallengeOverMenuIndex = 2;
 
     protected override Action[] LaterScenes => [BuildGame];
 
@@ -28,14 +32,14 @@ public sealed class ShellSample : Sample
         IncrementalMenu upgrades = ChoiceMenus.Upgrades(5, 3);
         return flow.Add(new MenuManager
         {
-            mainMenu = FrontMenus.Main("Coin Board", upgrades, ShellCatalogue.Upgrades, UpgradesFrom),
+            mainMenu = WithChallenges(FrontMenus.Main("Coin Board", upgrades, ShellCatalogue.Upgrades, UpgradesFrom)),
             levelSelectMenu = ChoiceMenus.LevelSelect(),
             marketMenu = FrontMenus.Market("Coin skins", ShellCatalogue.Skins, "Plain", "Fancy"),
             loadingMenu = FrontMenus.Loading(),
             gameHud = PlayMenus.Hud(),
             pauseMenu = PlayMenus.Pause(),
-            gameOverMenu = PlayMenus.GameOver(),
-            extraMenus = [PlayMenus.LevelStart(Tips), PlayMenus.LevelFail()],
+            gameOverMenu = GiftMenus.GameOver(),
+            extraMenus = [PlayMenus.LevelStart(Tips), PlayMenus.LevelFail(), ChallengeMenus.GameOver()],
         });
     });
 
@@ -47,6 +51,19 @@ public sealed class ShellSample : Sample
     ];
 
     protected override void Build() => IntroScene.Build();
+
+    // A button in the corner of the main menu opens the list of challenges.
+    private static MainMenu WithChallenges(MainMenu main)
+    {
+        UIRect canvas = main.SceneObject.Require<UIRect>();
+        Button open = canvas.AddButton("Challenges", Palette.Teal, Icons.Trophy, width: 330f).At(Dock.BottomRight, -24f, 24f);
+        main.AddExtension(canvas.SceneObject.Add(new OpenChallengeUIExtension
+        {
+            challengeMenuRes = ChallengeMenus.List(ChallengeOverMenuIndex),
+            openMenuButton = open,
+        }));
+        return main;
+    }
 
     /// <summary>The game scene: the stage and the root that starts the shell.</summary>
     private static void BuildGame()
