@@ -1,4 +1,3 @@
-using Dravo.Core;
 using Dravo.Runner;
 
 namespace Dravo.Tests.Runner;
