@@ -2,6 +2,7 @@ using Dravo.Brackton;
 using Dravo.Content.Game.House;
 using Dravo.HyperCasualSetup;
 using Dravo.IdleGame;
+using Dravo.PelvarGames.Advertisements;
 using Game.Code.Environment;
 
 namespace Dravo.Tests.Play;
@@ -80,7 +81,11 @@ public abstract class HousePlay : WorldTest
             _stick.Press(center);
         }
 
-        BaseLevelPlayer level = Player;
+        if (Context.MenuManager?.CurrentPlayer is not { IsLevelStarted: true } level)
+        {
+            return;
+        }
+
         for (int frame = 0; ; frame++)
         {
             // A door that opens another level ends the walk.
@@ -95,6 +100,13 @@ public abstract class HousePlay : WorldTest
             if (distance <= within || until?.Invoke() == true)
             {
                 return;
+            }
+
+            if (Interstitial() is { } advertisement)
+            {
+                _stick.Release();
+                Finger.Tap(advertisement.closeButton!);
+                _stick.Press(center);
             }
 
             if (frame > seconds * FramesPerSecond)
@@ -141,12 +153,19 @@ public abstract class HousePlay : WorldTest
                 && Math.Abs(box.Transform.Position.Z - center.Z) < HouseCast.AreaSide / 2f)];
     }
 
+    /// <summary>Stands still in a zone for a while, as buying or opening a menu there takes.</summary>
+    protected void StandIn(Vector3 zone, double seconds)
+    {
+        WalkTo(zone);
+        Wait(seconds);
+    }
+
     /// <summary>Picks up a box of a type: walks next to one that lies in its area and stands still until it is in the hands.</summary>
     protected BoxControlScript PickUp(CargoType type, Action? whilePicking = null)
     {
         BoxDropZone area = Area(type);
-        RunUntil(() => BoxesIn(area).Count > 0, seconds: 60, description: $"a {type} box in its area");
-        RunSeconds(0.5);
+        WaitUntil(() => BoxesIn(area).Count > 0, 90, $"a {type} box in its area");
+        Wait(0.5);
         BoxControlScript box = BoxesIn(area).OrderBy(b => Vector3.Distance(b.Transform.Position, Worker.Transform.Position)).First();
         Vector3 at = box.Transform.Position;
         WalkTo(new Vector3(at.X, 0f, at.Z - 0.9f));
@@ -157,8 +176,8 @@ public abstract class HousePlay : WorldTest
         }
 
         // The worker takes the box nearest to it, which need not be the one walked to.
-        RunUntil(() => Worker.carryManager.Box is not null, seconds: 6, description: "a box in the worker's hands");
-        RunSeconds(1);
+        WaitUntil(() => Worker.carryManager.Box is not null, 6, "a box in the worker's hands");
+        Wait(1);
         return Worker.carryManager.Box!;
     }
 
@@ -166,7 +185,7 @@ public abstract class HousePlay : WorldTest
     protected CargoItem CarryInside()
     {
         WalkTo(HouseLevels.Door + new Vector3(0f, 0f, -2.5f), HouseLevels.Door + new Vector3(0f, 0f, 1.8f));
-        RunUntil(() => Worker.carryManager.CurrentItem is not null, seconds: 4, description: "the piece out of its box");
+        WaitUntil(() => Worker.carryManager.CurrentItem is not null, 4, "the piece out of its box");
         return Worker.carryManager.CurrentItem!;
     }
 
@@ -174,6 +193,8 @@ public abstract class HousePlay : WorldTest
     protected ItemDropZone Place(CargoItem piece, params Vector3[] via)
     {
         ItemDropZone slot = SlotOf(piece);
+        Vector3 at = slot.Transform.Position;
+        via = [.. via, at + new Vector3(at.X < 0f ? 2.4f : -1.4f, 0f, 0f)];
         foreach (Vector3 point in via)
         {
             Steer(point, Near);
@@ -182,8 +203,7 @@ public abstract class HousePlay : WorldTest
         // The worker stops by itself once the slot takes the piece.
         Steer(slot.Transform.Position, Near, until: () => Worker.navMeshMoveModule.speed == 0f);
         LetGo();
-        RunUntil(() => Worker.carryManager.CurrentItem is null && Worker.navMeshMoveModule.speed > 0f, seconds: 5,
-            description: $"{piece.SceneObject.Name} placed");
+        WaitUntil(() => Worker.carryManager.CurrentItem is null && Worker.navMeshMoveModule.speed > 0f, 5, $"{piece.SceneObject.Name} placed");
         return slot;
     }
 
@@ -198,5 +218,62 @@ public abstract class HousePlay : WorldTest
     }
 
     protected void TapButton(Behaviour button) => Finger.Tap(button);
+
+    /// <summary>An interstitial advertisement on the screen, which takes every press until it is closed.</summary>
+    protected static AdPanel? Interstitial() =>
+        Scenes.FindAll<AdPanel>().FirstOrDefault(panel => panel.countdownSeconds == 0f && panel.closeButton is { SceneObject.IsActiveInHierarchy: true });
+
+    /// <summary>Runs for a while as a player who waits does, closing interstitials as they come.</summary>
+    protected void Wait(double seconds)
+    {
+        for (int frame = 0; frame < seconds * FramesPerSecond; frame++)
+        {
+            if (Interstitial() is { } advertisement)
+            {
+                Finger.Tap(advertisement.closeButton!);
+            }
+
+            RunFrames();
+        }
+    }
+
+    /// <summary>Waits until a condition holds, closing interstitials meanwhile.</summary>
+    protected void WaitUntil(Func<bool> condition, double seconds, string description)
+    {
+        for (int frame = 0; !condition(); frame++)
+        {
+            if (frame > seconds * FramesPerSecond)
+            {
+                Assert.Fail($"Still false after {seconds} s: {description}");
+            }
+
+            Wait(1.0 / FramesPerSecond);
+        }
+    }
+
+    /// <summary>Watches a rewarded advertisement to its end and collects the reward.</summary>
+    protected void WatchRewarded()
+    {
+        AdPanel? rewarded = null;
+        WaitUntil(() => (rewarded = Scenes.FindAll<AdPanel>().FirstOrDefault(panel => panel.countdownSeconds > 0f)) is not null, 5, "a rewarded advertisement");
+        WaitUntil(() => rewarded!.closeButton!.SceneObject.IsActiveInHierarchy, 10, "the end of the advertisement's countdown");
+        Finger.Tap(rewarded!.closeButton!);
+        RunFrames(2);
+    }
+
+    /// <summary>Walks over a cash pile until the wallet holds an amount, leaving and coming back while the pile is empty.</summary>
+    protected void CollectUntil(int amount, Vector3 pile, Vector3 aside, double seconds = 240)
+    {
+        for (double waited = 0; Money < amount; waited += 4)
+        {
+            if (waited > seconds)
+            {
+                Assert.Fail($"The wallet holds {Money}, not {amount}, after {seconds} s of collecting.");
+            }
+
+            WalkTo(aside, pile);
+            Wait(4);
+        }
+    }
 
 }
