@@ -122,7 +122,7 @@ public static class GameAssets
     public static Joystick Joystick => Shared.Once(() =>
     {
         // The stick is the canvas itself, so that a copy of the stick is a whole canvas.
-        UIRect canvas = Canvases.Overlay("joystick", sortOrder: 1);
+        UIRect canvas = Canvases.InCamera("joystick");
         canvas.SceneObject.Add<HitArea>();
         UIRect background = canvas.AddImage(UISkin.Disc, 220f, 220f, Palette.White.WithAlpha(0.45f)).UIRect.Named("stick");
         UIRect thumb = canvas.AddImage(UISkin.Disc, 96f, 96f, Palette.White.WithAlpha(0.9f)).UIRect.Named("thumb");

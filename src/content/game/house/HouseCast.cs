@@ -121,7 +121,7 @@ public static class HouseCast
             root.Layer = CharacterLayer;
             root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(AreaSide, 0.4f, AreaSide), Center = new Vector3(0f, 0.2f, 0f) });
             Color color = type == CargoType.Prime ? Palette.Gold : Palette.Cardboard;
-            root.AddModel(new Model("area").Tile(color.WithAlpha(0.9f), AreaSide, AreaSide).At(-AreaSide / 2f, 0.01f, -AreaSide / 2f));
+            root.AddModel(new Model("area").Tile(color.WithAlpha(0.9f), AreaSide, AreaSide).At(0f, 0.01f, 0f));
             return root.Add(new BoxDropZone
             {
                 cargoType = type,

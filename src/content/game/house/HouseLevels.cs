@@ -123,9 +123,9 @@ public static class HouseLevels
     {
         SceneObject root = Template.Create("floor");
         root.Add(new BoxCollider3D { Size = new Vector3(36f, 1f, 44f), Center = new Vector3(0f, -0.5f, -2f) });
-        root.AddModel(new Model("yard").Tile(Palette.Grass.Lighter(0.1f), 36f, 24f).At(-18f, 0f, -24f));
-        root.AddModel(new Model("boards").Tile(Palette.Wood.Lighter(0.25f), 2 * HalfWidth, Depth).At(-HalfWidth, 0.005f, 0f));
-        root.AddModel(new Model("path").Tile(Palette.Stone, 3f, 20f).At(-1.5f, 0.008f, -20f));
+        root.AddModel(new Model("yard").Tile(Palette.Grass.Lighter(0.1f), 36f, 24f).At(0f, 0f, -12f));
+        root.AddModel(new Model("boards").Tile(Palette.Wood.Lighter(0.25f), 2 * HalfWidth, Depth).At(0f, 0.005f, Depth / 2f));
+        root.AddModel(new Model("path").Tile(Palette.Stone, 3f, 14f).At(0f, 0.008f, -7f));
         return root;
     });
 
@@ -162,7 +162,7 @@ public static class HouseLevels
         root.Tag = CharacterController.HomeAreaTag;
         root.Layer = HouseCast.CharacterLayer;
         root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2 * DoorHalf, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f) });
-        root.AddModel(new Model("doormat").Tile(Palette.Red.Darker(0.1f), 2 * DoorHalf, 1.6f).At(-DoorHalf, 0.012f, -0.8f));
+        root.AddModel(new Model("doormat").Tile(Palette.Red.Darker(0.1f), 2 * DoorHalf, 1.6f).At(0f, 0.012f, 0f));
         return root;
     });
 
@@ -172,7 +172,7 @@ public static class HouseLevels
         SceneObject root = Template.Create("exit");
         root.Layer = HouseCast.CharacterLayer;
         root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2.5f, 2f, 2.5f), Center = new Vector3(0f, 1f, 0f) });
-        root.AddModel(new Model("exit mat").Tile(Palette.Blue.WithAlpha(0.85f), 2.5f, 2.5f).At(-1.25f, 0.012f, -1.25f));
+        root.AddModel(new Model("exit mat").Tile(Palette.Blue.WithAlpha(0.85f), 2.5f, 2.5f).At(0f, 0.012f, 0f));
         root.AddModel(StreetPieces.ForSaleSign, new Vector3(1.6f, 0f, 0f));
         root.AddText("Neighbourhood", new Vector3(0f, 2.2f, 0f), 0.4f);
         root.Add<HomeExitZone>();

@@ -123,7 +123,7 @@ public static class HouseRooms
         });
         BoxCollider3D trigger = root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2f, 2f, 2f), Center = new Vector3(0f, 1f, 0f) });
         root.Add(new WalletItemDepositor { stack = pile, trigger = trigger, cooldown = 0.1f, maxDepositMoney = 1000 });
-        root.AddModel(new Model("cash mat").Tile(Palette.Green.WithAlpha(0.8f), 1.8f, 1.8f).At(-0.9f, 0.01f, -0.9f));
+        root.AddModel(new Model("cash mat").Tile(Palette.Green.WithAlpha(0.8f), 1.8f, 1.8f).At(0f, 0.01f, 0f));
         return pile;
     }
 
@@ -163,7 +163,7 @@ public static class HouseRooms
     {
         SceneObject zone = FloorZone(panel, "unlock zone");
         zone.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2.4f, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f) });
-        zone.AddModel(new Model("unlock mat").Tile(Palette.Orange.WithAlpha(0.85f), 2.4f, 2.4f).At(-1.2f, 0.01f, -1.2f));
+        zone.AddModel(new Model("unlock mat").Tile(Palette.Orange.WithAlpha(0.85f), 2.4f, 2.4f).At(0f, 0.01f, 0f));
         UIItem price = panel.AddCounter(Icons.Coin, out RichLabel amount, 220f).At(Dock.Center).SceneObject.Add(new UIItem { texts = [amount] });
         panel.AddBar(out Image fill, 220f, 24f, Palette.Yellow).At(Dock.Bottom, y: 20f);
         fill.Fill = ImageFill.LeftToRight;
@@ -180,7 +180,7 @@ public static class HouseRooms
     {
         SceneObject zone = FloorZone(panel, "upgrade zone");
         BoxCollider3D trigger = zone.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2f, 2f, 2f), Center = new Vector3(0f, 1f, 0f) });
-        zone.AddModel(new Model("upgrade mat").Tile(Palette.Purple.WithAlpha(0.85f), 2f, 2f).At(-1f, 0.01f, -1f));
+        zone.AddModel(new Model("upgrade mat").Tile(Palette.Purple.WithAlpha(0.85f), 2f, 2f).At(0f, 0.01f, 0f));
         Image loading = panel.AddImage(UISkin.Ring, 100f, 100f, Palette.Yellow).At(Dock.Center);
         loading.Fill = ImageFill.Clockwise;
         MoneyItemStack cash = CashPile(root, pile);

@@ -74,12 +74,12 @@ public static class NeighbourhoodLevel
             SceneObject door = root.AddChild("door", new Vector3(0f, 0f, 2.9f));
             door.Layer = HouseCast.CharacterLayer;
             BoxCollider3D entry = door.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(1.8f, 2f, 0.8f), Center = new Vector3(0f, 1f, 0f) });
-            door.AddModel(new Model("doormat").Tile(Palette.Red, 1.8f, 0.8f).At(-0.9f, 0.012f, -0.4f));
+            door.AddModel(new Model("doormat").Tile(Palette.Red, 1.8f, 0.8f).At(0f, 0.012f, 0f));
 
             SceneObject buy = root.AddChild("buy zone", new Vector3(3.4f, 0f, 4.4f));
             buy.Layer = HouseCast.CharacterLayer;
             buy.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2.4f, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f) });
-            buy.AddModel(new Model("buy mat").Tile(Palette.Orange.WithAlpha(0.85f), 2.4f, 2.4f).At(-1.2f, 0.012f, -1.2f));
+            buy.AddModel(new Model("buy mat").Tile(Palette.Orange.WithAlpha(0.85f), 2.4f, 2.4f).At(0f, 0.012f, 0f));
             buy.AddModel(StreetPieces.ForSaleSign, new Vector3(1.5f, 0f, 0f));
             UIRect panel = Canvases.InWorld("price", 260f, 120f, parent: buy.Transform);
             panel.LocalPosition = new Vector3(0f, 2.4f, 0f);
@@ -113,7 +113,7 @@ public static class NeighbourhoodLevel
             root.AddChild("house walls", house).Add(new BoxCollider3D { Size = new Vector3(6f, 3f, 5f), Center = new Vector3(0f, 1.5f, 0f) });
         }
 
-        root.AddModel(new Model("lawn").Tile(Palette.Grass.Lighter(0.1f), 2 * Half, 2 * Half).At(-Half, 0f, -Half));
+        root.AddModel(new Model("lawn").Tile(Palette.Grass.Lighter(0.1f), 2 * Half, 2 * Half).At(0f, 0f, 0f));
         root.AddModel(StreetPieces.Road(length: 2 * Half), new Vector3(0f, 0.01f, -1f));
         root.AddModel(StreetPieces.Tree, new Vector3(-14f, 0f, 10f));
         root.AddModel(StreetPieces.Tree, new Vector3(13f, 0f, 12f));

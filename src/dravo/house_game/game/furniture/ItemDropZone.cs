@@ -62,6 +62,15 @@ public sealed partial class ItemDropZone : Behaviour
     public void RefreshUpgradeMenu(bool enabled, bool allUpgradesDone) =>
         upgradeManager.RefreshUpgradeMenu(this, enabled, allUpgradesDone);
 
+    // Only a placed piece blocks the way.
+    protected override void OnCreate()
+    {
+        if (visualModule.navMeshObstacle is not null)
+        {
+            visualModule.navMeshObstacle.Enabled = false;
+        }
+    }
+
     /// <summary>The parts of the marker that take the piece's footprint.</summary>
     [Serializable]
     public struct VisualModule

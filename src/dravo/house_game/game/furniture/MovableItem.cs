@@ -209,5 +209,9 @@ public partial class MovableItem : CargoItem
 
     /// <summary>Seconds of rest at a goal.</summary>
     [Serializable]
-    public record struct WaitingStateInfo(float minWaitTime, float maxWaitTime);
+    public struct WaitingStateInfo(float minWaitTime, float maxWaitTime)
+    {
+        public float minWaitTime = minWaitTime;
+        public float maxWaitTime = maxWaitTime;
+    }
 }

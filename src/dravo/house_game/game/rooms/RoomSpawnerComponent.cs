@@ -17,7 +17,11 @@ public sealed partial class RoomSpawnerComponent : ComponentDefinition<RoomSpawn
 
     /// <summary>A piece of a slot: the slot's record key, and -1 for its main piece or the index of a child piece.</summary>
     [Serializable]
-    public record struct ItemPath(int componentId, int subItemId);
+    public struct ItemPath(int componentId, int subItemId)
+    {
+        public int componentId = componentId;
+        public int subItemId = subItemId;
+    }
 
     [Serializable]
     public sealed class Data : UnitSpawnerComponent.Data

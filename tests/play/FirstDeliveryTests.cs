@@ -1,0 +1,28 @@
+using Dravo.Brackton;
+using Dravo.Content.Game.House;
+
+namespace Dravo.Tests.Play;
+
+public sealed class FirstDeliveryTests : HousePlay
+{
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(120)]
+    public void FirstBoxIsCarriedInOpenedAndPlaced(int framesPerSecond)
+    {
+        FramesPerSecond = framesPerSecond;
+        StartGame();
+        Assert.EndsWith("neighbourhood", LevelName);
+
+        WalkTo(NeighbourhoodLevel.FirstHouse + new Vector3(0f, 0f, 4.5f), NeighbourhoodLevel.FirstHouse + new Vector3(0f, 0f, 2.6f));
+        AwaitLevel("house 1");
+        RunUntil(() => GameComponentIdleShopping.Get(Player)!.CameraAndControls.IsStandardRunning, seconds: 40,
+            description: "the joystick steering after the carrier's showcase");
+
+        ItemDropZone slot = Deliver();
+
+        Assert.NotNull(slot.Spawner.PlacedItem);
+        Assert.True(CargoStackComponent.Get(Player)!.Progress > 0f);
+    }
+}
