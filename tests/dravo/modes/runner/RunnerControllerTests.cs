@@ -97,6 +97,51 @@ public sealed class RunnerControllerTests : RoadTest
         Assert.True(Runner.OnGround);
     }
 
+    [Theory]
+    [InlineData(8f, 0f)]
+    [InlineData(0f, 0.5f)]
+    [InlineData(-8f, 0.99f)]
+    [InlineData(-20f, 0.99f)]
+    public void TheJumpIsScrubbedFromTakeOffToAFallAsFast(float verticalSpeed, float expected)
+    {
+        var jump = new RunnerController.AnimationModule.JumpModule();
+        jump.Update(wasOnGround: true, verticalSpeed: 8f);
+
+        Near.Equal(expected, jump.Update(wasOnGround: false, verticalSpeed));
+    }
+
+    [Fact]
+    public void ALandingCountsAsGroundForAMomentAfterTheGroundIsGone()
+    {
+        var ground = new RunnerController.GroundModule();
+        ground.Update(CollisionSides.Below, now: 1f);
+        ground.Update(CollisionSides.None, now: 1.02f);
+
+        Assert.True(ground.GetOnGround(1.04f));
+        Assert.False(ground.GetOnGround(1.06f));
+    }
+
+    [Theory]
+    [InlineData(RunnerController.UpOffsetMode.AllignToRoad)]
+    [InlineData(RunnerController.UpOffsetMode.AllignToRoadRoot)]
+    public void AnAnchorOnATiltedRoadKeepsLevelWithTheRunnerInEitherMode(RunnerController.UpOffsetMode mode)
+    {
+        AddRoad(10).Rotated(-12f, 0f, 0f);
+        RunnerController template = NewRunner();
+        template.moveModule.upOffsetMode = mode;
+        AddOnRoad(RunnerKey, template, piece: 1, percentage: 0.5f);
+        Play();
+
+        Runner.input.MoveInput = new Vector2(0f, 1f);
+        RunFrames(60);
+
+        // Flattening is onto the plane of the road's own up, which the tilted road never leaves.
+        Vector3 along = Rotations.Euler(-12f, 0f, 0f) * Vector3.UnitZ;
+        Vector3 lag = Runner.Transform.Position - Runner.AnchorPose.Position;
+        Near.Equal(0f, Vector3.Dot(lag, along), 0.03f);
+        Near.Equal(along, Runner.AnchorPose.Forward, 0.01f);
+    }
+
     private void PlayRunner()
     {
         AddRoad(10);
