@@ -1,3 +1,4 @@
+using Dravo.Content.Kit;
 using Dravo.Core;
 using Dravo.Runner;
 
@@ -95,6 +96,26 @@ public sealed class RunnerControllerTests : RoadTest
         Near.Equal(4.1f, heights[1], 0.15f);
         Assert.True(heights[2] < heights[1] - 1f);
         Assert.True(Runner.OnGround);
+    }
+
+    [Theory]
+    [InlineData(0.06f, "run")]
+    [InlineData(0.05f, "idle")]
+    public void ForwardInputAboveAThresholdPlaysTheRunState(float forward, string expected)
+    {
+        AddRoad(10);
+        RunnerController template = NewRunner();
+        Animator animator = template.SceneObject.AddChild("figure").Animate(GraphBuilder.Of(
+            "runner", ClipBuilder.Loop("run", 0.5f).Build(), ClipBuilder.Loop("idle", 1f).Build()));
+        template.animationModule.animator = animator;
+        (template.animationModule.runAnim.animation, template.animationModule.idleAnim.animation) = (Animator.Hash("run"), Animator.Hash("idle"));
+        AddOnRoad(RunnerKey, template, piece: 1, percentage: 0.5f);
+        Play();
+
+        Runner.input.MoveInput = new Vector2(0f, forward);
+        RunFrames(20);
+
+        Assert.Equal(Animator.Hash(expected), Runner.animationModule.animator!.CurrentState().NameHash);
     }
 
     [Theory]
