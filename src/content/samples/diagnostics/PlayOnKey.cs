@@ -1,8 +1,3 @@
-using Dravo.Content.Game;
-using Dravo.Content.Kit;
-using Dravo.IdleGame;
-using Dravo.Test;
-
 namespace Dravo.Content.Samples;
 
 /// <summary>Plays a pooled item on a press of Space, or by itself when it has been idle for a while.</summary>

@@ -1,6 +1,3 @@
-using Dravo.Content.Game;
-using Dravo.Content.Kit;
-using Dravo.IdleGame;
 using Dravo.Test;
 
 namespace Dravo.Content.Samples;

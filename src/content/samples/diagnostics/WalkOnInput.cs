@@ -1,7 +1,6 @@
 using Dravo.Content.Game;
 using Dravo.Content.Kit;
 using Dravo.IdleGame;
-using Dravo.Test;
 
 namespace Dravo.Content.Samples;
 

@@ -1,5 +1,5 @@
-using Dravo.Content.Kit;
 using Dravo.Content.Game;
+using Dravo.Content.Kit;
 using Dravo.Runner;
 
 namespace Dravo.Content.Samples;

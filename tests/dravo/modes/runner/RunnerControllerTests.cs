@@ -1,5 +1,4 @@
 using Dravo.Content.Kit;
-using Dravo.Core;
 using Dravo.Runner;
 
 namespace Dravo.Tests.Runner;
