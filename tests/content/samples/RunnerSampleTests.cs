@@ -47,6 +47,23 @@ public sealed class RunnerSampleTests : WorldTest
         Assert.True(RunnerSample.CoinsCollected >= 6, $"{RunnerSample.CoinsCollected} coins were picked up.");
     }
 
+    [Fact]
+    public void CSwitchesTheViewBetweenTheSprintersCameraAndTheWorkersAndBack()
+    {
+        Transform camera = Camera.Main!.Transform;
+        RunSeconds(2);
+        Near.Equal(-0.6f, camera.Position.X, 0.05f);
+
+        foreach (float x in (float[])[0f, -0.6f])
+        {
+            Input.Feed.KeyDown(Key.C);
+            RunFrames();
+            Input.Feed.KeyUp(Key.C);
+            RunSeconds(3);
+            Near.Equal(x, camera.Position.X, 0.05f);
+        }
+    }
+
     /// <summary>The anchor has reached the end of the road, and the runner stands level with it in its own lane.</summary>
     private static bool IsAtTheEnd(RoadCameraComponent.IRunner runner, Pose end) =>
         Vector3.Distance(runner.AnchorPose.Position, end.Position) < 0.01f

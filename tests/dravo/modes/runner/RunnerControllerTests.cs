@@ -1,3 +1,4 @@
+using Dravo.Content.Kit;
 using Dravo.Runner;
 
 namespace Dravo.Tests.Runner;
@@ -94,6 +95,71 @@ public sealed class RunnerControllerTests : RoadTest
         Near.Equal(4.1f, heights[1], 0.15f);
         Assert.True(heights[2] < heights[1] - 1f);
         Assert.True(Runner.OnGround);
+    }
+
+    [Theory]
+    [InlineData(0.06f, "run")]
+    [InlineData(0.05f, "idle")]
+    public void ForwardInputAboveAThresholdPlaysTheRunState(float forward, string expected)
+    {
+        AddRoad(10);
+        RunnerController template = NewRunner();
+        Animator animator = template.SceneObject.AddChild("figure").Animate(GraphBuilder.Of(
+            "runner", ClipBuilder.Loop("run", 0.5f).Build(), ClipBuilder.Loop("idle", 1f).Build()));
+        template.animationModule.animator = animator;
+        (template.animationModule.runAnim.animation, template.animationModule.idleAnim.animation) = (Animator.Hash("run"), Animator.Hash("idle"));
+        AddOnRoad(RunnerKey, template, piece: 1, percentage: 0.5f);
+        Play();
+
+        Runner.input.MoveInput = new Vector2(0f, forward);
+        RunFrames(20);
+
+        Assert.Equal(Animator.Hash(expected), Runner.animationModule.animator!.CurrentState().NameHash);
+    }
+
+    [Theory]
+    [InlineData(8f, 0f)]
+    [InlineData(0f, 0.5f)]
+    [InlineData(-8f, 0.99f)]
+    [InlineData(-20f, 0.99f)]
+    public void TheJumpIsScrubbedFromTakeOffToAFallAsFast(float verticalSpeed, float expected)
+    {
+        var jump = new RunnerController.AnimationModule.JumpModule();
+        jump.Update(wasOnGround: true, verticalSpeed: 8f);
+
+        Near.Equal(expected, jump.Update(wasOnGround: false, verticalSpeed));
+    }
+
+    [Fact]
+    public void ALandingCountsAsGroundForAMomentAfterTheGroundIsGone()
+    {
+        var ground = new RunnerController.GroundModule();
+        ground.Update(CollisionSides.Below, now: 1f);
+        ground.Update(CollisionSides.None, now: 1.02f);
+
+        Assert.True(ground.GetOnGround(1.04f));
+        Assert.False(ground.GetOnGround(1.06f));
+    }
+
+    [Theory]
+    [InlineData(RunnerController.UpOffsetMode.AllignToRoad)]
+    [InlineData(RunnerController.UpOffsetMode.AllignToRoadRoot)]
+    public void AnAnchorOnATiltedRoadKeepsLevelWithTheRunnerInEitherMode(RunnerController.UpOffsetMode mode)
+    {
+        AddRoad(10).Rotated(-12f, 0f, 0f);
+        RunnerController template = NewRunner();
+        template.moveModule.upOffsetMode = mode;
+        AddOnRoad(RunnerKey, template, piece: 1, percentage: 0.5f);
+        Play();
+
+        Runner.input.MoveInput = new Vector2(0f, 1f);
+        RunFrames(60);
+
+        // Flattening is onto the plane of the road's own up, which the tilted road never leaves.
+        Vector3 along = Rotations.Euler(-12f, 0f, 0f) * Vector3.UnitZ;
+        Vector3 lag = Runner.Transform.Position - Runner.AnchorPose.Position;
+        Near.Equal(0f, Vector3.Dot(lag, along), 0.03f);
+        Near.Equal(along, Runner.AnchorPose.Forward, 0.01f);
     }
 
     private void PlayRunner()
