@@ -32,7 +32,11 @@ public sealed class AdsSampleTests : WorldTest
     {
         AdPanel rewarded = ShownPanel("rewarded");
         Assert.False(rewarded.closeButton!.SceneObject.IsActiveInHierarchy);
+        int clicks = 0;
+        PVAdvertisementManager.OnPelvarAdsRewardedVideoClickedEvent += _ => clicks++;
+        _finger.Tap(Finger.CenterOf(rewarded.tipLabel!));
         RunSeconds(5);
+        Assert.Equal(1, clicks);
 
         _finger.Tap(rewarded.closeButton);
         RunSeconds(0.5);

@@ -33,6 +33,9 @@ public sealed class AnalyticsServiceTests : ServicesTest
         Assert.Equal(
             ["level_start", "level_start", "level_start", "level_end"],
             requests[1..].Select(request => JsonDocument.Parse(request.Body).RootElement.GetProperty("type").GetString()));
+        Assert.Equal(
+            ("levelName", "first", "1"),
+            (Field(requests[4], "key_string1"), Field(requests[4], "value_string1"), Field(requests[4], "level")));
         Assert.All(requests, request => Assert.Equal(64, request.Headers["X-Signature"].Length));
         Assert.Equal("house", requests[0].Headers["X-Game-Id"]);
         Assert.Equal("45", RemoteConfig.GetInstance().Get("InterstitialFirst", ""));
@@ -89,4 +92,7 @@ public sealed class AnalyticsServiceTests : ServicesTest
         Assert.Single(Logged, entry => entry.Type == LogType.Warning);
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains(Secret));
     }
+
+    private static string Field(LoopbackService.Received request, string name) =>
+        JsonDocument.Parse(request.Body).RootElement.GetProperty(name).ToString();
 }

@@ -43,13 +43,14 @@ public sealed class RemoteConfigTests : LevelTest
         AnalyticsReferences analytics = DataAsset.Create<AnalyticsReferences>("analytics");
         var text = new StringRemoteVariable("greeting", "hello", analytics);
         var number = new FloatRemoteVariable("speed", 1.5f);
-        Config.Init("""{"data":{"keys":["greeting","speed"],"values":["hi","9"]}}""");
+        Config.Init("""{"data":{"keys":["greeting","speed","RateUsFrequency"],"values":["hi","9","600"]}}""");
 
         string first = text.Value;
         Config.Init("""{"data":{"keys":["greeting"],"values":["hey"]}}""");
 
         Assert.Equal(("hi", "hi", 1.5f), (first, text.Value, number.Value));
         Assert.False(number.variable.Fetched);
+        Assert.Equal((120, 600), (analytics.RateUsFirst.Value, analytics.RateUsFrequency.Value));
     }
 
     [Fact]

@@ -11,7 +11,12 @@ namespace Dravo.Tests.Services;
 /// <summary>The base of tests that run the game's scene root with its outside services, over a catalogue of two levels.</summary>
 public abstract class ServicesTest : WorldTest
 {
-    protected ServicesTest() => Analytics = DataAsset.Create<AnalyticsReferences>("analytics");
+    /// <summary>Interstitials may show at once.</summary>
+    protected ServicesTest()
+    {
+        Analytics = DataAsset.Create<AnalyticsReferences>("analytics");
+        Analytics.InterstitialFirst = new("first", 0, Analytics);
+    }
 
     protected AnalyticsReferences Analytics { get; }
 

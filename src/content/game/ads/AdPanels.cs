@@ -52,7 +52,7 @@ public static class AdPanels
         AddMark(card);
         card.AddIcon(Icons.House, 50f);
         RichLabel tip = card.AddText("", 22f, TextAlignment.Left).Flexible();
-        return Finish(canvas, new AdPanel { tipLabel = tip, tips = s_tips });
+        return Finish(canvas, new AdPanel { tipLabel = tip, tips = s_tips, adButton = card.SceneObject.Add<Button>() });
     }
 
     private static SceneObject BannerStrip()
@@ -73,7 +73,7 @@ public static class AdPanels
         dialog.AddIcon(Icons.Info, 120f);
         RichLabel tip = dialog.AddText("", 32f).Sized(520f, 150f);
         Button close = dialog.AddCloseButton();
-        return Finish(canvas, new AdPanel { closeButton = close, tipLabel = tip, tips = s_tips });
+        return Finish(canvas, new AdPanel { closeButton = close, tipLabel = tip, tips = s_tips, adButton = AdButton(dialog) });
     }
 
     private static SceneObject Rewarded()
@@ -103,6 +103,7 @@ public static class AdPanels
             tipLabel = tip,
             tips = s_tips,
             countdownSeconds = RewardSeconds,
+            adButton = AdButton(dialog),
         });
     }
 
@@ -114,6 +115,9 @@ public static class AdPanels
         mark.AddLabel("Ad", 26f, Palette.Ink).Stretched(new Margins(4f, 2f, 4f, 2f)).OutlineWidth = 0f;
         return mark;
     }
+
+    /// <summary>Makes the panel itself take presses, as an advertisement does; its own buttons keep theirs.</summary>
+    private static Button AdButton(UIRect panel) => panel.SceneObject.Add<Button>();
 
     private static SceneObject Finish(UIRect canvas, AdPanel panel)
     {

@@ -9,7 +9,7 @@ public sealed class Physics2DSample : Sample
 
     protected override void Build()
     {
-        var stage = new Stage().SideOn(new Vector2(0, 0), halfHeight: 9);
+        var stage = new Stage().SideOn(new Vector2(2.6f, 0.8f), halfHeight: 9.8f);
         stage.Scenery.AddModel(WorkshopProps.Backdrop, new Vector3(0, 0, 0.8f));
         WorkshopLevel.Level.PlayLevel();
     }

@@ -13,19 +13,20 @@ namespace Dravo.Content.Samples;
 /// <summary>
 /// A windmill turns on a motor hinge with a weight welded to its sail, a block slides up and down its rail, a weight bobs on a
 /// spring and another swings on a rope. Balls drop onto a bridge, taking coins on the way, until the bridge breaks into a pit
-/// that notices them; beside it a ragdoll tumbles down and tries to keep its shape. The right of the room is kept for
-/// platforms.
+/// that notices them; beside it a ragdoll tumbles down and tries to keep its shape. On the right stand platforms and a tile
+/// map: see <see cref="PlatformsAndTiles"/>.
 /// </summary>
 internal static class WorkshopLevel
 {
     private const int GetBody = PrefabSpawnerComponent.In.GetBody2D;
     private const float FloorTop = -8f;
     private const float BridgeY = -1.2f;
+    private const float PlatformsLeft = 9.5f;
 
     public static Level Level => Shared.Once(() =>
     {
-        var level = new LevelBuilder("workshop");
-        LevelEntry floor = level.Spawn(0, WorkshopProps.Slab(34, 1, Palette.Wood)).At(0, FloorTop - 0.5f);
+        var level = new LevelBuilder("workshop") { Decoration = OutlineArt.Decoration };
+        LevelEntry floor = level.Spawn(0, WorkshopProps.Slab(40, 1, Palette.Wood)).At(2.6f, FloorTop - 0.5f);
         level.Add(1, LevelProps.Text("Joints", 0.6f, Palette.Ink)).At(-13.5f, 8.2f);
         AddWindmill(level);
         AddSlider(level, floor);
@@ -35,6 +36,7 @@ internal static class WorkshopLevel
         AddDrop(level);
         AddPit(level);
         AddRagdoll(level);
+        PlatformsAndTiles.Add(level, new Vector3(PlatformsLeft, FloorTop, 0), firstKey: 100);
         return level.Build<BaseLevel>();
     });
 

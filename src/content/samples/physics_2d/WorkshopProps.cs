@@ -12,8 +12,8 @@ internal static class WorkshopProps
     private const float Depth = 0.6f;
 
     public static Model Backdrop => new Model("backdrop")
-        .Box(Palette.SkyBlue.Lighter(0.35f), 34, 19, 0.2f, bevel: 0).At(0, -9.5f, 0)
-        .Box(Palette.Mint.Lighter(0.3f), 34, 4, 0.1f, bevel: 0).At(0, -9.5f, -0.12f);
+        .Box(Palette.SkyBlue.Lighter(0.35f), 40, 21, 0.2f, bevel: 0).At(2.6f, -9.5f, 0)
+        .Box(Palette.Mint.Lighter(0.3f), 40, 4, 0.1f, bevel: 0).At(2.6f, -9.5f, -0.12f);
 
     /// <summary>A slab that does not move, centred on its origin.</summary>
     public static Body2D Slab(float width, float height, Color color) =>

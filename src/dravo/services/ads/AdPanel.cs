@@ -20,6 +20,9 @@ public sealed class AdPanel : Behaviour
 
     public Label? tipLabel;
 
+    /// <summary>The advertisement itself, which the player may press.</summary>
+    public Button? adButton;
+
     public string[] tips = [];
 
     /// <summary>Seconds before the panel may be closed, with its reward; 0 for none.</summary>
@@ -28,6 +31,7 @@ public sealed class AdPanel : Behaviour
     private string[] _secondTexts = [];
     private Action? _countdownEnded;
     private Action? _closed;
+    private Action? _clicked;
     private float _left;
     private bool _isCounting;
 
@@ -36,9 +40,11 @@ public sealed class AdPanel : Behaviour
     /// <param name="tipNumber">Chooses the tip, round the list.</param>
     /// <param name="countdownEnded">Called when the countdown has run out.</param>
     /// <param name="closed">Called once, when the panel is closed or skipped.</param>
-    public void Show(int tipNumber, Action? countdownEnded, Action closed)
+    /// <param name="clicked">Called at every press of the advertisement.</param>
+    public void Show(int tipNumber, Action? countdownEnded, Action closed, Action clicked)
     {
-        (_countdownEnded, _closed) = (countdownEnded, closed);
+        (_countdownEnded, _closed, _clicked) = (countdownEnded, closed, clicked);
+        adButton?.Clicked += Click;
         tipLabel?.Text = tips.Length == 0 ? "" : tips[(int)((uint)tipNumber % tips.Length)];
         closeButton?.Clicked += Close;
         skipButton?.Clicked += Close;
@@ -93,4 +99,6 @@ public sealed class AdPanel : Behaviour
             countdownLabel.Text = _secondTexts[Math.Clamp((int)MathF.Ceiling(_left), 0, _secondTexts.Length - 1)];
         }
     }
+
+    private void Click() => _clicked?.Invoke();
 }

@@ -133,6 +133,10 @@ public sealed partial class PVAdvertisementManager
         slot == _banner ? Handlers.AdLoaded : slot == _interstitial ? Handlers.InterstitialLoaded : Handlers.RewardedLoaded,
         slot.Unit);
 
+    private void RaiseClicked(Slot slot) => Raise(
+        slot == _banner ? Handlers.AdClicked : slot == _interstitial ? Handlers.InterstitialClicked : Handlers.RewardedClicked,
+        slot.Unit);
+
     private void RaiseFailed(Slot slot, string error) => Raise(
         slot == _banner ? Handlers.AdFailed : slot == _interstitial ? Handlers.InterstitialFailed : Handlers.RewardedFailed,
         slot.Unit,

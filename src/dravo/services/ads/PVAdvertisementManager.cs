@@ -29,6 +29,7 @@ public sealed partial class PVAdvertisementManager : Behaviour
     private string _appKey = "";
     private bool _isInitCalled;
     private bool _isStarted;
+    private bool _isMediationStarted;
     private bool _isReady;
     private bool _isRewardEarned;
     private int _shownCount;
@@ -90,7 +91,9 @@ public sealed partial class PVAdvertisementManager : Behaviour
 
         _interstitial.IsLoaded = false;
         _interstitial.Panel = ShowPanel(_interstitial, countdownEnded: null, closed: InterstitialClosed);
-        Later(() => Raise(Handlers.InterstitialShown, unit));
+        Later(_interstitial.Panel is null
+            ? () => Raise(Handlers.InterstitialFailed, unit, $"'{InterstitialPanel}' is no advertisement.")
+            : () => Raise(Handlers.InterstitialShown, unit));
     }
 
     public bool isRewardedVideoAvailable() => _isReady && _rewarded.IsLoaded && _rewarded.Panel is null;
@@ -108,7 +111,9 @@ public sealed partial class PVAdvertisementManager : Behaviour
         _rewarded.IsLoaded = false;
         _isRewardEarned = false;
         _rewarded.Panel = ShowPanel(_rewarded, RewardEarned, RewardedClosed);
-        Later(() => Raise(Handlers.RewardedShown, unit));
+        Later(_rewarded.Panel is null
+            ? () => RewardedFailedToPlay(unit, $"'{RewardedPanel}' is no advertisement.")
+            : () => Raise(Handlers.RewardedShown, unit));
     }
 
     protected override void OnStart()
@@ -119,11 +124,12 @@ public sealed partial class PVAdvertisementManager : Behaviour
 
     private void StartMediation()
     {
-        if (!_isStarted || !_isInitCalled || _isReady)
+        if (!_isStarted || !_isInitCalled || _isMediationStarted)
         {
             return;
         }
 
+        _isMediationStarted = true;
         StartSequence(AfterAnswer(() =>
         {
             _isReady = true;
@@ -166,7 +172,7 @@ public sealed partial class PVAdvertisementManager : Behaviour
             return null;
         }
 
-        panel.Show(_shownCount++, countdownEnded, closed);
+        panel.Show(_shownCount++, countdownEnded, closed, () => Later(() => RaiseClicked(slot)));
         return panel;
     }
 

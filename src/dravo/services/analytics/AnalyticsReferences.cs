@@ -8,6 +8,15 @@ namespace Dravo.HyperCasualSetup;
 /// </summary>
 public class AnalyticsReferences : DataAsset
 {
+    /// <summary>Gives the pacing values positive defaults: an interval of 0 would ask every frame.</summary>
+    public AnalyticsReferences()
+    {
+        InterstitialFirst = new(nameof(InterstitialFirst), 30, this);
+        InterstitialFrequency = new(nameof(InterstitialFrequency), 60, this);
+        RateUsFirst = new(nameof(RateUsFirst), 120, this);
+        RateUsFrequency = new(nameof(RateUsFrequency), 300, this);
+    }
+
     public AnalyticsEvent levelStarted;
     public AnalyticsEvent levelFailed;
     public AnalyticsEvent levelCompleted;
