@@ -1,3 +1,4 @@
+using Dravo.Content.Game.Devtools;
 using Dravo.Content.Game.Intro;
 using Dravo.Content.Kit;
 using Dravo.HyperCasualSetup;
@@ -41,6 +42,7 @@ public sealed class GameScene : EntryScene
             analyticsReferences = GameAssets.Analytics,
             levelData = GameCatalogue.Levels,
             menuManagerRes = AssetReference.To(Flow.SceneObject),
+            instantiateOnAwake = [AssetReference.To(DebugMenus.Menu.SceneObject)],
             startLevelOverride = GameCatalogue.Neighbourhood,
 
             // A payment and what it buys are saved in one write.

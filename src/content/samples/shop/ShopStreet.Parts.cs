@@ -119,10 +119,10 @@ internal static partial class ShopStreet
         customer.Tag = CustomerAction.CustomerTag;
         customer.Show(new Model(name).Capsule(color, 0.3f, 1.1f, sides: 12).Sphere(Palette.Skin, 0.22f).At(0f, 1.3f, 0f)
             .Box(Palette.Ink, 0.3f, 0.08f, 0.1f).At(0f, 1.32f, 0.2f));
-        NavAgent agent = customer.Add(new NavAgent { Speed = 2.6f, TurnSpeed = 540f });
+        NavAgent agent = customer.Add<NavAgent>();
         customer.Add(new Body3D { IsKinematic = true, UseGravity = false });
         customer.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0f, 0.6f, 0f), Size = new Vector3(0.6f, 1.2f, 0.6f) });
-        NavMeshMoveModule module = customer.Add<NavMeshMoveModule>();
+        var module = customer.Add(new Brackton.NavMeshMoveModule { speed = 2.6f });
         SceneObject bag = customer.AddChild("bag", new Vector3(0f, 1.65f, 0f));
         GridItemStack goods = bag.Add(new GridItemStack
         {

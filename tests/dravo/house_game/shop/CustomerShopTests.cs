@@ -55,6 +55,21 @@ public sealed class CustomerShopTests : Idle.IdleGame
     }
 
     [Fact]
+    public void TheLevelMarksOnceThatThereIsASavedGame()
+    {
+        Author = level => level.Spawn(0, Template.Create("saver").Add<WenkIdle.GameDataScript>());
+        StartGame();
+        RunSeconds(0.3);
+        Assert.Equal(0, Progress.GetInt(WenkIdle.GameDataScript.has_save));
+        RunSeconds(0.3);
+        Assert.Equal(1, Progress.GetInt(WenkIdle.GameDataScript.has_save));
+
+        RestartGame();
+        RunSeconds(0.1);
+        Assert.Equal(1, Progress.GetInt(WenkIdle.GameDataScript.has_save));
+    }
+
+    [Fact]
     public void AShopWithoutARankTakesNoCustomers()
     {
         var shop = new ShopSpawnerComponent.Data { customerLimit = [2], customerRate = [1f] };

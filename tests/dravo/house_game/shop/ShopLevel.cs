@@ -44,10 +44,10 @@ internal sealed class ShopLevel
     {
         SceneObject customer = Template.Create("customer");
         customer.Tag = CustomerAction.CustomerTag;
-        NavAgent agent = customer.Add(new NavAgent { Speed = 4f, TurnSpeed = 720f });
+        NavAgent agent = customer.Add<NavAgent>();
         customer.Add(new Body3D { IsKinematic = true, UseGravity = false });
         customer.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(0.6f) });
-        NavMeshMoveModule module = customer.Add<NavMeshMoveModule>();
+        var module = customer.Add(new Dravo.Brackton.NavMeshMoveModule { speed = 4f, turnSpeed = 720f });
         BaseItemStack stack = customer.AddChild("bag").Add(new BaseItemStack { maxCount = 1 });
         BaseAI ai = customer.Add(new BaseAI { _agent = agent, _targetQueue = queue });
         customer.Add(new AIController

@@ -127,6 +127,34 @@ public sealed class VariantTests : IdleWorld
         Assert.Equal(("2 / 4", 2), (label.Text, heard.Enters));
     }
 
+    [Fact]
+    public void ZonesAndBlockersFollowWhoComesAndWhetherTheyAreOn()
+    {
+        SceneObject zone = Zone("buy zone", Vector3.Zero);
+        var buying = Zone("till", new Vector3(10f, 0f, 0f)).Require<BoxCollider3D>();
+        buying.Enabled = false;
+        zone.Add(new BuyZoneController { zoneTrigger = buying });
+        List<string> heard = [];
+        zone.Add(new ObstacleChecker { handleEnterTrigger = other => heard.Add("in " + other.Name), handleExitTrigger = other => heard.Add("out " + other.Name) });
+        SceneObject player = Visitor("player", "Player"), cat = Visitor("cat", "Cat");
+
+        Enter(cat, zone);
+        Assert.False(buying.Enabled);
+        Enter(player, zone);
+        Assert.True(buying.Enabled);
+        Leave(player);
+        Assert.False(buying.Enabled);
+        Assert.Equal(["in cat", "in player", "out player"], heard);
+
+        SceneObject gate = Root.SceneObject.AddChild("gate");
+        SceneObject wall = gate.AddChild("wall");
+        var blocker = Root.SceneObject.AddChild("blocker").Add(new NavigationBlocker { blockerObject = wall.Transform });
+        RunFrames();
+        Assert.Equal((Root.Transform, false), (wall.Transform.Parent, wall.IsActive));
+        blocker.Enabled = false;
+        Assert.True(wall.IsActive);
+    }
+
     private Body3D Ball(Vector3 position)
     {
         SceneObject ball = Root.SceneObject.AddChild("ball", position);

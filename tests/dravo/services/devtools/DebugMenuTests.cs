@@ -51,6 +51,21 @@ public sealed class DebugMenuTests : DebugMenuTest
         Assert.False(LockScreen.content.IsActive);
     }
 
+    [Fact]
+    public void TheGameItselfStartsTheMenuHiddenAndOpensItByGestureAndCode()
+    {
+        WriteServiceSettings($$$"""{"debugMenu":{"accessCode":"{{{AccessCode}}}"}}""");
+        Dravo.Content.EntryScene.Find("game")!.Launch();
+        RunUntil(() => Scenes.Find<DebugMenu>() is { HasContext: true } && Context.MenuManager is { IsBusy: false }, seconds: 20);
+        Assert.IsType<GameContextWithAnalytics>(Menu.Context);
+        Assert.False(Menu.IsMenuOpened);
+
+        OpenAndLogIn();
+        Assert.True(LockScreen.content.IsActive);
+        Finger.Tap(ButtonNamed("Log"));
+        Assert.True(Scenes.Find<LogViewer>()!.canvas.Enabled);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("0")]

@@ -12,8 +12,8 @@ public sealed class AIController : Behaviour
 
     public StackCleaner? cleaner;
 
-    /// <summary>Steers the customer's agent.</summary>
-    public NavMeshMoveModule navMeshMoveModule = null!;
+    /// <summary>The worker's move module, which steers the customer's agent by turn and forward input.</summary>
+    public Brackton.NavMeshMoveModule navMeshMoveModule = null!;
 
     /// <summary>What the customer carries.</summary>
     public BaseItemStack stack = null!;
