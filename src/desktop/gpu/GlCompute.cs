@@ -9,9 +9,6 @@ internal sealed unsafe class GlCompute(GL gl, GpuAssets assets) : IComputeDevice
     private readonly Dictionary<ComputeBuffer, uint> _buffers = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<ComputeKernel, ComputeProgram> _programs = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Buffers made and not yet released.</summary>
-    public int BufferCount => _buffers.Count;
-
     public static bool Supports(GL gl)
     {
         int major = gl.GetInteger(GetPName.MajorVersion);

@@ -24,6 +24,15 @@ public sealed class ServiceSettings
     /// <summary>The advertisement service's key for this app; empty for none.</summary>
     public string AdsAppKey { get; init; } = "";
 
+    /// <summary>Lets a developer into the hidden debug menu; empty, and then nobody gets in. Held in memory only.</summary>
+    public string DebugMenuCode { get; init; } = "";
+
+    /// <summary>The address that lists the names of the remote configuration sets; empty for none.</summary>
+    public string RemoteSetNamesAddress { get; init; } = "";
+
+    /// <summary>The address to which the name of a remote configuration set is appended; empty for none.</summary>
+    public string RemoteSetAddress { get; init; } = "";
+
     public bool HasAnalyticsHost => AnalyticsHost.Length > 0;
 
     /// <summary>Read once per run.</summary>
@@ -41,6 +50,9 @@ public sealed class ServiceSettings
                 GameId = file?.Analytics?.GameId ?? "",
                 GameSecret = file?.Analytics?.GameSecret ?? "",
                 AdsAppKey = file?.Advertisements?.AppKey ?? "",
+                DebugMenuCode = file?.DebugMenu?.AccessCode ?? "",
+                RemoteSetNamesAddress = file?.DebugMenu?.RemoteSetNames ?? "",
+                RemoteSetAddress = file?.DebugMenu?.RemoteSet ?? "",
             };
         }
         catch (Exception problem) when (problem is FileNotFoundException or DirectoryNotFoundException)
@@ -74,11 +86,13 @@ public sealed class ServiceSettings
         return "";
     }
 
-    private sealed record File(AnalyticsPart? Analytics, AdvertisementPart? Advertisements);
+    private sealed record File(AnalyticsPart? Analytics, AdvertisementPart? Advertisements, DebugMenuPart? DebugMenu);
 
     private sealed record AnalyticsPart(string? Host, string? GameId, string? GameSecret);
 
     private sealed record AdvertisementPart(string? AppKey);
+
+    private sealed record DebugMenuPart(string? AccessCode, string? RemoteSetNames, string? RemoteSet);
 
     private sealed class Cache
     {

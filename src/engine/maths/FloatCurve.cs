@@ -10,7 +10,9 @@ public record struct CurveKey(float Time, float Value, float InSlope = 0f, float
     public float OutSlope = OutSlope;
 }
 
-/// <summary>A cubic curve through keys. It is level before the first key and after the last, and 0 when it has none.</summary>
+/// <summary>
+/// A cubic curve through keys. It is level before the first key and, unless it loops, after the last; it is 0 when it has none.
+/// </summary>
 [Serializable]
 public sealed class FloatCurve
 {
@@ -23,6 +25,9 @@ public sealed class FloatCurve
     public FloatCurve(params IEnumerable<CurveKey> keys) => _keys = [.. keys.OrderBy(key => key.Time)];
 
     public ReadOnlySpan<CurveKey> Keys => _keys;
+
+    /// <summary>What the curve does after its last key.</summary>
+    [field: Persist] public CurveWrap PostWrap { get; set; }
 
     public static FloatCurve Constant(float value) => new(new CurveKey(0f, value));
 
@@ -51,6 +56,12 @@ public sealed class FloatCurve
         if (_keys.Length == 0)
         {
             return 0f;
+        }
+
+        float first = _keys[0].Time, length = _keys[^1].Time - first;
+        if (PostWrap == CurveWrap.Loop && time > first + length && length > 0f)
+        {
+            time = first + ((time - first) % length);
         }
 
         int next = 0;

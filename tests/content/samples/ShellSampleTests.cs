@@ -2,12 +2,13 @@ using System.Text;
 using Dravo.Content.Samples;
 using Dravo.HyperCasualSetup;
 using Dravo.HyperCasualSetup.UI;
+using Dravo.UI;
 using static Dravo.HyperCasualSetup.ALevelSet;
-using BaseMenu = Dravo.UI.BaseMenu;
+using MenuManager = Dravo.HyperCasualSetup.UI.MenuManager;
 
 namespace Dravo.Tests.Content;
 
-public sealed class ShellSampleTests : WorldTest
+public sealed partial class ShellSampleTests : WorldTest
 {
     private Finger Finger => field ??= new Finger(() => RunFrames());
 
@@ -93,6 +94,83 @@ public sealed class ShellSampleTests : WorldTest
             seen);
     }
 
+    [Fact]
+    public void ALevelAtPlayWithItsBarsPopupsAndIndicatorsAllocatesNothing()
+    {
+        Launch();
+        Tap("Play");
+        StartPlaying();
+        Board.coinSeconds = float.PositiveInfinity;
+        Finger.Tap(Board.cells[(Board.CoinCell + 1) % Board.cells.Length]);
+        Finger.Tap(Board.cells[Board.CoinCell]);
+
+        Assert.Equal(0, BytesAllocatedBy(() =>
+        {
+            for (int frame = 0; frame < 120; frame++)
+            {
+                RunFrames();
+                Graphics.BuildFrame();
+            }
+        }));
+        Assert.Equal((1f, 1), (Player.Score, Scenes.Find<HealthBarCanvas>()!.healthBars.Count));
+    }
+
+    [Fact]
+    public void TheTipsBeforeALevelAreSwipedOrChosenByTheirDots()
+    {
+        Launch();
+        Tap("Play");
+        UIPageCollection tips = Scenes.Find<UIPageCollection>()!;
+        RunUntil(() => Flow.TopMenu is LevelStartMenu { CurrentState: BaseMenu.State.Open });
+
+        Finger.Press(Finger.CenterOf(tips));
+        Finger.MoveBy(new Vector2(-Screen.Size.X * 0.6f, 0f), frames: 10);
+        Finger.Release();
+        RunSeconds(1);
+        Assert.Equal(1, tips.CurrentPage);
+
+        UIItem[] dots = [.. Scenes.FindAll<UIItem>().Where(item => item.Name == "dot")];
+        Finger.Tap(dots[2]);
+        RunSeconds(1);
+        Assert.Equal((2, 1), (tips.CurrentPage, dots[2].CurrentState));
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    [InlineData(2, 1)]
+    public void EachTouchControlSteersTheMarkerToTheCoins(int world, int part)
+    {
+        Launch();
+        Assert.True(Flow.TryOpenLevel(ID.New(world, 0, part)));
+        StartPlaying();
+        Assert.False(Finger.CanReach(Board.cells[0]));
+
+        Vector2 middle = Screen.Size / 2f;
+        Finger.Press(Board.steering is SliderControl or Joystick ? middle : Finger.CenterOf(Board.cells[4]));
+        while (Board.IsPlaying && Player.Score < 3f)
+        {
+            Vector2 toCoin = CellCenter(Board.CoinCell) - Board.marker!.LocalPosition.XY;
+            Vector2 way = toCoin.Length() < 1f ? Vector2.Zero : toCoin.Normalized;
+            Finger.MoveTo(Board.steering switch
+            {
+                Joystick => middle + (way * 120f),
+                SliderControl => middle + (new Vector2(MathF.Sign(toCoin.X), 0f) * 200f),
+                SwipeNavigationControl pad => Finger.CenterOf(pad.swipeArea) + (way * 400f),
+                _ => Finger.CenterOf(Board.cells[Board.CoinCell]),
+            });
+        }
+
+        Finger.Release();
+        Assert.Equal(3f, Player.Score);
+    }
+
+    private static Vector2 CellCenter(int cell) =>
+        new Vector2((cell % 3) - 1, 1 - (cell / 3)) * Board.cellPitch;
+
+    private static BaseLevelPlayer Player => Flow.CurrentPlayer!;
+
     private void Launch()
     {
         new ShellSample().Launch();
@@ -134,6 +212,10 @@ public sealed class ShellSampleTests : WorldTest
         Assert.Equal(ListElement.State.Secondary, market.elements[0].CurrentState);
         Finger.Tap(market.elements[0].secondaryButton!);
         Assert.Equal(ListElement.State.Secondary, market.elements[1].CurrentState);
+        Assert.False(Finger.CanReach(market.elements[3].mainButton!));
+        Tap("Fancy");
+        Assert.True(Finger.CanReach(market.elements[3].mainButton!));
+        Assert.False(Finger.CanReach(market.elements[0].secondaryButton!));
         Tap("close");
         RunUntil(() => Flow.TopMenu is MainMenu && !Flow.IsBusy);
     }
@@ -143,7 +225,7 @@ public sealed class ShellSampleTests : WorldTest
     {
         Button? button = null;
         RunUntil(
-            () => (button = Scenes.FindAll<Button>().SingleOrDefault(widget => widget.Name == name && Finger.CanReach(widget)))
+            () => (button = Scenes.FindAll<Button>().SingleOrDefault(widget => widget.Name == name && widget.Responds && Finger.CanReach(widget)))
                 is not null && !Flow.IsBusy && !Flow.IsInTransition,
             description: name);
         Finger.Tap(button!);

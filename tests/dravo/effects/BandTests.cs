@@ -85,6 +85,23 @@ public sealed class BandTests : WorldTest
     }
 
     [Fact]
+    public void AMovingBandAllocatesNothingFromFrameToFrame()
+    {
+        SceneObject handle = new("handle") { Transform = { Position = new Vector3(3, 1, 0) } };
+        handle.Add(new ElasticBand { AnchorPoint = handle, setting = Settings(10, 5) });
+        RunFrames(3);
+
+        Assert.Equal(0, BytesAllocatedBy(() =>
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                handle.Transform.Position += new Vector3(0.1f, 0, 0);
+                RunSteps();
+            }
+        }));
+    }
+
+    [Fact]
     public void ShortBandDrawsItsSurplusBonesOnTheLastMassAndARingIgnoresASnap()
     {
         SceneObject handle = new("handle") { Transform = { Position = new Vector3(2, 0, 0) } };

@@ -92,10 +92,101 @@ public sealed class DeformationTests : WorldTest
         Assert.Equal(0, root.Damage);
     }
 
+    [Theory]
+    [InlineData(0.1f, true)]
+    [InlineData(1000, false)]
+    public void WithoutFalloffAHitBreaksWithItsWholeImpulse(float threshold, bool breaks)
+    {
+        Floor(layer: 0);
+        MeshRenderer crate = new SceneObject("crate") { Transform = { Position = new Vector3(0, 2, 0) } }
+            .Show(new Model("crate").Box(Palette.Wood, 1, 1, 1).At(0, -0.5f, 0));
+        ImpulseProbe probe = crate.SceneObject.Add(new ImpulseProbe());
+        MeshRenderer piece = new SceneObject("piece").Show(new Model("piece").Box(Palette.Wood, 0.5f, 0.5f, 0.5f));
+        float? value = null;
+        var root = new SceneObject("root").Add(new DeformableRootObject
+        {
+            globalBreakableDamageFalloff = 0,
+            breakables =
+            [
+                new DeformableRootObject.Breakable
+                {
+                    meshFilter = crate, breakTreshold = threshold, pieces = [piece], onDamageCallbacks = (_, v) => value = v,
+                },
+            ],
+        });
+        RunSteps();
+        Assert.False(piece.SceneObject.IsActive);
+
+        RunUntil(() => probe.Impulse > 0, seconds: 3);
+
+        Assert.Equal(breaks, root.breakables[0].Broken);
+        Assert.Equal(breaks, piece.SceneObject.IsActive);
+        Assert.Equal(!breaks, crate.Enabled);
+        Assert.Equal(breaks ? probe.Impulse : null, value);
+    }
+
+    [Fact]
+    public void AJointWearsUnderTensionBreaksAndBlinksItsColliderOffForAMoment()
+    {
+        var (root, damages) = Hanging(threshold: 5, durability: 0.5f);
+        RunUntil(() => root.breakableJoints[0].Broken, seconds: 1);
+        Collider3D collider = root.breakableJoints[0].collider!;
+
+        Assert.Null(root.breakableJoints[0].joint);
+        Assert.True(root.breakableJoints[0].body!.UseGravity);
+        Assert.Equal(0.5f, damages.Sum(), 0.3f);
+        Assert.True(damages[^1] > 0);
+        // Off once more than 0.05 s have passed, on again once more than 0.06 s have: three steps of 0.02 s reach 0.06 exactly.
+        RunSteps(3);
+        Assert.False(collider.Enabled);
+        RunSteps();
+        Assert.Equal(-1, root.breakableJoints[0].timeAfterBreak);
+        Assert.True(collider.Enabled);
+    }
+
+    [Fact]
+    public void TensionAtOrBelowTheThresholdDoesNoHarm()
+    {
+        var (root, damages) = Hanging(threshold: 50, durability: 0.5f);
+
+        RunSteps(50);
+
+        Assert.Equal(0.5f, root.breakableJoints[0].CurrentDurability);
+        Assert.Empty(damages);
+    }
+
+    /// <summary>A crate on a breakable joint under a held body that has no collider of its own.</summary>
+    private static (DeformableRootObject Root, List<float> Damages) Hanging(float threshold, float durability)
+    {
+        SceneObject hook = new("hook");
+        hook.Add(new Body3D { IsKinematic = true });
+        SceneObject crate = hook.AddChild("crate", new Vector3(0, -1, 0));
+        crate.Show(new Model("crate").Box(Palette.Wood, 0.5f, 0.5f, 0.5f).At(0, -0.25f, 0));
+        Body3D body = crate.Add(new Body3D { Mass = 1 });
+        var damages = new List<float>();
+        DeformableRootObject root = hook.Add(new DeformableRootObject
+        {
+            breakableJoints =
+            [
+                new DeformableRootObject.BreakableJoint
+                {
+                    body = body, minTensionTreshold = threshold, tensionMultiplier = 1, totalDurability = durability,
+                    onDamageCallbacks = (_, damage) => damages.Add(damage),
+                },
+            ],
+        });
+        return (root, damages);
+    }
+
+    private static void Floor(int layer)
+    {
+        SceneObject floor = new("floor") { Layer = layer };
+        floor.Add(new BoxCollider3D { Size = new Vector3(10, 1, 10), Center = new Vector3(0, -0.5f, 0) });
+    }
+
     private (MeshRenderer Bonnet, DamageCount Root) DropOnFloor(float threshold, int floorLayer)
     {
-        SceneObject floor = new("floor") { Layer = floorLayer };
-        floor.Add(new BoxCollider3D { Size = new Vector3(10, 1, 10), Center = new Vector3(0, -0.5f, 0) });
+        Floor(floorLayer);
         MeshRenderer bonnet = new SceneObject("bonnet") { Transform = { Position = new Vector3(0, 2, 0) } }
             .Show(new Model("bonnet").Box(Palette.Red, 1, 1, 1).At(0, -0.5f, 0));
         var count = new DamageCount();
@@ -111,6 +202,18 @@ public sealed class DeformationTests : WorldTest
             ],
         });
         return (bonnet, count);
+    }
+
+    /// <summary>Keeps the impulse of the first collision of its object.</summary>
+    private sealed class ImpulseProbe : Behaviour, ICollisionHandler3D
+    {
+        public float Impulse { get; private set; }
+
+        public void OnCollisionEnter(Collision3D collision) => Impulse = Impulse > 0 ? Impulse : collision.Impulse.Length();
+
+        public void OnCollisionExit(Collision3D collision)
+        {
+        }
     }
 
     private sealed class DamageCount

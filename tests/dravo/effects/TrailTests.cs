@@ -38,8 +38,67 @@ public sealed class TrailTests : WorldTest
     }
 
     [Fact]
+    public void AYoungTrailDrawsEveryCopyAtItsOnlyPose()
+    {
+        MeshTrail trail = Trail(time: 1, shadowCount: 3);
+        RunFrames();
+
+        trail.Update(Matrix4x4.CreateTranslation(1, 2, 3));
+
+        DrawItem[] copies = Graphics.BuildFrame().Views[0].Items.ToArray();
+        Assert.Equal(3, copies.Length);
+        Assert.All(copies, copy => Assert.Equal(new Vector3(1, 2, 3), copy.Matrix.Translation));
+    }
+
+    [Fact]
+    public void ALoneCopyLagsTheWholeTrailInTheGradientsFirstColour()
+    {
+        MeshTrail trail = Trail(time: 0.5f, shadowCount: 1);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            RunFrames();
+            trail.Update(Matrix4x4.CreateTranslation(Clock.Time, 0, 0));
+        }
+
+        DrawItem copy = Assert.Single(Graphics.BuildFrame().Views[0].Items.ToArray());
+        Assert.Equal(Clock.Time - 0.5f, copy.Matrix.Translation.X, 0.001f);
+        Near.Equal(Color.Red, copy.Surface.Color);
+    }
+
+    [Fact]
+    public void AFollowedRendererLeavesCopiesWithoutAllocating()
+    {
+        MeshRenderer cube = new SceneObject("cube").Show(new Model("cube").Box(Palette.Red, 0.2f, 0.2f, 0.2f));
+        cube.SceneObject.Add(new MeshRendererTrail { target = cube, _renderData = Trail(time: 0.3f, shadowCount: 4) });
+        RunFrames(30);
+
+        Assert.Equal(0, BytesAllocatedBy(() =>
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                cube.Transform.Position += new Vector3(0.1f, 0, 0);
+                RunFrames();
+            }
+        }));
+    }
+
+    [Fact]
     public void MatrixLerpIsUnclamped() =>
         Assert.Equal(3, MeshTrail.MatrixLerp(Matrix4x4.CreateTranslation(1, 0, 0), Matrix4x4.CreateTranslation(2, 0, 0), 2).M41);
+
+    /// <summary>A trail of a small cube, red at its newest copy, before a camera that sees it.</summary>
+    private static MeshTrail Trail(float time, int shadowCount)
+    {
+        new SceneObject("camera") { Transform = { Position = new Vector3(0, 0, -10) } }.Add<Camera>();
+        var trail = new MeshTrail
+        {
+            time = time,
+            shadowCount = shadowCount,
+            color = new Gradient([new ColorKey(Color.Red, 0), new ColorKey(Color.Blue, 1)], [new AlphaKey(1, 0)]),
+        };
+        trail.Initialize(new Model("cube").Box(Palette.Red, 0.2f, 0.2f, 0.2f).Build(), Materials.Unlit);
+        return trail;
+    }
 
     [Theory]
     [InlineData(0.1f, 0.5f)]

@@ -44,6 +44,18 @@ public sealed class MathsTests
     public void LinearCurveIsStraightBetweenKeysAndLevelOutside(float time, float expected) =>
         Near.Equal(expected, FloatCurve.Linear((0f, 2f), (1f, 4f), (3f, 0f)).Evaluate(time));
 
+    [Theory]
+    [InlineData(-1f, 2f)]
+    [InlineData(3.5f, 1f)]
+    [InlineData(7f, 2f)]
+    [InlineData(8.5f, 3f)]
+    public void LoopingCurveStartsOverAfterItsLastKey(float time, float expected)
+    {
+        FloatCurve curve = FloatCurve.Linear((1f, 2f), (2f, 4f), (4f, 0f));
+        curve.PostWrap = CurveWrap.Loop;
+        Near.Equal(expected, curve.Evaluate(time));
+    }
+
     [Fact]
     public void RandomStateCanBePutBackAndIntegerRangesAreHalfOpen()
     {

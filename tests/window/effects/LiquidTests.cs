@@ -56,6 +56,27 @@ public sealed class LiquidTests : WindowTest
     }
 
     [Fact]
+    public void TheBasicForcesOverEveryPairKeepTheLiquidInsideToo()
+    {
+        Liquid.Data liquid = Play(new Liquid.Data { shaderControl = { basicMode = true } });
+
+        ShowFrames(120);
+
+        Assert.All(ReadParticles(liquid), particle => Assert.True(IsInsideTheWalls(particle.position)));
+        Assert.True(MeanHeight(ReadParticles(liquid)) < -1, "The liquid does not fall.");
+    }
+
+    [Fact]
+    public void AFrameOfTheRockingLiquidAllocatesNothing()
+    {
+        Play(new Liquid.Data());
+        _tank!.Add(new RockingProbe());
+        ShowFrames(10);
+
+        Assert.Equal(0, BytesAllocatedBy(() => ShowFrames(5)));
+    }
+
+    [Fact]
     public void AJoltSloshesTheLiquid()
     {
         Liquid.Data liquid = Play(new Liquid.Data());
@@ -115,11 +136,14 @@ public sealed class LiquidTests : WindowTest
             spawned.Add(new Liquid.Particle { position = new Vector2(0.01f * i, 0), color = Vector3.One, nextColor = Vector3.One });
         }
 
+        Liquid.BufferWrapper<Liquid.Particle> buffer = small.shaderControl.particleManager.Particles;
+        // Changed on the CPU alone: a spawn that uploaded more than its own records would send it.
+        buffer.list.array[0].position = new Vector2(9, 9);
         small.SpawnParticles(spawned);
 
         Assert.Equal(64, small.ParticleCount);
-        Liquid.BufferWrapper<Liquid.Particle> buffer = small.shaderControl.particleManager.Particles;
-        buffer.BufferToList(34, 30);
+        buffer.BufferToList(0, 64);
+        Assert.NotEqual(new Vector2(9, 9), buffer.list.array[0].position);
         Assert.Equal(0.29f, buffer.list.array[63].position.X, 5);
     }
 
@@ -156,6 +180,12 @@ public sealed class LiquidTests : WindowTest
         Assert.All(buffers, buffer => Assert.True(buffer.IsReleased));
         Assert.True(colors.IsDestroyed);
         Assert.False(liquid.IsRunning);
+    }
+
+    /// <summary>Turns the tank a little more every frame, so that each frame hands a new motion to the shader.</summary>
+    private sealed class RockingProbe : Behaviour
+    {
+        protected override void OnFrame() => Transform.LocalRotation = Rotations.Euler(0, 0, 10 * MathF.Sin(Clock.Time * 3));
     }
 
     private static int IntValue(Liquid.Data liquid, string name)

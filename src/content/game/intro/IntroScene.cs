@@ -19,8 +19,8 @@ public static class IntroScene
 
     public static Sprite Fallback => Shared.Once(() => LogoFrame(Frames - 1));
 
-    /// <summary>Makes the scene, which lets the next one in when the logo has played.</summary>
-    public static void Build()
+    /// <summary>Makes the scene, which lets the next one in when the logo has played, and returns its player.</summary>
+    public static VideoPlayer Build()
     {
         new SceneObject("camera").Add(new Camera { IsOrthographic = true, OrthographicSize = 1.2f, ShowsSky = false })
             .Background = Palette.SkyBlue;
@@ -34,6 +34,7 @@ public static class IntroScene
             fallbackImage = Fallback,
             fallbackImageDisplaySecond = FallbackSeconds,
         });
+        return player;
     }
 
     private static Sprite LogoFrame(int frame)

@@ -44,20 +44,59 @@ public static class FrontMenus
         return canvas.AsMenu(new GenericMenu());
     });
 
-    /// <summary>A card for each item of a catalogue, to buy it for coins or to wear it.</summary>
-    public static BasicMarketMenu Market(string title, ItemSet items)
+    /// <summary>
+    /// A card for each item of a catalogue, to buy it for coins or to wear it. With names for tabs, the cards are shared out
+    /// among the tabs in the order of their ids.
+    /// </summary>
+    public static BasicMarketMenu Market(string title, ItemSet items, params string[] tabNames)
     {
         UIRect canvas = Canvases.Overlay("market");
         UIRect dialog = canvas.AddDialog(title, 640f);
-        UIRect grid = dialog.AddGrid(columns: 3, cellWidth: 176f, cellHeight: 236f);
-        var menu = new BasicMarketMenu
+        var menu = new BasicMarketMenu { itemSet = items, backButton = dialog.AddCloseButton() };
+        if (tabNames.Length == 0)
         {
-            itemSet = items,
-            backButton = dialog.AddCloseButton(),
-        };
+            menu.elements.itemRes = MarketCard(dialog.AddGrid(columns: 3, cellWidth: 176f, cellHeight: 236f));
+            return canvas.AsMenu(menu);
+        }
 
-        menu.elements.itemRes = MarketCard(grid);
-        return canvas.AsMenu(menu);
+        UIRect bar = dialog.AddRow(12f);
+        UIRect shelves = UIRect.Create("shelves", dialog).Sized(560f, 250f);
+        List<UIItem> tabs = [];
+        List<UIRect> panels = [];
+        List<ListElement> cards = [];
+        int perTab = (items.items.Count + tabNames.Length - 1) / tabNames.Length;
+        foreach (string name in tabNames)
+        {
+            tabs.Add(Tab(bar, name));
+            UIRect shelf = shelves.AddGrid(columns: perTab, cellWidth: 176f, cellHeight: 236f).Named(name).At(Dock.Center);
+            panels.Add(shelf);
+            for (int i = 0; i < perTab && cards.Count < items.items.Count; i++)
+            {
+                cards.Add(MarketCard(shelf));
+            }
+        }
+
+        menu.elements.predefinedItems = [.. cards];
+        var tabbed = new UITabCollection(
+            new UICollection<UIItem> { predefinedItems = [.. tabs] }, new UICollection<UIRect> { predefinedItems = [.. panels] });
+        BasicMarketMenu market = canvas.AsMenu(menu);
+        market.AddExtension(canvas.SceneObject.Add(new PageCounts { tabs = dialog.SceneObject.Add(tabbed), tabCount = tabNames.Length }));
+        return market;
+    }
+
+    // A tab is pale until it is chosen.
+    private static UIItem Tab(UIRect bar, string name)
+    {
+        Button button = bar.AddButton(name, Palette.Teal, width: 200f, height: 70f);
+        UIRect pale = button.Face.AddImage(UISkin.Rounded, 200f, 62f, Palette.White.WithAlpha(0.45f)).Named("pale").Stretched().UIRect;
+        pale.SceneObject.Get<Image>()!.BlocksPointer = false;
+        AnimatorGraph looks = MenuParts.Looks("market tab", ["body/face/pale"], ("idle", ["body/face/pale"]), ("chosen", []));
+        return button.SceneObject.Add(new UIItem
+        {
+            animator = button.UIRect.AddLooks(looks),
+            states = [Animator.Hash("idle"), Animator.Hash("chosen")],
+            buttons = [button],
+        });
     }
 
     // The card shows a buy button with the price, an equip button, or a tick for what is worn.

@@ -55,33 +55,76 @@ public static class PlayMenus
         return canvas.AsMenu(menu);
     });
 
-    /// <summary>After a won level: its best score, and the ways on.</summary>
+    /// <summary>After a won level: its best score, and the ways on, which fade in a moment later.</summary>
     public static GameOverMenu GameOver() => Shared.Once(() =>
     {
         UIRect canvas = Canvases.Overlay("game over");
         UIRect dialog = canvas.AddDialog("Well done!", 480f, Palette.Green);
         dialog.AddIcon(Icons.Trophy, 120f);
         dialog.AddCounter(Icons.Star, out RichLabel best);
+        UIRect ways = dialog.AddColumn();
         var menu = new GameOverMenu
         {
             scoreFormat = "{0}",
-            goToNextLevel = dialog.AddButton("Next", icon: Icons.ArrowRight),
-            restartLevelButton = dialog.AddButton("Again", Palette.Orange, Icons.Restart),
-            goToMenuButton = dialog.AddButton("Home", Palette.Blue, Icons.Home),
+            goToNextLevel = ways.AddButton("Next", icon: Icons.ArrowRight),
+            restartLevelButton = ways.AddButton("Again", Palette.Orange, Icons.Restart),
+            goToMenuButton = ways.AddButton("Home", Palette.Blue, Icons.Home),
         };
 
         menu.ScoreText = new TextReference(best);
-        return canvas.AsMenu(menu);
+        GameOverMenu gameOver = canvas.AsMenu(menu);
+        gameOver.AddExtension(canvas.SceneObject.Add(
+            new DelayedFadeInExtension { delay = 0.6f, group = ways.SceneObject.Add<CanvasGroup>() }));
+        return gameOver;
     });
 
-    /// <summary>Holds the level back until the player is ready.</summary>
-    public static LevelStartMenu LevelStart() => Shared.Once(() =>
+    /// <summary>Holds the level back until the player is ready, with a page of advice for each tip given.</summary>
+    public static LevelStartMenu LevelStart(params (Sprite Icon, string Text)[] tips) => Shared.Once(
+        () =>
+        {
+            UIRect canvas = Canvases.Overlay("level start", sortOrder: 5);
+            canvas.AddDim();
+            canvas.AddBanner("Ready?", 360f).At(Dock.Center, y: 210f);
+            Button play = canvas.AddButton("Go!", icon: Icons.Play, width: 320f, height: 110f).At(Dock.Center, y: -190f);
+            LevelStartMenu menu = canvas.AsMenu(new LevelStartMenu { playButton = play });
+            if (tips.Length > 0)
+            {
+                menu.AddExtension(canvas.SceneObject.Add(new PageCounts { pages = TipPages(canvas, tips) }));
+            }
+
+            return menu;
+        },
+        string.Join('|', tips.Select(tip => tip.Text)));
+
+    // Swiped sideways, or chosen by their dots.
+    private static UIPageCollection TipPages(UIRect canvas, (Sprite Icon, string Text)[] tips)
     {
-        UIRect canvas = Canvases.Overlay("level start", sortOrder: 5);
-        canvas.AddBanner("Ready?", 360f).At(Dock.Center, y: 130f);
-        Button play = canvas.AddButton("Go!", icon: Icons.Play, width: 320f, height: 110f).At(Dock.Center, y: -20f);
-        return canvas.AsMenu(new LevelStartMenu { playButton = play });
-    });
+        UIRect strip = UIRect.Create("tips", canvas).Sized(560f, 220f).At(Dock.Center, y: 30f);
+        strip.SceneObject.Add<HitArea>();
+        strip.SceneObject.Add(new ClipArea());
+        UIRect[] pages = [.. tips.Select(tip =>
+        {
+            UIRect card = strip.AddCard(200f).Sized(520f).Named("tip").At(Dock.Center);
+            card.AddIcon(tip.Icon, 110f);
+            card.AddText(tip.Text, 32f, TextAlignment.Left).Sized(340f, 170f);
+            return card;
+        })];
+        UIPageCollection collection = strip.SceneObject.Add(new UIPageCollection { pageResources = pages });
+
+        UIRect dots = canvas.AddRow(14f).At(Dock.Center, y: -100f);
+        Button dot = dots.AddBlankButton("dot", Palette.White, 34f, 34f);
+        dot.Face.AddImage(UISkin.Disc, 20f, 20f, Palette.Orange).Named("picked").At(Dock.Center);
+        AnimatorGraph looks = MenuParts.Looks("tip dot", ["body/face/picked"], ("idle", []), ("chosen", ["body/face/picked"]));
+        var tabs = new UIPageTabs { pageCollection = collection };
+        tabs.tabs.itemRes = dot.SceneObject.Add(new UIItem
+        {
+            animator = dot.UIRect.AddLooks(looks),
+            states = [Animator.Hash("idle"), Animator.Hash("chosen")],
+            buttons = [dot],
+        });
+        canvas.SceneObject.Add(tabs);
+        return collection;
+    }
 
     /// <summary>After a lost level; a tap anywhere tries again.</summary>
     public static LevelFailMenu LevelFail() => Shared.Once(() =>

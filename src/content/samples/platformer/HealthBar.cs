@@ -1,30 +1,60 @@
 using Dravo.Content.Kit;
+using Dravo.Core;
+using Dravo.HyperCasualSetup.UI;
 using Dravo.Platformer.Character;
+using Dravo.UI;
 
 namespace Dravo.Content.Samples;
 
-/// <summary>A bar over a fighter's head that shows its health while it lives.</summary>
+/// <summary>Keeps a fighter's health on the level's health bars while it lives.</summary>
 internal sealed class HealthBar : Behaviour
 {
-    public Character2D fighter = null!;
-    public Image fill = null!;
-    public SceneObject bar = null!;
+    private const float Above = 0.45f;
 
-    public static HealthBar Over(Character2D fighter, Transform parent)
+    public Character2D fighter = null!;
+
+    /// <summary>The level whose bars show it.</summary>
+    public LevelPlayer course = null!;
+
+    public HealthBarModule module;
+
+    private bool _shown;
+
+    /// <summary>The overlay that draws the bars of a level, a template for its spawner.</summary>
+    public static UIRect Canvas()
     {
-        UIRect canvas = Canvases.InWorld("health of " + fighter.Name, 110f, 18f, parent: parent);
-        UIRect bar = canvas.AddBar(out Image fill, 110f, 18f, Palette.Red).Stretched();
-        return canvas.SceneObject.Add(new HealthBar { fighter = fighter, fill = fill, bar = bar.SceneObject });
+        UIRect canvas = Canvases.Overlay("health bars");
+        UIRect bar = canvas.AddBar(out Image fill, 120f, 22f, Palette.Red);
+        bar.SceneObject.IsActive = false;
+        canvas.SceneObject.Add(new HealthBarCanvas { healthBars = new() { itemRes = bar.SceneObject.Add(new UIItem { images = [fill] }) } });
+        return canvas;
     }
 
-    protected override void OnLateFrame()
+    public static HealthBar Over(Character2D fighter, LevelPlayer course)
     {
-        bool shown = fighter.Exists() && fighter.Alive && fighter.SceneObject.IsActiveInHierarchy;
-        bar.IsActive = shown;
-        if (shown)
+        MeshRenderer renderer = fighter.SceneObject.GetInChildren<MeshRenderer>()!;
+        Vector3 head = fighter.Transform.Position + new Vector3(0f, Fighters.Height + Above, 0f);
+        var module = new HealthBarModule { mainRenderer = renderer, offset = renderer.Transform.InverseTransformPoint(head) };
+        return fighter.SceneObject.Add(new HealthBar { fighter = fighter, course = course, module = module });
+    }
+
+    protected override void OnFrame()
+    {
+        bool alive = fighter.Alive && fighter.SceneObject.IsActiveInHierarchy;
+        if (alive && !_shown && course.IsLevelStarted)
         {
-            Transform.Position = fighter.Transform.Position + new Vector3(0f, Fighters.Height + 0.45f, -0.6f);
-            fill.FillAmount = fighter.Health / fighter.MaxHealth;
+            module.SetEnabled(course, new Health(fighter.MaxHealth));
+            _shown = true;
+        }
+        else if (!alive && _shown)
+        {
+            module.SetDisabled();
+            _shown = false;
+        }
+
+        if (_shown)
+        {
+            module.UpdateHealth(new Health(fighter.MaxHealth) { Current = fighter.Health });
         }
     }
 }

@@ -14,9 +14,10 @@ public static class PlatformerCourse
 
     public static void Lay(SceneObject scenery)
     {
-        Solid(scenery, "floor", Palette.Grass, [(-16f, -1f), (46f, -1f), (46f, 0f), (-16f, 0f)], Palette.Soil);
+        Solid(scenery, "floor", Palette.Grass, [(-16f, -5f), (46f, -5f), (46f, 0f), (-16f, 0f)], Palette.Soil);
         Solid(scenery, "ramp", Palette.Sand, [(3f, 0f), (9f, 1.6f), (13f, 1.6f), (13f, 0f)], Palette.Brick);
         Solid(scenery, "ledge", Palette.Stone, [(LedgeLeft, 0f), (LedgeRight, 0f), (LedgeRight, LedgeHeight), (LedgeLeft, LedgeHeight)], Palette.Slate);
+        Masonry(scenery);
         Solid(scenery, "left wall", Palette.Brick, [(-16f, 0f), (-14f, 0f), (-14f, 5f), (-16f, 5f)], Palette.Brick);
         Solid(scenery, "right wall", Palette.Brick, [(44f, 0f), (46f, 0f), (46f, 5f), (44f, 5f)], Palette.Brick);
         Backdrop(scenery);
@@ -36,6 +37,23 @@ public static class PlatformerCourse
             float left = cap.Min(point => point.X), right = cap.Max(point => point.X);
             scenery.AddModel(new Model(name + " top").Box(top, right - left + 0.04f, 0.12f, Depth + 0.04f).At((left + right) / 2f, highest - 0.1f, 0f));
         }
+    }
+
+    /// <summary>Courses of stones on the ledge's face, every other one shifted by half a stone.</summary>
+    private static void Masonry(SceneObject scenery)
+    {
+        const float Stone = 1.15f, Course = 0.46f;
+        var face = new Model("masonry");
+        for (int row = 0; row < 5; row++)
+        {
+            float shift = row % 2 == 0 ? 0.1f : 0.1f + (Stone / 2f);
+            int count = row % 2 == 0 ? 5 : 4;
+            face.Box(row % 2 == 0 ? Palette.Silver : Palette.Stone, Stone - 0.08f, Course - 0.08f, 0.08f)
+                .At(LedgeLeft + shift + ((Stone - 0.08f) / 2f), 0.04f + (row * Course), -Depth / 2f)
+                .Repeat(count, x: Stone);
+        }
+
+        scenery.AddModel(face);
     }
 
     /// <summary>Houses and trees behind the course, off its plane.</summary>

@@ -30,6 +30,7 @@ internal static class PlatformerLevel
             layerMask = LayerMask.Of(PlatformerLayers.Characters).Bits,
             activation = ColliderComponent.Activation.OneTime,
         }).At(PlatformerCourse.LedgeTop).Wire(ColliderComponent.Out.Entered, shake, Camera2DShake.In.Start);
+        level.Spawn(5, HealthBar.Canvas());
         return level.Build();
     }
 

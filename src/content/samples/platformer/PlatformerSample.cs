@@ -39,16 +39,16 @@ public sealed class PlatformerSample : Sample
             Fighters.AddBrawler(fighters, new Vector3(35f, 0f, 0f), art, FighterPlays.Brawler),
             Fighters.AddArcher(fighters, new Vector3(41f, 0f, 0f), art, FighterPlays.Archer),
         ];
-        foreach (Character2D bandit in bandits)
-        {
-            HealthBar.Over(bandit, stage.Scenery.Transform);
-        }
-
         Cast cast = World.Local<Cast>();
         (cast.Hero, cast.Bandits) = (hero, bandits);
         Side2DCamera rig = AddRig(stage.Camera);
         new SceneObject("glue").Add(new Glue { setup = setup, rig = rig, hero = hero, bandits = bandits });
-        new SceneObject("course").Add(new LevelPlayer { level = PlatformerLevel.Build(setup) });
+        LevelPlayer course = new SceneObject("course").Add(new LevelPlayer { level = PlatformerLevel.Build(setup) });
+        foreach (Character2D bandit in bandits)
+        {
+            HealthBar.Over(bandit, course);
+        }
+
         AddHelp();
     }
 

@@ -1,6 +1,7 @@
 using Dravo.Core;
 using Dravo.HyperCasualSetup;
 using Dravo.HyperCasualSetup.UI;
+using Dravo.UI;
 
 namespace Dravo.Content.Samples;
 
@@ -15,6 +16,9 @@ public sealed class CoinBoard : Behaviour, IComponentExtension
 
     /// <summary>The extra menu of the menu flow that shows after the last heart.</summary>
     public const int FailMenuIndex = 1;
+
+    /// <summary>Seconds for which "+1" shows over a tapped coin.</summary>
+    private const float GainSeconds = 0.5f;
 
     public Button[] cells = [];
 
@@ -31,9 +35,34 @@ public sealed class CoinBoard : Behaviour, IComponentExtension
 
     public HealthBarModule healthBar;
 
+    /// <summary>The touch control that steers the marker, in place of taps; null for a board that is tapped.</summary>
+    public Behaviour? steering;
+
+    /// <summary>Collects the coin of the cell that it is over; it shows only on a steered board.</summary>
+    public UIRect? marker;
+
+    /// <summary>Takes presses on the cells, which a steered board leaves to its control.</summary>
+    public CanvasRaycaster? boardRaycaster;
+
+    /// <summary>The distance between the middles of neighbouring cells, in the board's units.</summary>
+    public float cellPitch = 166f;
+
+    /// <summary>Cells a second that the marker moves at full steer.</summary>
+    public float markerSpeed = 3f;
+
+    /// <summary>Keeps the coin to the middle row, for a control that steers along one axis.</summary>
+    public bool middleRowOnly;
+
+    /// <summary>
+    /// Plays a challenge: each coin counts toward the level challenge, misses cost nothing, and the level's challenge timer
+    /// ends the play rather than the goal. It starts at once, since the timer does.
+    /// </summary>
+    public bool challenge;
+
     private BaseLevelPlayer? _player;
     private Health _health;
     private float _deadline;
+    private Vector2 _markerPosition;
 
     /// <summary>The cell of the coin; -1 while none is on the board.</summary>
     public int CoinCell { get; private set; } = -1;
@@ -47,6 +76,7 @@ public sealed class CoinBoard : Behaviour, IComponentExtension
         _health = new Health(hearts + IncrementalMenu.GetIncrementalLevel(context, ShellCatalogue.ExtraHeart));
         coinSeconds *= 1f + (0.25f * IncrementalMenu.GetIncrementalLevel(context, ShellCatalogue.SlowCoins));
         _player.TotalScore = goal;
+        _player.OnLevelFinish += Finished;
         Sprite? skin = ShellCatalogue.Skins.GetEquippedItem(context, out _)?.sprite;
         foreach (Image coin in coins)
         {
@@ -55,7 +85,16 @@ public sealed class CoinBoard : Behaviour, IComponentExtension
         }
 
         healthBar.SetEnabled(_player, _health);
-        LevelStartMenu.OpenMenu(_player, StartMenuIndex, Begin);
+        PrepareSteering();
+        if (challenge)
+        {
+            _player.TotalChallenge = goal;
+            Begin();
+        }
+        else
+        {
+            LevelStartMenu.OpenMenu(_player, StartMenuIndex, Begin);
+        }
     }
 
     protected override void OnCreate()
@@ -67,12 +106,73 @@ public sealed class CoinBoard : Behaviour, IComponentExtension
         }
     }
 
+    /// <summary>The cell under the marker.</summary>
+    public int MarkerCell =>
+        (Math.Clamp(1 - (int)MathF.Round(_markerPosition.Y / cellPitch), 0, 2) * 3)
+        + Math.Clamp((int)MathF.Round(_markerPosition.X / cellPitch) + 1, 0, 2);
+
     protected override void OnFrame()
     {
-        if (IsPlaying && Clock.Time >= _deadline)
+        if (!IsPlaying)
+        {
+            return;
+        }
+
+        if (steering is not null)
+        {
+            Steer();
+            if (MarkerCell == CoinCell)
+            {
+                Pressed(CoinCell);
+                return;
+            }
+        }
+
+        if (Clock.Time >= _deadline)
         {
             Miss();
         }
+    }
+
+    private void PrepareSteering()
+    {
+        marker?.SceneObject.IsActive = steering is not null;
+        if (steering is null)
+        {
+            return;
+        }
+
+        boardRaycaster?.Enabled = false;
+        steering.SceneObject.Get<Canvas>()?.Camera = Camera.Main;
+    }
+
+    private void Steer()
+    {
+        float step = markerSpeed * cellPitch * Clock.DeltaTime;
+        switch (steering)
+        {
+            case Joystick joystick:
+                _markerPosition += joystick.Axis * step;
+                break;
+            case SwipeNavigationControl pad:
+                _markerPosition += pad.Input * step;
+                break;
+            case SliderControl slider:
+                _markerPosition = new Vector2(_markerPosition.X + (slider.Value * step), 0f);
+                break;
+            case SinglePointerControl { Pressed: true } finger when marker?.Parent is { } board:
+                Ray ray = finger.PointerRay;
+                if (ray.HitsPlane(board.Forward, board.Position, out float distance))
+                {
+                    _markerPosition = board.InverseTransformPoint(ray.PointAt(distance)).XY;
+                }
+
+                break;
+        }
+
+        float reach = cellPitch * 1.4f;
+        _markerPosition = Vector2.Clamp(_markerPosition, new Vector2(-reach), new Vector2(reach));
+        marker?.LocalPosition = _markerPosition.ToXY();
     }
 
     private void Begin()
@@ -95,6 +195,12 @@ public sealed class CoinBoard : Behaviour, IComponentExtension
         }
 
         _player.Score++;
+        ShowGain(cells[cell].Transform);
+        if (challenge)
+        {
+            _player.LevelChallenge++;
+        }
+
         if (_player.Score >= goal)
         {
             Stop();
@@ -106,8 +212,23 @@ public sealed class CoinBoard : Behaviour, IComponentExtension
         }
     }
 
+    private void ShowGain(Transform cell)
+    {
+        BaseLevelPlayer player = _player!;
+        WorldPopupCanvas gain = WorldPopupCanvas.Open(player, CoinLevels.Gain, cell, Vector3.Zero);
+        player.RoutineManager.DoAction((_, _) => WorldPopupCanvas.Close(player, gain), GainSeconds);
+    }
+
+    private void Finished(BaseLevelPlayer player, BaseLevelPlayer.LevelFinishParams finish) => Stop();
+
     private void Miss()
     {
+        if (challenge)
+        {
+            MoveCoin();
+            return;
+        }
+
         _health.Current -= 1f;
         healthBar.UpdateHealth(_health);
         if (_health.Alive)
@@ -133,10 +254,24 @@ public sealed class CoinBoard : Behaviour, IComponentExtension
         }
 
         ShowCoin(false);
-        int next = Rng.Shared.Range(0, cells.Length - 1);
-        CoinCell = next >= CoinCell && CoinCell >= 0 ? next + 1 : next;
+        CoinCell = NextCoinCell();
         ShowCoin(true);
         _deadline = Clock.Time + coinSeconds;
+    }
+
+    // Another cell than the coin's, and on a steered board not the marker's either.
+    private int NextCoinCell()
+    {
+        int first = middleRowOnly ? 3 : 0, count = middleRowOnly ? 3 : cells.Length;
+        int taken = steering is null ? -1 : MarkerCell;
+        int next;
+        do
+        {
+            next = first + Rng.Shared.Range(0, count);
+        }
+        while (next == CoinCell || next == taken);
+
+        return next;
     }
 
     private void Stop()

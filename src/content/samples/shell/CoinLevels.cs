@@ -11,6 +11,7 @@ internal static class CoinLevels
 {
     private const int Side = 3;
     private const float Cell = 150f;
+    private const float Gap = 16f;
 
     /// <summary>The board's height above the ground, in metres.</summary>
     public const float BoardHeight = 2.4f;
@@ -18,10 +19,77 @@ internal static class CoinLevels
     public static Level Build(int world, int level, int part)
     {
         var builder = new LevelBuilder($"coins {world}-{level}-{part}");
-        builder.Spawn(0, Board(goal: 3 + world + level, coinSeconds: 2.4f - (0.4f * world))).At(0f, BoardHeight);
+        builder.Spawn(0, Board(goal: 3 + world + level, coinSeconds: 2.4f - (0.4f * world), SteeringOf(world, part)))
+            .At(0f, BoardHeight);
         builder.Spawn(1, HealthBars);
+        builder.Spawn(2, Indicators);
+        builder.Spawn(3, DeliveryTruck).At(0f, 0f, 9f);
         return builder.Build<BaseLevel>();
     }
+
+    /// <summary>A challenge: a tapped board against the clock, which is won when the time is up or every coin is taken.</summary>
+    public static Level BuildChallenge(string name, int goal, float coinSeconds, float seconds)
+    {
+        var builder = new LevelBuilder($"challenge {name}");
+        builder.Spawn(0, Board(goal, coinSeconds, Steering.Kind.Taps, challenge: true)).At(0f, BoardHeight);
+        builder.Spawn(1, HealthBars);
+        LevelEntry end = builder.Add(2, new LevelManagerComponent.Data());
+        builder.Add(3, new ChallengeGameComponent.Data { timeLimit = seconds, startTimerOnStart = true })
+            .Wire(ChallengeGameComponent.Out.TimeUp, end, LevelManagerComponent.In.Win)
+            .Wire(ChallengeGameComponent.Out.AllCompleted, end, LevelManagerComponent.In.Win);
+        return builder.Build<BaseLevel>();
+    }
+
+    /// <summary>"+1" over a tapped coin, which pops up and shrinks away.</summary>
+    public static WorldPopupCanvas Gain => Shared.Once(() =>
+    {
+        UIRect sign = Canvases.InWorld("gain", 160f, 90f, unitLength: 0.0006f);
+        RichLabel label = sign.AddLabel("+1", 64f, Palette.Gold).Stretched();
+        AnimationClip show = ClipBuilder.Once("show", 0.25f).Scale("label", 0.4f, 1.2f, 1f).Build();
+        AnimationClip hide = ClipBuilder.Once("hide", 0.3f).Scale("label", 1f, 0f).MoveY("label", 0f, 40f).Build();
+        var item = new UIItem
+        {
+            texts = [label],
+            animator = sign.SceneObject.Add(new Animator { Graph = GraphBuilder.Of("gain", show, hide) }),
+            states = [Animator.Hash("show"), Animator.Hash("hide")],
+        };
+
+        return sign.SceneObject.Add(new WorldPopupCanvas
+        {
+            canvas = sign.SceneObject.Require<Canvas>(),
+            mainItem = sign.SceneObject.Add(item),
+            openState = 0,
+            closeState = 1,
+        });
+    });
+
+    /// <summary>Arrows at the edge of the view that point at the truck while it is away.</summary>
+    private static OffScreenIndicatorCanvas Indicators => Shared.Once(() =>
+    {
+        // Over the world, under the HUD.
+        UIRect canvas = Canvases.Overlay("indicators", sortOrder: -2);
+        UIRect marker = canvas.AddImage(UISkin.Disc, 86f, 86f, Palette.Ink.WithAlpha(0.7f)).Named("marker").At(Dock.Center).UIRect;
+        Image arrow = marker.AddIcon(Icons.ArrowUp, 40f).Named("arrow").At(Dock.Center);
+        arrow.UIRect.Pivot = new Vector2(0.5f, -0.9f);
+        Image picture = marker.AddIcon(null, 56f).At(Dock.Center);
+        var indicators = new OffScreenIndicatorCanvas { canvas = canvas.SceneObject.Require<Canvas>(), edgeOffset = 90f, extraIndexForRotation = 0 };
+        indicators.indicators.itemRes = marker.SceneObject.Add(new UIItem { images = [picture], extraReferences = [arrow] });
+        return canvas.SceneObject.Add(indicators);
+    });
+
+    private static Truck DeliveryTruck => Shared.Once(() =>
+    {
+        SceneObject root = Template.Create("truck");
+        Model body = new Model("truck")
+            .Cushion(Palette.Blue, 1.5f, 1.2f, 1.3f, radius: 0.2f).At(0f, 0.45f, 1.35f)
+            .Panel(Palette.Glass, 1.2f, 0.5f).At(0f, 1.05f, 2.01f)
+            .Box(Palette.Cardboard, 1.6f, 1.6f, 2.7f, bevel: 0.1f).At(0f, 0.45f, -0.65f)
+            .Box(Palette.Charcoal, 1.4f, 0.3f, 4f).At(0f, 0.3f, 0.2f)
+            .Each(new[] { (-0.8f, 1.3f), (0.8f, 1.3f), (-0.8f, -1.2f), (0.8f, -1.2f) }, (model, wheel, _) =>
+                model.Cylinder(Palette.Ink, 0.36f, 0.3f, bevel: 0.05f).Turn(z: 90f).At(wheel.Item1, 0.36f, wheel.Item2));
+        root.AddModel(body);
+        return root.Add(new Truck { icon = Icons.Parcel });
+    });
 
     /// <summary>Bars over the boxes of hearts that have lost some.</summary>
     private static HealthBarCanvas HealthBars => Shared.Once(() =>
@@ -33,13 +101,26 @@ internal static class CoinLevels
         return canvas.SceneObject.Add(bars);
     });
 
-    private static CoinBoard Board(int goal, float coinSeconds) => Shared.Once(
+    /// <summary>The first world is tapped; each part of a later world is steered with a touch control of its own.</summary>
+    private static Steering.Kind SteeringOf(int world, int part) => (world, part) switch
+    {
+        (0, _) => Steering.Kind.Taps,
+        (1, 0) => Steering.Kind.Joystick,
+        (1, _) => Steering.Kind.Finger,
+        (_, 0) => Steering.Kind.Slider,
+        _ => Steering.Kind.SwipePad,
+    };
+
+    private static CoinBoard Board(int goal, float coinSeconds, Steering.Kind steering, bool challenge = false) => Shared.Once(
         () =>
         {
             SceneObject root = Template.Create("coin board");
             UIRect sign = Canvases.InWorld("board", 520f, 520f, 0.0075f, root.Transform);
             UIRect panel = sign.AddPanel(520f, 520f);
-            UIRect grid = panel.AddGrid(Side, Cell, Cell).At(Dock.Center);
+            UIRect grid = panel.AddGrid(Side, Cell, Cell, spacing: Gap).At(Dock.Center);
+            Image marker = panel.AddImage(UISkin.Ring, 140f, 140f, Palette.Orange).Named("marker").At(Dock.Center);
+            Behaviour? control = Steering.Control(steering)?.CopyAsTemplate();
+            control?.Transform.SetParent(root.Transform, keepWorldPlacement: false);
             List<Button> cells = [];
             List<Image> coins = [];
             for (int i = 0; i < Side * Side; i++)
@@ -59,8 +140,14 @@ internal static class CoinLevels
                 coins = [.. coins],
                 goal = goal,
                 coinSeconds = coinSeconds,
-                healthBar = new HealthBarModule { mainRenderer = hearts.Get<MeshRenderer>()!, offset = new Vector3(0f, 1.3f, 0f) },
+                steering = control,
+                marker = marker.UIRect,
+                boardRaycaster = sign.SceneObject.Get<CanvasRaycaster>(),
+                cellPitch = Cell + Gap,
+                middleRowOnly = steering == Steering.Kind.Slider,
+                challenge = challenge,
+                healthBar = new HealthBarModule { mainRenderer = hearts.Get<MeshRenderer>()!, offset = new Vector3(0f, 1.05f, 0f) },
             });
         },
-        (goal, coinSeconds));
+        (goal, coinSeconds, steering, challenge));
 }

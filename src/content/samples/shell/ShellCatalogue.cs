@@ -6,8 +6,9 @@ using static Dravo.HyperCasualSetup.ALevelSet;
 namespace Dravo.Content.Samples;
 
 /// <summary>
-/// What the shell sample sells and plays: three worlds of three levels, each in two parts, a set of coin skins and two upgrades.
-/// The names and ids are keys of saved progress.
+/// What the shell sample sells and plays: three worlds of three levels, each in two parts, then levels drawn at random from
+/// them without end; a world of weekly challenges above those; a set of coin skins, two upgrades and the gifts. The names and
+/// ids are keys of saved progress.
 /// </summary>
 public static class ShellCatalogue
 {
@@ -37,10 +38,34 @@ public static class ShellCatalogue
 
     public static ItemSet.ItemPath ExtraHeart => new(Upgrades, 1);
 
+    /// <summary>The world of the challenge levels, which the random continuation leaves out.</summary>
+    public const int ChallengeWorld = Worlds;
+
+    /// <summary>Open all week.</summary>
+    public static ID CoinRush => ID.New(ChallengeWorld, 0);
+
+    /// <summary>Open on Saturdays and Sundays.</summary>
+    public static ID WeekendSprint => ID.New(ChallengeWorld, 1);
+
+    /// <summary>Gifts are skins that the player does not own yet.</summary>
+    public static ItemGroupData Gifts => Shared.Once(() => ItemGroupData.Create(new ItemGroupData.RuleSet
+    {
+        name = "skins",
+        rules = [new ItemGroupData.Rule { set = Skins, label = -1 }],
+    }));
+
     /// <summary>Each level has an entry of its own, a placeholder, before its parts, so that a bar can count them.</summary>
     public static LevelSet Levels => Shared.Once(() =>
     {
-        var set = new LevelSet();
+        var set = new LevelSet
+        {
+            randomConfiguration = new LevelSet.RandomConfiguration
+            {
+                enabled = true,
+                startWorld = Worlds - 1,
+                subLevelPerLevel = PartsPerLevel,
+            },
+        };
         for (int world = 0; world < Worlds; world++)
         {
             for (int level = 0; level < LevelsPerWorld; level++)
@@ -54,6 +79,9 @@ public static class ShellCatalogue
             }
         }
 
+        set.Levels.Add(CoinRush, new AddressableLevel(Assets.AddressOf(CoinLevels.BuildChallenge("coin rush", 12, 1.6f, 20f))));
+        set.Levels.Add(
+            WeekendSprint, new AddressableLevel(Assets.AddressOf(CoinLevels.BuildChallenge("weekend sprint", 16, 1.2f, 25f))));
         return DataAsset.Create("shell levels", set);
     });
 

@@ -1,14 +1,17 @@
+using Dravo.Content.Game.Devtools;
 using Dravo.Content.Game.Intro;
 using Dravo.Content.Game.Menus;
 using Dravo.Content.Kit;
 using Dravo.HyperCasualSetup;
 using Dravo.HyperCasualSetup.UI;
+using MenuManager = Dravo.HyperCasualSetup.UI.MenuManager;
 
 namespace Dravo.Content.Samples;
 
 /// <summary>
 /// The game shell around a small game of coins: after the intro, a main menu with upgrades, three worlds of levels to choose
-/// from, levels to win and lose with their HUD, pause, start and end menus, and a market of coin skins. Progress is saved.
+/// from, levels to win and lose with their HUD, pause, start and end menus, a market of coin skins, a gift bar that fills
+/// over won levels, weekly challenges against the clock with prizes, and the hidden debug menu. Progress is saved.
 /// </summary>
 public sealed class ShellSample : Sample
 {
@@ -16,6 +19,9 @@ public sealed class ShellSample : Sample
 
     /// <summary>The number of the first level from which the upgrades show in the main menu.</summary>
     public const int UpgradesFrom = 1;
+
+    /// <summary>The extra menu of the menu flow that ends a challenge level.</summary>
+    public const int ChallengeOverMenuIndex = 2;
 
     protected override Action[] LaterScenes => [BuildGame];
 
@@ -26,27 +32,48 @@ public sealed class ShellSample : Sample
         IncrementalMenu upgrades = ChoiceMenus.Upgrades(5, 3);
         return flow.Add(new MenuManager
         {
-            mainMenu = FrontMenus.Main("Coin Board", upgrades, ShellCatalogue.Upgrades, UpgradesFrom),
+            mainMenu = WithChallenges(FrontMenus.Main("Coin Board", upgrades, ShellCatalogue.Upgrades, UpgradesFrom)),
             levelSelectMenu = ChoiceMenus.LevelSelect(),
-            marketMenu = FrontMenus.Market("Coin skins", ShellCatalogue.Skins),
+            marketMenu = FrontMenus.Market("Coin skins", ShellCatalogue.Skins, "Plain", "Fancy"),
             loadingMenu = FrontMenus.Loading(),
             gameHud = PlayMenus.Hud(),
             pauseMenu = PlayMenus.Pause(),
-            gameOverMenu = PlayMenus.GameOver(),
-            extraMenus = [PlayMenus.LevelStart(), PlayMenus.LevelFail()],
+            gameOverMenu = GiftMenus.GameOver(),
+            extraMenus = [PlayMenus.LevelStart(Tips), PlayMenus.LevelFail(), ChallengeMenus.GameOver()],
         });
     });
 
+    private static (Sprite Icon, string Text)[] Tips =>
+    [
+        (Icons.Coin, "Tap the coin before it moves on. Later worlds steer a ring to it."),
+        (Icons.Heart, "Every miss costs a heart. Lose them all and the level starts again."),
+        (Icons.Shop, "Spend your coins on skins and upgrades in the main menu."),
+    ];
+
     protected override void Build() => IntroScene.Build();
+
+    // A button in the corner of the main menu opens the list of challenges.
+    private static MainMenu WithChallenges(MainMenu main)
+    {
+        UIRect canvas = main.SceneObject.Require<UIRect>();
+        Button open = canvas.AddButton("Challenges", Palette.Teal, Icons.Trophy, width: 330f).At(Dock.BottomRight, -24f, 24f);
+        main.AddExtension(canvas.SceneObject.Add(new OpenChallengeUIExtension
+        {
+            challengeMenuRes = ChallengeMenus.List(ChallengeOverMenuIndex),
+            openMenuButton = open,
+        }));
+        return main;
+    }
 
     /// <summary>The game scene: the stage and the root that starts the shell.</summary>
     private static void BuildGame()
     {
-        new Stage().Ground().LookAt(new Vector3(0f, CoinLevels.BoardHeight + 1.1f, 0f), distance: 13.5f, pitch: 10f);
+        new Stage().Ground().LookAt(new Vector3(0f, CoinLevels.BoardHeight + 1.5f, 0f), distance: 13.5f, pitch: 10f);
         new SceneObject("game").Add(new GameContext
         {
             levelData = ShellCatalogue.Levels,
             menuManagerRes = AssetReference.To(Flow.SceneObject),
+            instantiateOnAwake = [AssetReference.To(DebugMenus.Menu.SceneObject)],
             startLevelOverride = ALevelSet.ID.New(0, 0, 0),
             saveCooldown = 0.5f,
         });

@@ -86,6 +86,20 @@ public abstract class AElasticBandData
 
     public abstract void PrepareBand(Vector2 anchorPos, Vector2 otherAnchorPos, ElasticBand.Settings settings);
 
+    /// <summary>Settings from loose values, for the constructors that take them.</summary>
+    protected static ElasticBand.Settings Loose(
+        ElasticBand.DataType type, float mass, int numberOfSpring, int width, float springConstant, float gravityScale, float drag) =>
+        new()
+        {
+            type = type,
+            mass = mass,
+            numberOfSpring = numberOfSpring,
+            width = width,
+            springConstant = springConstant,
+            gravityScale = gravityScale,
+            drag = drag,
+        };
+
     protected void SetConstants(ElasticBand.Settings settings)
     {
         SpringConstant = settings.springConstant;

@@ -8,16 +8,7 @@ public sealed class CircularElasticBandData : AElasticBandData
 
     public CircularElasticBandData(
         Vector2 anchorPoint, float mass, int numberOfSpring, int width, float springConstant, float gravityScale, float drag)
-        : this(anchorPoint, new ElasticBand.Settings
-        {
-            type = ElasticBand.DataType.Circlar,
-            mass = mass,
-            numberOfSpring = numberOfSpring,
-            width = width,
-            springConstant = springConstant,
-            gravityScale = gravityScale,
-            drag = drag,
-        })
+        : this(anchorPoint, Loose(ElasticBand.DataType.Circlar, mass, numberOfSpring, width, springConstant, gravityScale, drag))
     {
     }
 

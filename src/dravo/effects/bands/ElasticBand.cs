@@ -26,6 +26,7 @@ public sealed class ElasticBand : Behaviour
 
     private AElasticBandData? _data;
 
+    /// <summary>An open chain or a ring.</summary>
     public enum DataType
     {
         Linear = 0,

@@ -9,15 +9,7 @@ public sealed class LinearElasticBandData : AElasticBandData
 
     public LinearElasticBandData(
         Vector2 anchorPoint, float mass, int numberOfSpring, int width, float springConstant, float gravityScale, float drag)
-        : this(anchorPoint, new ElasticBand.Settings
-        {
-            mass = mass,
-            numberOfSpring = numberOfSpring,
-            width = width,
-            springConstant = springConstant,
-            gravityScale = gravityScale,
-            drag = drag,
-        })
+        : this(anchorPoint, Loose(ElasticBand.DataType.Linear, mass, numberOfSpring, width, springConstant, gravityScale, drag))
     {
     }
 

@@ -15,6 +15,7 @@ public sealed partial class DeformableRootObject : Behaviour
     public Breakable[] breakables = [];
     public BreakableJoint[] breakableJoints = [];
 
+    /// <summary>Which of the root's part lists a listener reports to.</summary>
     public enum Type
     {
         Deformable = 0,

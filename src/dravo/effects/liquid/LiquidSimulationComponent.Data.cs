@@ -4,6 +4,7 @@ namespace Dravo.Fx;
 
 public sealed partial class LiquidSimulationComponent
 {
+    /// <summary>The liquid's record: its settings, walls and look, and its run on the GPU.</summary>
     [Serializable]
     public sealed class Data : BaseComponent, IChild
     {

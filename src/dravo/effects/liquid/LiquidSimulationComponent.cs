@@ -24,6 +24,7 @@ public sealed partial class LiquidSimulationComponent : ComponentDefinition<Liqu
         return capacity;
     }
 
+    /// <summary>A size in texels.</summary>
     [Serializable]
     public struct Int2
     {

@@ -19,25 +19,34 @@ public sealed class RemoteConfig
 
     public static RemoteConfig GetInstance() => World.Local<RemoteConfig>();
 
-    /// <summary>Merges a configuration text in.</summary>
+    /// <summary>Merges a configuration text in. A text that is no configuration changes nothing.</summary>
     /// <exception cref="JsonException">The text is no configuration.</exception>
     public void Init(string jsonText)
     {
-        Text text = JsonSerializer.Deserialize<Text>(jsonText) ?? throw new JsonException("The configuration is empty.");
-        string[] keys = text.data?.keys ?? [];
+        Text text = Read(jsonText);
+        string?[] keys = text.data?.keys ?? [];
         string?[] values = text.data?.values ?? [];
-        if (keys.Length != values.Length)
-        {
-            throw new JsonException($"The configuration has {keys.Length} keys but {values.Length} values.");
-        }
-
         userTag = text.tag ?? userTag;
         for (int i = 0; i < keys.Length; i++)
         {
             if (values[i] is { } value)
             {
-                variables[keys[i]] = value;
+                variables[keys[i]!] = value;
             }
+        }
+    }
+
+    /// <summary>Whether <see cref="Init"/> would take the text.</summary>
+    public static bool IsConfiguration(string jsonText)
+    {
+        try
+        {
+            Read(jsonText);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
         }
     }
 
@@ -73,7 +82,26 @@ public sealed class RemoteConfig
 
     public void SetTag(string tag) => userTag = tag;
 
+    // Everything is checked before anything is merged, so that a broken text leaves the values as they were.
+    private static Text Read(string jsonText)
+    {
+        Text text = JsonSerializer.Deserialize<Text>(jsonText) ?? throw new JsonException("The configuration is empty.");
+        string?[] keys = text.data?.keys ?? [];
+        string?[] values = text.data?.values ?? [];
+        if (keys.Length != values.Length)
+        {
+            throw new JsonException($"The configuration has {keys.Length} keys but {values.Length} values.");
+        }
+
+        if (Array.IndexOf(keys, null) >= 0)
+        {
+            throw new JsonException("The configuration has a key that is null.");
+        }
+
+        return text;
+    }
+
     private sealed record Text(string? tag, Data? data);
 
-    private sealed record Data(string[]? keys, string?[]? values);
+    private sealed record Data(string?[]? keys, string?[]? values);
 }

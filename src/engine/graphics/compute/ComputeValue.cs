@@ -1,5 +1,6 @@
 namespace Dravo.Engine;
 
+/// <summary>The shading-language type of a compute shader's value.</summary>
 public enum ComputeValueKind
 {
     Float,

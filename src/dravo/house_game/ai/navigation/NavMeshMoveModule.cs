@@ -2,7 +2,7 @@ namespace Dravo.IdleGame;
 
 /// <summary>
 /// Moves a character on the navigation mesh through the agent on its object: along a path to a point it is sent to, or else
-/// by turn and forward input, as a steering wheel and a pedal would.
+/// by turn and forward input, as a steering wheel and a pedal would; so too while the agent is stopped.
 /// </summary>
 [Requires(typeof(NavAgent))]
 public sealed class NavMeshMoveModule : Behaviour
@@ -66,8 +66,9 @@ public sealed class NavMeshMoveModule : Behaviour
 
     protected override void OnFrame()
     {
-        // Paths are found at once, so a path is never still being computed here.
-        bool hasPath = _navMeshAgent.HasPath;
+        // Paths are found at once, so a path is never still being computed here. A stopped agent only plans its path, and
+        // the input steers it along.
+        bool hasPath = _navMeshAgent.HasPath && !_navMeshAgent.IsStopped;
         if (hasPath != _navigating)
         {
             _navigating = hasPath;

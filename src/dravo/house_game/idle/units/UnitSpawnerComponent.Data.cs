@@ -7,7 +7,7 @@ namespace Dravo.IdleGame;
 public sealed partial class UnitSpawnerComponent
 {
     [Serializable]
-    public sealed partial class Data : PrefabSpawnerComponent.Data
+    public partial class Data : PrefabSpawnerComponent.Data
     {
         /// <summary>The rank used when none is saved; -1 stands for rank 0.</summary>
         public int defaultRank = -1;

@@ -4,7 +4,7 @@ namespace Dravo.IdleGame;
 
 public sealed partial class UnitSpawnerComponent
 {
-    public sealed partial class Data
+    public partial class Data
     {
         [Serializable]
         public sealed class RankData

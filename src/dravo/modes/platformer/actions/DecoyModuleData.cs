@@ -49,6 +49,7 @@ public sealed class DecoyModuleData : StateModuleData
         private AnimationSpliter.Updater _updater;
         private Character2D? _decoy;
         private float _spawnTime = float.NegativeInfinity;
+        private ActionManager.ActionComplete? _hide;
 
         public int ActionCount => 1;
 
@@ -139,16 +140,17 @@ public sealed class DecoyModuleData : StateModuleData
             decoy.Position = caster.Position;
             decoy.Direction = caster.Direction;
             _spawnTime = Clock.FixedTime;
-            decoy.ActionManager.DoTimedAction(data.duration, null, (_, _) => Hide(decoy));
+            decoy.ActionManager.DoTimedAction(data.duration, null, _hide ??= Hide, decoy);
             data.PlaySpawnEffect(caster.PhysicalCenter);
             float x = caster.Direction < 0f ? -data.spawnVelocity.X : data.spawnVelocity.X;
             caster.CurrentVelocity = new Vector3(x, data.spawnVelocity.Y, 0f);
             caster.JumpStart(0.2f);
         }
 
-        private void Hide(Character2D decoy)
+        /// <summary>Ends the decoy's time; an action stopped by a reset of the decoy, as a new cast makes, hides nothing.</summary>
+        private void Hide(object? target, bool completed)
         {
-            if (decoy.Exists())
+            if (completed && target is Character2D decoy && decoy.Exists())
             {
                 data.PlaySpawnEffect(decoy.PhysicalCenter);
                 decoy.Active = false;

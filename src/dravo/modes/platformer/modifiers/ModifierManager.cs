@@ -75,7 +75,12 @@ public struct ModifierManager
 
     public readonly void RestoreValues()
     {
-        foreach (ModifierData data in _modifiers?.Values ?? Enumerable.Empty<ModifierData>())
+        if (_modifiers is null)
+        {
+            return;
+        }
+
+        foreach (ModifierData data in _modifiers.Values)
         {
             foreach (Property property in data.properties)
             {
@@ -86,7 +91,12 @@ public struct ModifierManager
 
     public readonly void ApplyModifiers()
     {
-        foreach (ModifierData data in _modifiers?.Values ?? Enumerable.Empty<ModifierData>())
+        if (_modifiers is null)
+        {
+            return;
+        }
+
+        foreach (ModifierData data in _modifiers.Values)
         {
             float product = 1f;
             for (int i = 0; i < data.modifiers.Count; i++)
@@ -112,7 +122,12 @@ public struct ModifierManager
     public void UpdateNearest()
     {
         _nearest = new NearestModifier { nextTime = float.PositiveInfinity };
-        foreach (ModifierData data in _modifiers?.Values ?? Enumerable.Empty<ModifierData>())
+        if (_modifiers is null)
+        {
+            return;
+        }
+
+        foreach (ModifierData data in _modifiers.Values)
         {
             if (data.properties.Length == 0)
             {

@@ -104,7 +104,11 @@ public sealed class CoinExtension : MenuExtension, BaseMenu.IExtension
             (ref args) =>
             {
                 float value = MathF.Round(float.Lerp(start, newValue, args.progress));
-                UpdateScore(value);
+                if (value != _lastScore)
+                {
+                    UpdateScore(value);
+                }
+
                 amountChanged?.Invoke(value - start);
             },
             onFinish);

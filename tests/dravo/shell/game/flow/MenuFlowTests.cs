@@ -126,7 +126,7 @@ public sealed class MenuFlowTests : ShellTest
         StartGame(Catalogue(LevelsOfWorld(2)));
         uint session = Player.Session;
         Assert.True(Player.FinishGame(success: true, menuDelay: 0f));
-        RunUntil(() => Flow.TopMenu is GameOverMenu { CurrentState: BaseMenu.State.Open } && !Flow.IsBusy);
+        RunUntil(() => Flow.TopMenu is GameOverMenu { CurrentState: BaseMenu.State.Open, restartLevelButton.Responds: true });
 
         Finger.Tap(((GameOverMenu)Flow.TopMenu!).restartLevelButton!);
         RunUntilIdle();
@@ -164,6 +164,23 @@ public sealed class MenuFlowTests : ShellTest
         Restart();
         StartGame(Catalogue(LevelsOfWorld(3)), StandardFlow(mainMenu: true), startLevel: ID.New(0, 1));
         Assert.Equal(ID.New(0, 2), Progress.NextLevelToPlay);
+    }
+
+    [Fact]
+    public void ALevelThatCannotBeLoadedIsReportedAndLeavesTheFlowFree()
+    {
+        LevelSet levels = Catalogue(LevelsOfWorld(1));
+        levels.Levels.Add(ID.New(0, 1), new AddressableLevel("nowhere"));
+        StartGame(levels);
+
+        Assert.True(Flow.TryOpenLevel(ID.New(0, 1)));
+        RunUntilIdle();
+
+        ExpectError("Cannot load level!");
+        Assert.Equal(BaseMenu.State.Closed, Flow.loadingMenu.Instance!.CurrentState);
+        Assert.True(Flow.TryOpenLevel(ID.New(0, 0)));
+        RunUntilIdle();
+        Assert.IsType<GameHud>(Flow.TopMenu);
     }
 
     [Fact]

@@ -29,6 +29,33 @@ public sealed class HudWidgetTests : ShellTest
     }
 
     [Fact]
+    public void ANewCountReplacesTheOneUnderWayFromWhereItHadGot()
+    {
+        StartGame(Catalogue(LevelsOfWorld(1)), StandardFlow(mainMenu: true));
+        ScoreExtension total = Flow.mainMenu.Instance!.GetExtension<ScoreExtension>()!;
+        var ends = new List<bool>();
+        FramesPerSecond = 4;
+        Progress.TotalScore = 10f;
+        total.UpdateScores();
+
+        Progress.TotalScore = 30f;
+        total.UpdateScoresWithAnimation(1f, null, (_, completed) => ends.Add(completed));
+        RunFrames(2);
+        Assert.Equal("20", total.scoreText.Text);
+
+        Progress.TotalScore = 40f;
+        total.UpdateScoresWithAnimation(1f, null, (_, completed) => ends.Add(completed));
+        RunFrames(2);
+        Assert.Equal("30", total.scoreText.Text);
+        RunFrames(3);
+        Assert.Equal("40", total.scoreText.Text);
+        Assert.Equal([false, true], ends);
+
+        total.SetToCustomValue(2, 7.5f);
+        Assert.Equal("8", total.scoreText.Text);
+    }
+
+    [Fact]
     public void TheBarCountsTheSubLevelsOfTheOpenLevelThatAreDone()
     {
         ID[] parts = [.. Enumerable.Range(0, 5).Select(part => ID.New(0, 3, part))];
@@ -46,6 +73,21 @@ public sealed class HudWidgetTests : ShellTest
         Assert.Equal(
             [true, true, false, false, false],
             Enumerable.Range(0, 5).Select(i => bar.bar[i].animator!.CurrentState().NameHash == bar.bar[i].secondaryState));
+    }
+
+    [Fact]
+    public void TheWaysOnFadeInAMomentAfterTheMenuOpens()
+    {
+        StartGame(Catalogue(LevelsOfWorld(2)));
+        Assert.True(Player.FinishGame(success: true, menuDelay: 0f));
+        RunUntil(() => Flow.TopMenu is GameOverMenu);
+        DelayedFadeInExtension fade = Flow.TopMenu!.GetExtension<DelayedFadeInExtension>()!;
+
+        Assert.Equal((0f, false), (fade.group.Alpha, fade.group.Interactable));
+        RunSeconds(0.5);
+        Assert.Equal(0f, fade.group.Alpha);
+        RunSeconds(0.5);
+        Assert.Equal((1f, true), (fade.group.Alpha, fade.group.Interactable));
     }
 
     [Fact]

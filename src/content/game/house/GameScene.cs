@@ -1,0 +1,52 @@
+using Dravo.Content.Game.Intro;
+using Dravo.Content.Kit;
+using Dravo.HyperCasualSetup;
+using Dravo.HyperCasualSetup.UI;
+using Game.Code.Environment;
+
+namespace Dravo.Content.Game.House;
+
+/// <summary>The game itself: after the intro, the neighbourhood, and from there the houses.</summary>
+public sealed class GameScene : EntryScene
+{
+    public override string Name => "game";
+
+    /// <summary>The menu flow of the game: its HUD and the loading menu between levels.</summary>
+    public static MenuManager Flow => Shared.Once(() =>
+    {
+        SceneObject flow = Template.Create("house menu flow");
+        return flow.Add(new MenuManager
+        {
+            loadingMenu = Menus.FrontMenus.Loading(),
+            gameHud = GameAssets.Hud,
+        });
+    });
+
+    public override void Launch() => Scenes.Start(() => IntroScene.Build(), Build);
+
+    /// <summary>The game scene: the camera, the sun, and the root that starts the game.</summary>
+    public static void Build()
+    {
+        LayerNames.Define(HouseCast.CargoLayer, BoxControlScript.CargoLayerName);
+        AdPanels.Register();
+        var stage = new Stage().Ground(Palette.Grass.Darker(0.1f), height: -0.05f);
+        stage.Camera.IsOrthographic = true;
+        stage.Camera.OrthographicSize = 9f;
+        stage.Camera.Background = Palette.SkyBlue;
+
+        var root = new SceneObject("game") { IsActive = false };
+        root.Add<AdManager>();
+        root.Add(new GameContextWithAnalytics
+        {
+            analyticsReferences = GameAssets.Analytics,
+            levelData = GameCatalogue.Levels,
+            menuManagerRes = AssetReference.To(Flow.SceneObject),
+            startLevelOverride = GameCatalogue.Neighbourhood,
+
+            // A payment and what it buys are saved in one write.
+            saveCooldown = 0.5f,
+            initialLoadingHandler = GameAssets.LoadingScreen(root.Transform).Get<Dravo.Brackton.InitialLoadingHandler>(),
+        });
+        root.IsActive = true;
+    }
+}

@@ -1,0 +1,204 @@
+using Dravo.Brackton;
+using Dravo.Content.Kit;
+using Dravo.HapticsSupport;
+using Dravo.IdleGame;
+using Dravo.WenkIdle.Animation;
+using Game.Code.Environment;
+using BracktonMoveModule = Dravo.Brackton.NavMeshMoveModule;
+using IdleMoveModule = Dravo.IdleGame.NavMeshMoveModule;
+
+namespace Dravo.Content.Game.House;
+
+/// <summary>Who and what moves in a house: the worker, the carrier, the two kinds of box and the cargo areas.</summary>
+public static class HouseCast
+{
+    /// <summary>The physics layer of boxes: never baked into the navigation mesh.</summary>
+    public const int CargoLayer = 8;
+
+    /// <summary>The layer of characters' triggers, also outside the bake.</summary>
+    public const int CharacterLayer = 9;
+
+    /// <summary>The side of a cargo area.</summary>
+    public const float AreaSide = 5f;
+
+    /// <summary>The worker that the player steers, with its wallet, its load and its popup for prime boxes.</summary>
+    public static CharacterController Worker => Shared.Once(() =>
+    {
+        SceneObject root = Template.Create("worker");
+        root.Layer = CharacterLayer;
+        root.Add(new NavAgent { Speed = 8f, TurnSpeed = 540f });
+        BracktonMoveModule move = root.Add<BracktonMoveModule>();
+        root.Add(new Body3D { IsKinematic = true, UseGravity = false });
+
+        // Wider than the agent, so that the worker reaches slots that stand against a wall or behind a piece.
+        root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(1.6f, 1.6f, 1.6f), Center = new Vector3(0f, 0.8f, 0f) });
+        Person person = Person.AddTo(root, PersonLook.Worker);
+        SceneObject animated = root.AddChild("animation");
+        AnimationModule animation = animated.Add(new AnimationModule
+        {
+            animator = person.Animator,
+            idle = PersonClips.Idle.State,
+            walk = PersonClips.Walk.State,
+            carryIdle = PersonClips.CarryIdle.State,
+            carryWalk = PersonClips.CarryWalk.State,
+            takeCargo = PersonClips.Take.State,
+            dropCargo = PersonClips.Drop.State,
+        });
+
+        WalletComponent wallet = TaggedTrigger(root, "wallet", WalletComponent.c_tag, 1.2f)
+            .Add(new WalletComponent { moneyUnits = GameAssets.Money, persistent = true });
+        BaseItemStack stack = TaggedTrigger(root, "stack", BaseItemStack.c_tag, 1f).Add(new BaseItemStack { maxCount = 1 });
+        TaggedTrigger(root, "currency trigger", AutoCurrencyTransaction.p_tag, 1f);
+        Image gauge = WorldGauge(root, out Canvas worldUi);
+        Label warning = Warning(worldUi);
+        SceneObject hint = root.AddText("Carry it to its glowing place", new Vector3(0f, 3.3f, 0f), 0.35f).SceneObject;
+
+        return root.Add(new CharacterController
+        {
+            animationModule = animation,
+            navMeshMoveModule = move,
+            stack = stack,
+            wallet = wallet,
+            carryManager = { carryParent = person.Load },
+            itemAnimator = { delayBetweenItems = 0.15f, animationDuration = 0.35f },
+            primePopupManager = PrimePopup(root),
+            nextHomeTutorialManager = { arrow = GuideArrow(root) },
+            fillImage = gauge,
+            tutorialCanvas = worldUi,
+            openRoomWarningText = warning,
+            tutorialText = hint,
+            lightVibration = root.AddChild("light vibration").Add<BasicHapticEffectReusable>(),
+            openingParticle = Burst(root, "opening", Particles.Poof),
+            errorParticle = Burst(root, "error", Particles.Smoke),
+            roomErrorParticle = Burst(root, "room error", Particles.Smoke),
+            droppedCargoParticle = Burst(root, "landing", Particles.Dust),
+            openingParticlePrime = root.AddChild("prime opening").AddParticleEffect(Particles.Stars, Particles.Sparkles),
+            primeDroppedCargoParticle = root.AddChild("prime landing").AddParticleEffect(Particles.Confetti),
+        });
+    });
+
+    /// <summary>The carrier, who brings boxes from the truck and throws them into the cargo areas.</summary>
+    public static CargoMan Carrier => Shared.Once(() =>
+    {
+        SceneObject root = Template.Create("carrier");
+        root.Layer = CharacterLayer;
+        root.Add(new NavAgent { Speed = 4f, TurnSpeed = 360f });
+        IdleMoveModule move = root.Add<IdleMoveModule>();
+        Person person = Person.AddTo(root, PersonLook.Carrier);
+        GridItemStack stack = root.AddChild("stack").Add(new GridItemStack
+        {
+            maxCount = 6,
+            deactivateItems = false,
+            itemParent = person.Load,
+            gridDimension = Carton.Size,
+        });
+        return root.Add(new CargoMan
+        {
+            moveModule = move,
+            stack = stack,
+            carryWalk = PersonClips.CarryWalk.State,
+            animationModule =
+            {
+                animator = person.Animator,
+                idleAnimation = new(PersonClips.Idle.State),
+                walkAnimation = new(PersonClips.Walk.State),
+                walkAnimationSpeed = Animator.Hash(PersonClips.Pace),
+                walkSpeedRate = 1f / 3f,
+            },
+        });
+    });
+
+    public static BoxControlScript NormalBox => Shared.Once(() => Box("box", Carton.AddCardboard));
+
+    public static BoxControlScript PrimeBox => Shared.Once(() => Box("prime box", Carton.AddPrime));
+
+    /// <summary>A flat square of the floor where boxes of one type are thrown, with a marker for a house's first run.</summary>
+    public static BoxDropZone Area(CargoType type) => Shared.Once(
+        () =>
+        {
+            SceneObject root = Template.Create(type == CargoType.Prime ? "prime cargo area" : "cargo area");
+            root.Tag = BoxControlScript.CargoAreaTag;
+            root.Layer = CharacterLayer;
+            root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(AreaSide, 0.4f, AreaSide), Center = new Vector3(0f, 0.2f, 0f) });
+            Color color = type == CargoType.Prime ? Palette.Gold : Palette.Cardboard;
+            root.AddModel(new Model("area").Tile(color.WithAlpha(0.9f), AreaSide, AreaSide).At(-AreaSide / 2f, 0.01f, -AreaSide / 2f));
+            return root.Add(new BoxDropZone
+            {
+                cargoType = type,
+                tutorialEffect = root.AddChild("marker").AddParticleEffect(Particles.Sparkles),
+            });
+        },
+        type);
+
+    private static BoxControlScript Box(string name, Func<SceneObject, Animator> look)
+    {
+        SceneObject root = Template.Create(name);
+        root.Layer = CargoLayer;
+        root.Add(new Body3D { Mass = 1f, IsKinematic = true });
+        Vector3 size = Carton.Size;
+        var center = new Vector3(0f, size.Y / 2f, 0f);
+        root.Add(new BoxCollider3D { Size = size, Center = center });
+        root.Add(new BoxCollider3D { IsTrigger = true, Size = size * 1.1f, Center = center });
+        return root.Add(new BoxControlScript
+        {
+            item = root.Add<Item>(),
+            animator = look(root),
+            openAnim = Carton.Open.State,
+            closePoseAnim = Carton.Closed.State,
+        });
+    }
+
+    /// <summary>A child with a trigger of its own and a body, so that its contacts are its own.</summary>
+    private static SceneObject TaggedTrigger(SceneObject root, string name, string tag, float size)
+    {
+        SceneObject child = root.AddChild(name, new Vector3(0f, 0.8f, 0f));
+        child.Tag = tag;
+        child.Add(new Body3D { IsKinematic = true, UseGravity = false });
+        child.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(size, 1.6f, size) });
+        return child;
+    }
+
+    private static Image WorldGauge(SceneObject root, out Canvas canvas)
+    {
+        UIRect ui = Canvases.InWorld("worker ui", 200f, 60f, parent: root.Transform);
+        ui.LocalPosition = new Vector3(0f, 2.4f, 0f);
+        canvas = ui.SceneObject.Require<Canvas>();
+        Image fill = ui.AddImage(UISkin.Capsule(Palette.Yellow), 180f, 30f).At(Dock.Center);
+        fill.Fill = ImageFill.LeftToRight;
+        fill.FillAmount = 0f;
+        fill.SceneObject.IsActive = false;
+        return fill;
+    }
+
+    private static Label Warning(Canvas canvas)
+    {
+        RichLabel warning = canvas.SceneObject.Require<UIRect>().AddLabel("Open a room for this box", 26f, Palette.Yellow)
+            .At(Dock.Top, y: 40f);
+        warning.SceneObject.IsActive = false;
+        return warning;
+    }
+
+    private static CharacterController.PrimePopupManager PrimePopup(SceneObject root)
+    {
+        UIRect ui = Canvases.InWorld("prime popup", 420f, 240f, parent: root.Transform);
+        ui.LocalPosition = new Vector3(0f, 3f, 0f);
+        Canvas canvas = ui.SceneObject.Require<Canvas>();
+        canvas.SortOrder = 10;
+        UIRect panel = ui.AddPanel(400f, 220f).At(Dock.Center);
+        panel.AddLabel("A prime box!", 34f).At(Dock.Top, y: -30f);
+        Button watch = panel.AddButton("Open", Palette.Green, Icons.Video, 220f, 72f).At(Dock.Bottom, y: 30f);
+        Button close = panel.AddCloseButton();
+        ui.SceneObject.IsActive = false;
+        return new CharacterController.PrimePopupManager { primePopupUI = canvas, showAd = watch, closeAd = close };
+    }
+
+    private static AReusableItem GuideArrow(SceneObject root)
+    {
+        SceneObject arrow = root.AddChild("guide arrow", new Vector3(0f, 0.1f, 0f));
+        arrow.AddModel(new Model("arrow").Extrude(Palette.Yellow, Outlines.Arrow(0.5f, 0.9f), 0.08f).Turn(x: 90).At(0f, 0f, 1.3f));
+        return arrow.AddParticleEffect(Particles.Sparkles);
+    }
+
+    private static ParticleEmitter Burst(SceneObject root, string name, ParticleStyle style) =>
+        root.AddChild(name, new Vector3(0f, 1f, 0f)).Add(new ParticleEmitter { Style = style });
+}

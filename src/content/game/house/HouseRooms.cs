@@ -1,0 +1,200 @@
+using Dravo.Brackton;
+using Dravo.Content.Kit;
+using Dravo.HyperCasualSetup;
+using Dravo.IdleGame;
+using Dravo.UI;
+using static Dravo.Content.Kit.Figure;
+
+namespace Dravo.Content.Game.House;
+
+/// <summary>The parts of a house that the level records spawn: rooms, the slot marker and the bank notes of cash piles.</summary>
+public static class HouseRooms
+{
+    /// <summary>How high a room's panels float over its floor zones; a room record's cost location should lift them so.</summary>
+    public const float PanelHeight = 1.3f;
+
+    // The world length of one unit of a panel.
+    private const float PanelUnit = 0.01f;
+
+    /// <summary>A dashed square, for the outline of a room or a slot on the floor.</summary>
+    public static Sprite Dashes => Shared.Once(() =>
+    {
+        const int Side = 128, Dash = 14, Width = 8;
+        Figure dashes = Box(0, 0, 0, 0);
+        for (int i = 0; i < Side / (2 * Dash); i++)
+        {
+            float along = Dash + (i * 2 * Dash);
+            dashes += Box(along, Width / 2f, Dash, Width) + Box(along, Side - (Width / 2f), Dash, Width)
+                + Box(Width / 2f, along, Width, Dash) + Box(Side - (Width / 2f), along, Width, Dash);
+        }
+
+        return new Painter("dashes", Side, Side).Fill(dashes, Palette.White).ToSprite(pixelsPerUnit: Side);
+    });
+
+    /// <summary>The marker of a furniture slot, with the zone at its side that opens the slot's upgrade menu.</summary>
+    public static ItemDropZone SlotMarker => Shared.Once(() =>
+    {
+        SceneObject root = Template.Create("slot");
+        root.Tag = CharacterController.DropAreaTag;
+        root.Layer = HouseCast.CharacterLayer;
+        BoxCollider3D trigger = root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(1f, 1.2f, 1f), Center = new Vector3(0f, 0.6f, 0f) });
+        NavObstacle obstacle = root.Add(new NavObstacle { Size = new Vector3(1f, 1f, 1f) });
+        obstacle.Enabled = false;
+        SceneObject outline = root.AddChild("outline", new Vector3(0f, 0.03f, 0f));
+        outline.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
+        SpriteRenderer dashes = outline.Add(new SpriteRenderer { Sprite = Dashes, Color = Palette.Yellow });
+
+        SceneObject menuZone = root.AddChild("upgrade zone");
+        BoxCollider3D openTrigger = menuZone.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0f, 1.2f, 0f) });
+        UIRect badge = Canvases.InWorld("upgrade badge", 120f, 120f, parent: menuZone.Transform);
+        badge.LocalPosition = new Vector3(0f, 2.2f, 0f);
+        Image loading = badge.AddImage(UISkin.Ring, 110f, 110f, Palette.Yellow).At(Dock.Center);
+        loading.Fill = ImageFill.Clockwise;
+        Image arrow = badge.AddIcon(Icons.ArrowUp, 70f).At(Dock.Center);
+        Image done = badge.AddIcon(Icons.Check, 70f).At(Dock.Center);
+        menuZone.IsActive = false;
+        return root.Add(new ItemDropZone
+        {
+            visualModule = { trigger = trigger, sprite = dashes, navMeshObstacle = obstacle },
+            upgradeEffect = root.AddChild("upgrade effect").AddParticleEffect(Particles.Stars),
+            upgradeManager =
+            {
+                root = menuZone.Transform,
+                openTrigger = openTrigger,
+                menuRes = GameAssets.FurnitureUpgradeMenu,
+                upgradesCompletedImage = done,
+                upgradeImages = [arrow],
+                popupDelayer = { loadingImage = loading, openDelay = 1f },
+            },
+        });
+    });
+
+    /// <summary>
+    /// A room: its floor outline and trigger, blockers that close its way in while it is locked, the zone that buys it, the
+    /// zone that opens its upgrades, and its cash pile.
+    /// </summary>
+    /// <param name="blockers">Where the blockers stand, in the room's frame, and how wide each is.</param>
+    /// <param name="pile">Where the cash pile stands, in the room's frame.</param>
+    public static RoomScript Room(string name, (Vector3 At, float Width)[] blockers, Vector3 pile) => Shared.Once(
+        () =>
+        {
+            SceneObject root = Template.Create(name);
+            root.Tag = CharacterController.RoomTag;
+            root.Layer = HouseCast.CharacterLayer;
+            BoxCollider3D trigger = root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(7f, 2f, 7f), Center = new Vector3(0f, 1f, 0f) });
+            SceneObject outline = root.AddChild("outline", new Vector3(0f, 0.02f, 0f));
+            outline.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
+            SpriteRenderer dashes = outline.Add(new SpriteRenderer { Sprite = Dashes, Color = Palette.White.WithAlpha(0.6f) });
+
+            UIRect unlock = Canvases.InWorld("unlock panel", 300f, 160f, parent: root.Transform);
+            UIRect upgrade = Canvases.InWorld("upgrade panel", 300f, 160f, parent: root.Transform);
+            RoomScript room = root.Add(new RoomScript
+            {
+                roomUnlockRoot = unlock,
+                roomUpgradeRoot = upgrade,
+                panelRoots = [unlock, upgrade],
+                titles = [Title(unlock, name), Title(upgrade, name)],
+                sizeModule = { trigger = trigger, sprite = dashes },
+                blockerObjects = [.. blockers.Select((blocker, i) => Blocker(root, i, blocker.At, blocker.Width))],
+                roomOpeningParticle01 = root.AddChild("opening").AddParticleEffect(Particles.Confetti),
+                roomOpeningParticle02 = root.AddChild("opening sparkles").AddParticleEffect(Particles.Sparkles),
+                newRoomParticle1 = root.AddChild("new room").AddParticleEffect(Particles.Stars),
+            });
+            UnlockZone(room, unlock);
+            room.upgradeModule = UpgradeZone(root, upgrade, pile);
+            return room;
+        },
+        name);
+
+    /// <summary>Bank notes of 1, 10, 100 and 1000, for the cash piles.</summary>
+    public static MoneyItemStack.MoneyItem[] Notes => Shared.Once(() => new[] { 1, 10, 100, 1000 }.Select(Note).ToArray());
+
+    /// <summary>A cash pile with its zone that hands the money to the worker's wallet.</summary>
+    public static MoneyItemStack CashPile(SceneObject parent, Vector3 position)
+    {
+        SceneObject root = parent.AddChild("cash pile", position);
+        MoneyItemStack pile = root.Add(new MoneyItemStack
+        {
+            itemParent = root.Transform,
+            bottomItemCount = new Int2(2, 2),
+            gridDimension = new Vector3(0.5f, 0.08f, 0.3f),
+            maxCount = 40,
+            moneyItems = Notes,
+        });
+        BoxCollider3D trigger = root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2f, 2f, 2f), Center = new Vector3(0f, 1f, 0f) });
+        root.Add(new WalletItemDepositor { stack = pile, trigger = trigger, cooldown = 0.1f, maxDepositMoney = 1000 });
+        root.AddModel(new Model("cash mat").Tile(Palette.Green.WithAlpha(0.8f), 1.8f, 1.8f).At(-0.9f, 0.01f, -0.9f));
+        return pile;
+    }
+
+    private static MoneyItemStack.MoneyItem Note(int value)
+    {
+        Color color = value switch { 1 => Palette.Green, 10 => Palette.Teal, 100 => Palette.Blue, _ => Palette.Gold };
+        SceneObject note = Template.Create($"note {value}");
+        note.AddModel(new Model("note").Box(color, 0.45f, 0.06f, 0.25f, bevel: 0.01f).Box(Palette.White, 0.12f, 0.065f, 0.12f));
+        var cost = new ItemCluster(GameAssets.Money);
+        cost.items.Add(new ItemCluster.ItemContent(0, value));
+        return new MoneyItemStack.MoneyItem { minValue = cost, item = note.Add<Item>() };
+    }
+
+    /// <summary>A zone on the floor under a panel that floats <see cref="PanelHeight"/> above it.</summary>
+    private static SceneObject FloorZone(UIRect panel, string name)
+    {
+        SceneObject zone = panel.SceneObject.AddChild(name, new Vector3(0f, -PanelHeight / PanelUnit, 0f));
+        zone.Transform.LocalScale = new Vector3(1f / PanelUnit);
+        return zone;
+    }
+
+    private static Label Title(UIRect panel, string name) => panel.AddLabel(name, 40f).At(Dock.Top, y: -24f);
+
+    private static Transform Blocker(SceneObject room, int index, Vector3 at, float width)
+    {
+        SceneObject blocker = room.AddChild($"blocker {index}", at);
+        blocker.Add(new NavObstacle { Size = new Vector3(width, 2f, 0.6f), Center = new Vector3(0f, 1f, 0f) });
+        blocker.AddModel(new Model("barrier")
+            .Box(Palette.Red, width, 0.25f, 0.2f, bevel: 0.04f).At(0f, 0.7f, 0f)
+            .Box(Palette.White, width * 0.3f, 0.26f, 0.21f).At(0f, 0.7f, 0f)
+            .Box(Palette.Charcoal, 0.12f, 0.9f, 0.12f).At(width / 2f - 0.1f, 0f, 0f).MirrorX());
+        return blocker.Transform;
+    }
+
+    // The zone on the floor that buys the room with the money that the worker carries.
+    private static void UnlockZone(RoomScript room, UIRect panel)
+    {
+        SceneObject zone = FloorZone(panel, "unlock zone");
+        zone.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2.4f, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f) });
+        zone.AddModel(new Model("unlock mat").Tile(Palette.Orange.WithAlpha(0.85f), 2.4f, 2.4f).At(-1.2f, 0.01f, -1.2f));
+        UIItem price = panel.AddCounter(Icons.Coin, out RichLabel amount, 220f).At(Dock.Center).SceneObject.Add(new UIItem { texts = [amount] });
+        panel.AddBar(out Image fill, 220f, 24f, Palette.Yellow).At(Dock.Bottom, y: 20f);
+        fill.Fill = ImageFill.LeftToRight;
+        fill.FillAmount = 0f;
+        zone.Add(new OnStandContinuousUnitUpgrader
+        {
+            contextOwner = room,
+            panel = new MultipleCostPanel { itemRes = price },
+            fillImage = fill,
+        });
+    }
+
+    private static RoomScript.UpgradeModule UpgradeZone(SceneObject root, UIRect panel, Vector3 pile)
+    {
+        SceneObject zone = FloorZone(panel, "upgrade zone");
+        BoxCollider3D trigger = zone.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2f, 2f, 2f), Center = new Vector3(0f, 1f, 0f) });
+        zone.AddModel(new Model("upgrade mat").Tile(Palette.Purple.WithAlpha(0.85f), 2f, 2f).At(-1f, 0.01f, -1f));
+        Image loading = panel.AddImage(UISkin.Ring, 100f, 100f, Palette.Yellow).At(Dock.Center);
+        loading.Fill = ImageFill.Clockwise;
+        MoneyItemStack cash = CashPile(root, pile);
+        return new RoomScript.UpgradeModule
+        {
+            upgradeMenuTrigger = trigger,
+            itemSet = GameAssets.RoomUpgrades,
+            menuRes = GameAssets.RoomUpgradeMenu,
+            popupDelayer = { loadingImage = loading, openDelay = 1f },
+            incomeAmountText = new() { text = panel.AddLabel("", 26f).At(Dock.Bottom, y: 30f), format = "+${0}" },
+            incomeCooldownText = new() { text = panel.AddLabel("", 22f).At(Dock.Bottom, y: 4f), format = "every {0} s" },
+            incomeSpeed = new(0.2f, 0.1f),
+            incomeMultiplayer = new(1f, 0.5f),
+            incomeUpdater = cash.SceneObject.Add(new IncomeUpdater { stack = cash }),
+        };
+    }
+}

@@ -1,0 +1,151 @@
+using Dravo.Brackton;
+using Dravo.Content.Game.Town;
+using Dravo.Content.Kit;
+using Dravo.Core.Components;
+using Dravo.HyperCasualSetup;
+using Dravo.IdleGame;
+using Dravo.UI;
+
+namespace Dravo.Content.Game.House;
+
+/// <summary>
+/// The street between the houses: the worker walks in from the house it left, buys the next house by standing in front
+/// of it with the money, and walks in at its door. The record keys are the keys of saved progress: never renumber them.
+/// </summary>
+public static class NeighbourhoodLevel
+{
+    /// <summary>The price of the second house.</summary>
+    public const int SecondHousePrice = 150;
+
+    public static readonly Vector3 WorkerStart = new(0f, 0f, 1f);
+    public static readonly Vector3 FirstHouse = new(-8f, 0f, -8f);
+    public static readonly Vector3 SecondHouse = new(8f, 0f, -8f);
+
+    private const float Half = 18f;
+
+    public static BaseLevel Level => Shared.Once(() =>
+    {
+        var level = new LevelBuilder("neighbourhood");
+        level.Add(0, new NavMeshBracktonComponent.Data());
+        level.Spawn(1, Street);
+        level.Add(2, new GameComponentNeighbour.Data { controlRes = GameAssets.Joystick, cameraOrthographicSize = 11f })
+            .Wire(0, 3, PrefabSpawnerComponent.In.GetTransform)
+            .Wire(1, 4, BasicCameraComponent.In.GetSelf);
+        level.Spawn(3, HouseCast.Worker).At(WorkerStart);
+        level.Add(4, HouseLevels.Camera());
+        House(level, 10, "first house", HouseFronts.Cottage, GameCatalogue.FirstHouse, price: 0, owned: true).At(FirstHouse)
+            .Wire(OutCashPointComponent.c_outputOffset, 30, PrefabSpawnerComponent.In.Show);
+        House(level, 11, "second house", HouseFronts.Bungalow, GameCatalogue.SecondHouse, price: SecondHousePrice, owned: false)
+            .At(SecondHouse)
+            .Wire(OutCashPointComponent.c_outputOffset, 31, PrefabSpawnerComponent.In.Show);
+        level.Spawn(20, Boundary("north", new Vector3(2 * Half, 3f, 0.6f))).At(0f, 0f, Half);
+        level.Spawn(21, Boundary("south", new Vector3(2 * Half, 3f, 0.6f))).At(0f, 0f, -Half);
+        level.Spawn(22, Boundary("east", new Vector3(0.6f, 3f, 2 * Half))).At(Half, 0f, 0f);
+        level.Spawn(23, Boundary("west", new Vector3(0.6f, 3f, 2 * Half))).At(-Half, 0f, 0f);
+        level.Spawn(30, FinishedBanner).At(FirstHouse + new Vector3(0f, 4.5f, 0f));
+        level.Spawn(31, FinishedBanner).At(SecondHouse + new Vector3(0f, 4.5f, 0f));
+        return level.Build<BaseLevel>();
+    });
+
+    private static LevelEntry House(LevelBuilder level, int key, string name, Model front, ALevelSet.ID id, int price, bool owned)
+    {
+        var cost = new ItemCluster(GameAssets.Money);
+        cost.items.Add(new ItemCluster.ItemContent(0, price));
+        return level.Add(key, new OutCashPointComponent.Data
+        {
+            res = HouseTemplate(name, front).Transform,
+            levelID = id,
+            defaultRank = owned ? 1 : -1,
+            ranks =
+            [
+                new UnitSpawnerComponent.Data.RankData(),
+                new UnitSpawnerComponent.Data.RankData { costOverride = price > 0 ? cost : null },
+                new UnitSpawnerComponent.Data.RankData(),
+            ],
+        });
+    }
+
+    /// <summary>A house with its door zone, the zone that buys it, and the pile where a finished house pays.</summary>
+    private static OutCashPointScript HouseTemplate(string name, Model front) => Shared.Once(
+        () =>
+        {
+            SceneObject root = Template.Create(name);
+            root.AddModel(front);
+            SceneObject door = root.AddChild("door", new Vector3(0f, 0f, 2.9f));
+            door.Layer = HouseCast.CharacterLayer;
+            BoxCollider3D entry = door.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(1.8f, 2f, 0.8f), Center = new Vector3(0f, 1f, 0f) });
+            door.AddModel(new Model("doormat").Tile(Palette.Red, 1.8f, 0.8f).At(-0.9f, 0.012f, -0.4f));
+
+            SceneObject buy = root.AddChild("buy zone", new Vector3(3.4f, 0f, 4.4f));
+            buy.Layer = HouseCast.CharacterLayer;
+            buy.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2.4f, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f) });
+            buy.AddModel(new Model("buy mat").Tile(Palette.Orange.WithAlpha(0.85f), 2.4f, 2.4f).At(-1.2f, 0.012f, -1.2f));
+            buy.AddModel(StreetPieces.ForSaleSign, new Vector3(1.5f, 0f, 0f));
+            UIRect panel = Canvases.InWorld("price", 260f, 120f, parent: buy.Transform);
+            panel.LocalPosition = new Vector3(0f, 2.4f, 0f);
+            UIItem price = panel.AddCounter(Icons.Coin, out RichLabel amount, 220f).At(Dock.Center).SceneObject.Add(new UIItem { texts = [amount] });
+            panel.AddBar(out Image fill, 220f, 24f, Palette.Yellow).At(Dock.Bottom, y: 10f);
+            fill.Fill = ImageFill.LeftToRight;
+            fill.FillAmount = 0f;
+            var script = root.Add(new OutCashPointScript { homeEntry = entry, spawnPoint = new Vector3(0f, 0f, 5.5f), progress = GameAssets.Progress });
+            script.buyHomeUpgrader = buy.Add(new OnStandContinuousUnitUpgrader
+            {
+                contextOwner = script,
+                panel = new MultipleCostPanel { itemRes = price },
+                fillImage = fill,
+            });
+            MoneyItemStack cash = HouseRooms.CashPile(root, new Vector3(-3.4f, 0f, 4.4f));
+            script.incomeUpdater = cash.SceneObject.Add(new IncomeUpdater { stack = cash });
+            script.tutorialArrowParticle = root.AddChild("arrow", new Vector3(0f, 3.4f, 3f)).AddParticleEffect(Particles.Sparkles);
+            script.boughtHomeParticle = root.AddChild("bought", new Vector3(0f, 2f, 3f)).AddParticleEffect(Particles.Confetti, Particles.Stars);
+            return script;
+        },
+        name);
+
+    private static SceneObject Street => Shared.Once(() =>
+    {
+        SceneObject root = Template.Create("street");
+        root.Add(new BoxCollider3D { Size = new Vector3(2 * Half, 1f, 2 * Half), Center = new Vector3(0f, -0.5f, 0f) });
+
+        // The houses' walls stand here rather than on the houses, which show only after the navigation mesh is baked.
+        foreach (Vector3 house in new[] { FirstHouse, SecondHouse })
+        {
+            root.AddChild("house walls", house).Add(new BoxCollider3D { Size = new Vector3(6f, 3f, 5f), Center = new Vector3(0f, 1.5f, 0f) });
+        }
+
+        root.AddModel(new Model("lawn").Tile(Palette.Grass.Lighter(0.1f), 2 * Half, 2 * Half).At(-Half, 0f, -Half));
+        root.AddModel(StreetPieces.Road(length: 2 * Half), new Vector3(0f, 0.01f, -1f));
+        root.AddModel(StreetPieces.Tree, new Vector3(-14f, 0f, 10f));
+        root.AddModel(StreetPieces.Tree, new Vector3(13f, 0f, 12f));
+        root.AddModel(StreetPieces.Car(Palette.Coral), new Vector3(-11f, 0f, -0.5f), yaw: 90f);
+        root.AddModel(StreetPieces.StreetLamp, new Vector3(0f, 0f, 3.5f));
+        root.AddModel(StreetPieces.Mailbox, new Vector3(-4.5f, 0f, -3.5f));
+        root.AddModel(StreetPieces.Mailbox, new Vector3(11.5f, 0f, -3.5f));
+        return root;
+    });
+
+    /// <summary>A wall at the edge of the street that shows only while the worker pushes against it.</summary>
+    private static SceneObject Boundary(string name, Vector3 size) => Shared.Once(
+        () =>
+        {
+            SceneObject root = Template.Create(name + " boundary");
+            var center = new Vector3(0f, size.Y / 2f, 0f);
+            root.Add(new BoxCollider3D { Size = size, Center = center });
+            root.Add(new BoxCollider3D { IsTrigger = true, Size = size + new Vector3(1.2f, 0f, 1.2f), Center = center });
+            MeshRenderer wall = root.AddModel(new Model("glass").Box(Palette.SkyBlue, size.X, size.Y, size.Z), material: Materials.Translucent)
+                .Get<MeshRenderer>()!;
+            root.Add(new OutMovementLimiterScript { limiterMeshRenderer = [wall] });
+            return root;
+        },
+        name);
+
+    /// <summary>Shown over a finished house.</summary>
+    private static SceneObject FinishedBanner => Shared.Once(() =>
+    {
+        SceneObject root = Template.Create("finished banner");
+        root.AddText("Furnished!", Vector3.Zero, 0.6f);
+        root.AddModel(new Model("star").Extrude(Palette.Gold, Outlines.Star(0.5f, 0.25f), 0.1f), new Vector3(0f, 0.8f, 0f));
+        root.Add<StartsHidden>();
+        return root;
+    });
+}

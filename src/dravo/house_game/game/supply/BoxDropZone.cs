@@ -1,0 +1,92 @@
+using System.Diagnostics.CodeAnalysis;
+using Dravo;
+using Dravo.Brackton;
+using Dravo.Core;
+
+namespace Game.Code.Environment;
+
+/// <summary>
+/// A cargo area: a floor zone of one cargo type where thrown boxes lie until the worker picks them up. Its footprint is
+/// the first box collider on its object or under it.
+/// </summary>
+public sealed partial class BoxDropZone : Behaviour, IComponentExtension
+{
+    public const string cargo_key = "cDrop_man";
+
+    // Boxes are placed at random within this share of the footprint on either side of its centre.
+    private const float RandomSpread = 0.35f;
+
+    public CargoType cargoType;
+
+    /// <summary>Marks the area on a house's first run; may be absent.</summary>
+    public AReusableItem? tutorialEffect;
+
+    private BoxCollider3D? _boxCollider;
+    private List<BoxControlScript> _boxes = [];
+
+    public int BoxCount => _boxes.Count;
+
+    public void Start(BaseComponent.InitArgs initArgs)
+    {
+        _boxCollider = SceneObject.GetInChildren<BoxCollider3D>(includeInactive: true);
+        _boxes = [];
+        Manager.Get(initArgs.player).Register(this);
+    }
+
+    public void AddBox(BoxControlScript box) => _boxes.Add(box);
+
+    /// <summary>False when the box was not in the area.</summary>
+    public bool TryRemoveBox(BoxControlScript box) => _boxes.Remove(box);
+
+    /// <summary>
+    /// The box whose horizontal distance from a point is smallest and strictly below the radius. Heights are ignored; of equal
+    /// distances the box that came first wins.
+    /// </summary>
+    public bool TryFindNearestBox(Vector3 position, float radius, [MaybeNullWhen(false)] out BoxControlScript box)
+    {
+        box = null;
+        float best = radius * radius;
+        foreach (BoxControlScript candidate in _boxes)
+        {
+            Vector3 at = candidate.Transform.Position;
+            float dx = at.X - position.X;
+            float dz = at.Z - position.Z;
+            float distance = (dx * dx) + (dz * dz);
+            if (distance < best)
+            {
+                best = distance;
+                box = candidate;
+            }
+        }
+
+        return box is not null;
+    }
+
+    /// <summary>A world point inside the middle of the footprint, at the height of its centre.</summary>
+    public Vector3 GetRandomBoxPosition()
+    {
+        BoxCollider3D footprint = _boxCollider ?? throw new InvalidOperationException($"{SceneObject.Name} has no footprint.");
+        Vector3 size = footprint.Size;
+        Vector3 center = footprint.Center;
+        float x = Rng.Shared.Range(-RandomSpread * size.X, RandomSpread * size.X);
+        float z = Rng.Shared.Range(-RandomSpread * size.Z, RandomSpread * size.Z);
+        return footprint.Transform.TransformPoint(new Vector3(center.X + x, center.Y, center.Z + z));
+    }
+
+    public void SetCargoAreaTutorialActive(bool active)
+    {
+        if (tutorialEffect is null)
+        {
+            return;
+        }
+
+        if (active)
+        {
+            tutorialEffect.Play();
+        }
+        else
+        {
+            tutorialEffect.Stop();
+        }
+    }
+}

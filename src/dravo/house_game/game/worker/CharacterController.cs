@@ -1,0 +1,335 @@
+using System.Diagnostics.CodeAnalysis;
+using Dravo.Core;
+using Dravo.HyperCasualSetup;
+using Dravo.IdleGame;
+using Dravo.WenkIdle.Animation;
+using Game.Code.Environment;
+
+namespace Dravo.Brackton;
+
+/// <summary>
+/// The worker that the player steers. It picks up a box by standing still next to it in a cargo area, opens it at the
+/// house door into the next piece of furniture, and walks the piece onto the slot that takes it.
+/// </summary>
+public sealed partial class CharacterController : Behaviour, IComponentExtension, ITriggerHandler3D
+{
+    public const string c_tag = "Player";
+    public const string HomeAreaTag = "HomeArea";
+    public const string DropAreaTag = "DropArea";
+    public const string RoomTag = "Room";
+
+    // A stick moved less than this counts as standing still.
+    private const float StillInput = 0.01f;
+
+    // Seconds in a wrong slot before the error shows.
+    private const float ErrorDelay = 0.6f;
+
+    /// <summary>A main piece in the hands, against its template's size.</summary>
+    public float bigObjectScale = 0.6f;
+
+    /// <summary>A child piece in the hands, against its template's size.</summary>
+    public float smallObjectScale = 1.5f;
+
+    public AnimationModule animationModule = null!;
+    public NavMeshMoveModule navMeshMoveModule = null!;
+    public BaseItemStack? stack;
+    public WalletComponent? wallet;
+    public CarryManager carryManager;
+    public ItemPlaceAnimator itemAnimator;
+    public PrimePopupManager primePopupManager = new();
+    public NextHomeTutorialManager nextHomeTutorialManager = new();
+
+    /// <summary>Seconds of standing still before a box is picked up.</summary>
+    public float timeAmountForTakingCargo = 2f;
+
+    /// <summary>How far from the worker a box can be picked up.</summary>
+    public float distanceToTakeCargo = 1.5f;
+
+    /// <summary>Speed and turn speed are divided by it while something is carried.</summary>
+    public float cargoCarrySpeedDivideAmount = 2.5f;
+
+    public AReusableItem? primeDroppedCargoParticle;
+    public ParticleEmitter? openingParticle;
+    public AReusableItem? openingParticlePrime;
+    public ParticleEmitter? errorParticle;
+    public ParticleEmitter? roomErrorParticle;
+    public ParticleEmitter? droppedCargoParticle;
+
+    /// <summary>The pick-up gauge.</summary>
+    public Image? fillImage;
+
+    public AReusableItem? lightVibration;
+    public Canvas? tutorialCanvas;
+
+    /// <summary>Shown when no open room needs the box's type.</summary>
+    public Label? openRoomWarningText;
+
+    public SceneObject? tutorialText;
+
+    private BoxDropZone? _boxDropZone;
+    private BoxControlScript? _nextBoxToCarry;
+    private BaseLevelPlayer? _player;
+    private bool _isTakeState;
+    private bool _isDropState;
+    private bool _isCheckedArea;
+    private bool _isTimeTicking;
+    private bool _isErrorState;
+    private float _tempTime;
+    private float _errorTime;
+    private float _initialSpeed;
+    private float _initialTurnSpeed;
+    private float _dividedSpeed;
+    private float _dividedTurnSpeed;
+
+    public event Action<CharacterController>? onBoxOpened;
+
+    public event Action<CharacterController, RoomScript>? onEnterRightRoom;
+
+    public event Action<CharacterController>? onItemPlaced;
+
+    public BaseLevelPlayer? Player => _player;
+
+    /// <summary>Whether the collider is the worker's own trigger.</summary>
+    public static bool TryGet(Collider3D collider, [MaybeNullWhen(false)] out CharacterController worker)
+    {
+        worker = null;
+        return collider.IsTrigger && collider.SceneObject.Tag == c_tag
+            && (worker = collider.SceneObject.Get<CharacterController>()) is not null;
+    }
+
+    public bool Owns(Collider3D collider) => collider.SceneObject == SceneObject;
+
+    public void Start(BaseComponent.InitArgs initArgs) => _player = (BaseLevelPlayer)initArgs.player;
+
+    /// <summary>Stops the worker, or gives it back the speed for what it carries.</summary>
+    public void CharacterStopper(bool isStop)
+    {
+        if (isStop)
+        {
+            navMeshMoveModule.speed = 0f;
+            navMeshMoveModule.turnSpeed = 0f;
+        }
+        else if (carryManager.IsCarryingAnything)
+        {
+            navMeshMoveModule.speed = _dividedSpeed;
+            navMeshMoveModule.turnSpeed = _dividedTurnSpeed;
+        }
+        else
+        {
+            navMeshMoveModule.speed = _initialSpeed;
+            navMeshMoveModule.turnSpeed = _initialTurnSpeed;
+        }
+    }
+
+    void ITriggerHandler3D.OnTriggerEnter(Collider3D other)
+    {
+        string tag = other.SceneObject.Tag;
+        if (!carryManager.IsCarryingAnything)
+        {
+            if (tag == BoxControlScript.CargoAreaTag)
+            {
+                _boxDropZone = other.SceneObject.GetInParents<BoxDropZone>();
+            }
+
+            return;
+        }
+
+        if (!carryManager.IsOpened)
+        {
+            if (tag == HomeAreaTag)
+            {
+                StartSequence(OpenCargoBox());
+            }
+
+            return;
+        }
+
+        // While the box opens there is no piece yet, and neither a slot nor a room has anything to judge.
+        if (carryManager.CurrentItem is not { } piece)
+        {
+            return;
+        }
+
+        if (tag == DropAreaTag)
+        {
+            EnterSlot(other, piece);
+        }
+        else if (tag == RoomTag && other.SceneObject.Get<RoomScript>() is { } room)
+        {
+            if (room.Spawner is RoomSpawnerComponent.Data record && !record.CanTakeCargo(piece))
+            {
+                roomErrorParticle?.Play();
+            }
+            else
+            {
+                onEnterRightRoom?.Invoke(this, room);
+            }
+        }
+    }
+
+    void ITriggerHandler3D.OnTriggerExit(Collider3D other)
+    {
+        string tag = other.SceneObject.Tag;
+        if (tag == BoxControlScript.CargoAreaTag)
+        {
+            _boxDropZone = null;
+        }
+        else if (tag == RoomTag)
+        {
+            if (roomErrorParticle is { IsPlaying: true })
+            {
+                roomErrorParticle.Stop();
+            }
+        }
+        else if (tag == DropAreaTag)
+        {
+            _isErrorState = false;
+            _errorTime = 0f;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        _isTakeState = _isDropState = _isCheckedArea = _isTimeTicking = _isErrorState = false;
+        _tempTime = _errorTime = 0f;
+        primePopupManager.Reset();
+        SceneObject.Tag = c_tag;
+        itemAnimator.Initialize();
+        if (tutorialText is not null)
+        {
+            tutorialText.IsActive = false;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        _initialSpeed = navMeshMoveModule.speed;
+        _initialTurnSpeed = navMeshMoveModule.turnSpeed;
+        _dividedSpeed = _initialSpeed / cargoCarrySpeedDivideAmount;
+        _dividedTurnSpeed = _initialTurnSpeed / cargoCarrySpeedDivideAmount;
+        nextHomeTutorialManager.Initialize(Transform);
+        primePopupManager.Initialize();
+        if (tutorialCanvas is not null)
+        {
+            tutorialCanvas.Camera = Camera.Main;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (nextHomeTutorialManager.Active)
+        {
+            nextHomeTutorialManager.UpdateRotation();
+        }
+
+        if (_isErrorState)
+        {
+            _errorTime += Clock.DeltaTime;
+            if (_errorTime >= ErrorDelay)
+            {
+                errorParticle?.Play();
+                _isErrorState = false;
+                _errorTime = 0f;
+            }
+        }
+
+        if (_isTakeState || _isDropState)
+        {
+            animationModule.TakeDropState(_isTakeState);
+            return;
+        }
+
+        bool moving = navMeshMoveModule.Input.Length() > StillInput;
+        animationModule.SetState(moving ? animationModule.walk : animationModule.idle, carryManager.IsCarryingAnything);
+        if (moving || _boxDropZone is null || carryManager.IsCarryingAnything)
+        {
+            ResetGauge();
+            return;
+        }
+
+        if (!_isCheckedArea)
+        {
+            _isCheckedArea = true;
+            CheckArea(_boxDropZone);
+        }
+
+        if (_isTimeTicking)
+        {
+            TickGauge(_boxDropZone);
+        }
+    }
+
+    private void EnterSlot(Collider3D other, CargoItem piece)
+    {
+        if (other.SceneObject.Get<ItemDropZone>() is not { } slot)
+        {
+            return;
+        }
+
+        if (slot.Spawner.CanTakeCargo(piece))
+        {
+            onItemPlaced?.Invoke(this);
+            StartSequence(PlaceCargo(slot));
+        }
+        else if (!_isErrorState)
+        {
+            _errorTime = 0f;
+            _isErrorState = true;
+        }
+    }
+
+    private void CheckArea(BoxDropZone area)
+    {
+        if (!area.TryFindNearestBox(Transform.Position, distanceToTakeCargo, out BoxControlScript? box))
+        {
+            return;
+        }
+
+        if (_player is not null && CargoStackComponent.Get(_player) is { } hub && hub.HasAvailableSpace(box.Type))
+        {
+            _nextBoxToCarry = box;
+            _isTimeTicking = true;
+            if (fillImage is not null)
+            {
+                fillImage.SceneObject.IsActive = true;
+                fillImage.FillAmount = 0f;
+            }
+        }
+        else
+        {
+            StartSequence(RoomWarningOpener());
+        }
+    }
+
+    private void TickGauge(BoxDropZone area)
+    {
+        _tempTime += Clock.DeltaTime;
+        if (fillImage is not null)
+        {
+            fillImage.FillAmount = _tempTime / timeAmountForTakingCargo;
+        }
+
+        if (_tempTime < timeAmountForTakingCargo)
+        {
+            return;
+        }
+
+        ResetGauge();
+        if (_nextBoxToCarry is not null && area.TryRemoveBox(_nextBoxToCarry))
+        {
+            StartSequence(GetTheCargoBoxMethod());
+        }
+    }
+
+    private void ResetGauge()
+    {
+        if (fillImage is not null)
+        {
+            fillImage.SceneObject.IsActive = false;
+        }
+
+        _tempTime = 0f;
+        _isCheckedArea = false;
+        _isTimeTicking = false;
+    }
+}
