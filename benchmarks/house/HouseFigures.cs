@@ -30,6 +30,7 @@ internal static class HouseFigures
         run.Open(GameCatalogue.Neighbourhood);
         figures.Write("open-ms", MedianOpenMilliseconds(run, largest));
         Walk(run, largest, figures);
+        figures.Write("carve-ms", Carving.Milliseconds(run));
         figures.Write("memory-growth", HeapGrowth(run, largest));
     }
 
