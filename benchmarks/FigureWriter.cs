@@ -2,25 +2,25 @@ using System.Globalization;
 
 namespace Dravo.Benchmarks;
 
-/// <summary>Writes figures as "name: value" lines, and says on the error stream which could not be measured.</summary>
+/// <summary>Writes figures as "name: value" lines, and says on the error stream which could not be measured and why.</summary>
 internal sealed class FigureWriter(TextWriter output, TextWriter errors)
 {
-    /// <summary>False once a figure was left out because a measurement failed.</summary>
+    /// <summary>False once a group of figures failed.</summary>
     public bool Complete { get; private set; } = true;
 
     public void Write(string name, double value) =>
         output.WriteLine($"{name}: {value.ToString("0.00", CultureInfo.InvariantCulture)}");
 
-    /// <summary>The median of one case over the median of another.</summary>
-    public void Ratio(string name, Medians medians, string ours, string theirs)
+    /// <summary>Measures a group of figures; a failure leaves out the rest of that group only.</summary>
+    public void Measure(Action<FigureWriter> group, string what)
     {
-        if (medians.TryGet(ours, out double numerator) && medians.TryGet(theirs, out double denominator) && denominator > 0)
+        try
         {
-            Write(name, numerator / denominator);
+            group(this);
         }
-        else
+        catch (Exception error)
         {
-            errors.WriteLine($"{name} is missing: {ours} or {theirs} could not be measured.");
+            errors.WriteLine($"The figures of {what} are missing: {error.Message}");
             Complete = false;
         }
     }

@@ -1,18 +1,11 @@
-using BenchmarkDotNet.Running;
 using Dravo.Benchmarks;
 
-// Prints each figure as "name: value". A ratio is our time over the peer's, both measured in this run.
-var medians = new Medians(BenchmarkRunner.Run(
-    [typeof(ProgressDocumentBenchmarks), typeof(BoxPileBenchmarks), typeof(MovingObjectsBenchmarks)],
-    QuietConfig.Create()));
-
+// Prints each figure as "name: value". A ratio compares two kinds of work measured in turns within this run.
 var figures = new FigureWriter(Console.Out, Console.Error);
-figures.Ratio(
-    "save-write-ratio", medians, nameof(ProgressDocumentBenchmarks.WriteOurs), nameof(ProgressDocumentBenchmarks.WritePeer));
-figures.Ratio(
-    "save-read-ratio", medians, nameof(ProgressDocumentBenchmarks.ReadOurs), nameof(ProgressDocumentBenchmarks.ReadPeer));
-figures.Ratio("physics-ratio", medians, nameof(BoxPileBenchmarks.Engine), nameof(BoxPileBenchmarks.Bare));
-figures.Ratio(
-    "scale-ratio", medians, Medians.Key(nameof(MovingObjectsBenchmarks.Frame), 10_000),
-    Medians.Key(nameof(MovingObjectsBenchmarks.Frame), 1_000));
+
+// First, so that the peak working set is the game's alone.
+figures.Measure(HouseFigures.Write, "the house");
+figures.Measure(SavingFigures.Write, "saving");
+figures.Measure(BoxPile.Write, "physics");
+figures.Measure(MovingObjects.Write, "scale");
 return figures.Complete ? 0 : 1;

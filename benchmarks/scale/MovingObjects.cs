@@ -1,42 +1,46 @@
-using BenchmarkDotNet.Attributes;
-
 namespace Dravo.Benchmarks;
 
 /// <summary>
-/// One headless frame of a scene in which every object is drawn and moved by a routine of its own, all of them on one routine
-/// manager that a behaviour advances, as a level player does.
+/// Headless frames of a scene in which every object is drawn and moved by a routine of its own, all of them on one routine
+/// manager that a behaviour advances, as a level player does: 10,000 objects over 1,000.
 /// </summary>
-public class MovingObjectsBenchmarks
+internal sealed class MovingObjects(int count) : Trial
 {
+    private const int Frames = 20;
     private const double FrameSeconds = 1.0 / 60;
 
     private World? _world;
 
-    [Params(1_000, 10_000)]
-    public int Count { get; set; }
+    public static void Write(FigureWriter figures) => figures.Write(
+        "scale-ratio", SideBySide.Ratio(new MovingObjects(10_000), new MovingObjects(1_000), rounds: 21));
 
-    [GlobalSetup]
-    public void Setup()
+    public override void Prepare()
     {
         _world = new World();
         new SceneObject("camera") { Transform = { Position = new Vector3(0, 40, -120) } }.Add<Camera>();
         RoutineManager routines = new SceneObject("routines").Add<RoutineHost>().Routines;
         var mesh = new Mesh { Positions = [Vector3.Zero, Vector3.UnitY, Vector3.UnitX], Indices = [0, 1, 2] };
-        for (int i = 0; i < Count; i++)
+        for (int i = 0; i < count; i++)
         {
             var mover = new SceneObject("mover") { Transform = { Position = new Vector3(i % 100, 0, i / 100) } };
             mover.Add(new MeshRenderer { Mesh = mesh });
             routines.DoRoutine(Circle.Update, data: new Circle(mover.Transform, i));
         }
 
+        // Starts happen in the first frame, and the visibility of everything is settled in the second.
+        _world.RunFrame(FrameSeconds);
         _world.RunFrame(FrameSeconds);
     }
 
-    [GlobalCleanup]
-    public void Cleanup() => _world?.Dispose();
+    public override void Run()
+    {
+        for (int i = 0; i < Frames; i++)
+        {
+            _world!.RunFrame(FrameSeconds);
+        }
+    }
 
-    [Benchmark]
-    public void Frame() => _world!.RunFrame(FrameSeconds);
+    public override void Finish() => _world?.Dispose();
 
     /// <summary>Advances its routines by the scaled frame time.</summary>
     private sealed class RoutineHost : Behaviour
