@@ -5,6 +5,7 @@ using Dravo.HyperCasualSetup;
 using Dravo.HyperCasualSetup.UI;
 using Dravo.UI;
 using static Dravo.HyperCasualSetup.ALevelSet;
+using MenuManager = Dravo.HyperCasualSetup.UI.MenuManager;
 
 namespace Dravo.Tests.Shell;
 
@@ -90,6 +91,34 @@ public sealed class ChallengePlayTests : ShellTest
         Assert.Equal(Challenge, Flow.LastOpenedId);
     }
 
+    [Theory]
+    [InlineData(AGameContext.ClaimResult.Canceled, false)]
+    [InlineData(AGameContext.ClaimResult.Claimed, true)]
+    public void AfterTheFreePlayOfAWindowOnlyAClaimedRewardOpensTheChallenge(AGameContext.ClaimResult answer, bool opens)
+    {
+        MenuManager flow = StandardFlow();
+        flow.extraMenus = [new(), new(), ChallengeMenus.GameOver()];
+        StartGame(Catalogue([ID.New(0, 0), ShellCatalogue.CoinRush]), flow, context: _context);
+        ChallengeListUI list = Register(ChallengeMenus.List(ShellSample.ChallengeOverMenuIndex));
+        var finger = new Finger(() => RunFrames());
+        ShowList(list);
+        finger.Tap(list.collection[0].buttons[0].button);
+        RunUntilIdle();
+        Assert.Equal(ShellCatalogue.CoinRush, Flow.LastOpenedId);
+
+        Flow.TryOpenLevel(ID.New(0, 0));
+        RunUntilIdle();
+        ShowList(list);
+        Assert.False(list.IsFirstLevelFree);
+        _context.ClaimAnswer = answer;
+        finger.Tap(list.collection[0].buttons[1].button);
+        RunUntilIdle();
+
+        Assert.Equal([list.claimKey], _context.Claims);
+        Assert.Equal(opens ? ShellCatalogue.CoinRush : ID.New(0, 0), Flow.LastOpenedId);
+        Assert.Equal(opens ? 2 : 1, list.Plays.levelDatas[0].numberOfPlay);
+    }
+
     [Fact]
     public void UnreadablePlayCountsStartAgainAndSavedOnesReadBack()
     {
@@ -103,6 +132,12 @@ public sealed class ChallengePlayTests : ShellTest
         list.SaveData();
         list.ReadData();
         Assert.Equal(1, list.Plays.GetNumberOfPlays(1, 42));
+    }
+
+    private void ShowList(ChallengeListUI list)
+    {
+        Assert.True(Flow.PushMenu(list));
+        RunUntil(() => list.CurrentState == BaseMenu.State.Open);
     }
 
     private GameOverMenu FinishChallenge(int storedBest, int run, ChallengeData? schedule = null)
@@ -153,6 +188,16 @@ public sealed class ChallengePlayTests : ShellTest
     private sealed class RecordingContext : GameContext
     {
         public List<(string Name, Dictionary<string, string>? Extras)> Events { get; } = [];
+
+        public List<string> Claims { get; } = [];
+
+        public ClaimResult ClaimAnswer { get; set; }
+
+        public override void ClaimReward(string eventName, Action<ClaimResult> onStateChanged)
+        {
+            Claims.Add(eventName);
+            onStateChanged(ClaimAnswer);
+        }
 
         public override void FireAnalyticsEvent(string eventName, Dictionary<string, string>? extraParams = null, int levelIndex = -1) =>
             Events.Add((eventName, extraParams));
