@@ -1,4 +1,6 @@
+using Dravo.Content.Kit;
 using Dravo.Content.Samples;
+using Dravo.Core;
 using Dravo.HyperCasualSetup;
 using Dravo.HyperCasualSetup.UI;
 using Dravo.UI;
@@ -65,6 +67,61 @@ public sealed class PrizeTests : ShellTest
         Assert.True(menu.Interactable);
         Assert.False(Progress.HasBytes(AutoGiftMenu.PrizeDataItemSetNameKey) || Progress.Has32BitValue(AutoGiftMenu.PrizeDataItemIdKey));
         Assert.Equal(GiftMenus.GiftStep, Progress.GetFloat(AutoGiftMenu.ProgressKey));
+    }
+
+    [Fact]
+    public void ACollectedPrizeIsGrantedOnceAndItsSpriteShowsTheItem()
+    {
+        ItemSet skins = ItemSets.Of("skins", stackable: false, new ItemSet.Item(), new ItemSet.Item { sprite = Icons.Star });
+        PrizeData skin = new() { giftType = PrizeData.Type.SingleItem, set = skins, itemId = 1, value = 1f };
+        StartGame(Catalogue(LevelsOfWorld(1), author: _ => PrizeLevel(skin)));
+        PrizeSpawnerComponent.Data spawner = Player.AllComponents.OfType<PrizeSpawnerComponent.Data>().Single();
+        Assert.Equal(skins.items[1].sprite, spawner.Visual!.Sprite);
+
+        spawner.HandleInput(null, PrizeSpawnerComponent.In.Collect, null);
+        Assert.False(spawner.TryCollect());
+
+        Assert.False(spawner.Visual!.SceneObject.IsActive);
+        Assert.Equal((true, 1), (Progress.GetItemSet(skins).HasItem(1), Progress.GetItemSet(skins).EquippedItem));
+    }
+
+    [Fact]
+    public void AScorePrizeCountsTowardTheLevelAndIsPaidOnCollection()
+    {
+        StartGame(Catalogue(LevelsOfWorld(1), author: _ => PrizeLevel(new PrizeData { giftType = PrizeData.Type.Score, value = 7f })));
+        PrizeSpawnerComponent.Data spawner = Player.AllComponents.OfType<PrizeSpawnerComponent.Data>().Single();
+        Assert.Equal(7f, Player.TotalScore);
+
+        Assert.True(spawner.TryCollect());
+        Assert.False(spawner.TryCollect());
+        Assert.Equal(7f, Progress.TotalScore);
+    }
+
+    [Fact]
+    public void TheEquippedSkinIsPlacedAtTheRecord()
+    {
+        SceneObject hat = Template.Create("hat");
+        hat.Transform.LocalScale = new Vector3(2f);
+        ItemSet skins = ItemSets.Of("skins", stackable: false, new ItemSet.Item(), new ItemSet.Item { contents = [hat] });
+        StartGame(Catalogue(LevelsOfWorld(1), author: _ =>
+        {
+            var builder = new LevelBuilder("skin");
+            builder.Add(0, new ItemSetSpawnerComponent.Data { set = skins, position = new Vector3(1f, 2f, 3f), Scale = new Vector3(1f, 2f, 3f) });
+            return builder.Build<BaseLevel>();
+        }));
+        Progress.GetItemSet(skins).EquippedItem = 1;
+        Flow.LevelRestart();
+        RunUntilIdle();
+
+        Transform placed = Player.AllComponents.OfType<ItemSetSpawnerComponent.Data>().Single().Instance!;
+        Assert.Equal(("hat", new Vector3(1f, 2f, 3f), new Vector3(2f, 4f, 6f)), (placed.Name, placed.LocalPosition, placed.LocalScale));
+    }
+
+    private static Level PrizeLevel(PrizeData prize)
+    {
+        var builder = new LevelBuilder("prize");
+        builder.Add(0, new PrizeSpawnerComponent.Data { prizePool = [prize] });
+        return builder.Build<BaseLevel>();
     }
 
     private GameOverMenu WinWithGiftBar(string? storedSet = null)
