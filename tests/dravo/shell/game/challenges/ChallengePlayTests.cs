@@ -1,3 +1,4 @@
+using Dravo.Content.Game.Menus;
 using Dravo.Content.Kit;
 using Dravo.Content.Samples;
 using Dravo.Core;
@@ -89,6 +90,29 @@ public sealed class ChallengePlayTests : ShellTest
 
         Assert.NotEqual(session, Player.Session);
         Assert.Equal(Challenge, Flow.LastOpenedId);
+    }
+
+    [Theory]
+    [InlineData(3, 3, "Your Score: 7", new[] { 0, 0, 0 })]
+    [InlineData(0, 0, "Your Score: 25", new[] { 1, 1, 0 })]
+    [InlineData(0, 1, null, new int[0])]
+    public void TheStoredScoreOfAChallengeShowsWithItsThresholds(int scheduled, int opened, string? text, int[] states)
+    {
+        StartGame(Catalogue([Challenge, ID.New(0, 1), ID.New(0, 3)]));
+        Progress.SetLevelResult(Context, ID.New(0, 3), new LevelResult { levelChallenge = 7, completed = true });
+        Progress.SetLevelResult(Context, Challenge, new LevelResult { levelChallenge = 25, completed = true });
+        PauseMenu menu = Register(PlayMenus.Pause());
+        SceneObject marks = menu.SceneObject.AddChild("thresholds");
+        var score = marks.Add(new ChallengeScoreExtension { data = Schedule(ID.New(0, scheduled)) });
+        score.uiCollection.predefinedItems = [.. Enumerable.Range(0, 3).Select(i => marks.AddChild($"mark {i}").Add(new UIItem()))];
+        Assert.True(Flow.TryOpenLevel(ID.New(0, opened)));
+        RunUntilIdle();
+
+        score.Prepare(menu);
+
+        Assert.Equal((text is not null, text), (score.SceneObject.IsActive, score.scoreTexts.Text));
+        int[] shown = [.. Enumerable.Range(0, states.Length).Select(i => score.uiCollection[i].CurrentState)];
+        Assert.Equal(states, shown);
     }
 
     [Theory]
