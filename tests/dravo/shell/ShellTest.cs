@@ -49,15 +49,15 @@ public abstract class ShellTest : WorldTest
     }
 
     /// <summary>Starts the game and waits until the flow is idle.</summary>
-    protected void StartGame(ALevelSet levels, MenuManager? flow = null, ID startLevel = default)
+    /// <param name="context">A context of a kind of its own, to be set up and started.</param>
+    protected void StartGame(ALevelSet levels, MenuManager? flow = null, ID startLevel = default, GameContext? context = null)
     {
         new Stage();
-        Context = new SceneObject("game").Add(new GameContext
-        {
-            levelData = levels,
-            menuManagerRes = AssetReference.To((flow ?? StandardFlow()).SceneObject),
-            startLevelOverride = startLevel,
-        });
+        GameContext made = context ?? new GameContext();
+        made.levelData = levels;
+        made.menuManagerRes = AssetReference.To((flow ?? StandardFlow()).SceneObject);
+        made.startLevelOverride = startLevel;
+        Context = new SceneObject("game").Add(made);
         RunUntil(() => Context.MenuManager is not null);
         RunUntilIdle();
     }

@@ -110,18 +110,18 @@ public static class ChallengeMenus
         return card.SceneObject.Add(item);
     }
 
-    // A threshold on the card: a star that lights up once the best score reaches it.
+    // A threshold on the card: its icon and value, with a green tick once the best score reaches it.
     private static UIItem RewardBadge(UIRect row)
     {
-        UIRect badge = row.AddPlate("reward", UISkin.Pill).Sized(96f, 44f);
-        Image star = badge.AddIcon(Icons.EmptyStar, 36f).Named("star").At(Dock.Left, 6f);
-        badge.AddIcon(Icons.Star, 36f).Named("reached").At(Dock.Left, 6f);
-        RichLabel value = badge.AddLabel("", 26f).Sized(50f, 36f).At(Dock.Right, -8f);
-        AnimatorGraph looks = MenuParts.Looks("reward badge", ["reached"], ("below", []), ("reached", ["reached"]));
+        UIRect badge = row.AddPlate("reward", UISkin.Pill).Sized(104f, 44f);
+        Image icon = badge.AddIcon(null, 36f).At(Dock.Left, 6f);
+        RichLabel value = badge.AddLabel("", 26f).Sized(50f, 36f).At(Dock.Right, -12f);
+        Tick(badge, 30f).At(Dock.TopRight, 10f, 10f);
+        AnimatorGraph looks = MenuParts.Looks("reward badge", ["done"], ("below", []), ("reached", ["done"]));
         return badge.SceneObject.Add(new UIItem
         {
             richTexts = [value],
-            images = [star],
+            images = [icon],
             animator = badge.AddLooks(looks),
             states = [Animator.Hash("below"), Animator.Hash("reached")],
         });
@@ -135,7 +135,7 @@ public static class ChallengeMenus
         RichLabel value = row.AddLabel("", 32f).Sized(70f, 52f);
         RichLabel prize = row.AddText("", 28f, TextAlignment.Left).Sized(240f, 52f);
         UIRect tick = UIRect.Create("tick", row).Sized(56f, 56f);
-        tick.AddIcon(Icons.Check, 52f).Named("done").At(Dock.Center);
+        Tick(tick, 50f).At(Dock.Center);
         AnimatorGraph looks = MenuParts.Looks("challenge threshold", ["tick/done"], ("below", []), ("reached", ["tick/done"]));
         return row.SceneObject.Add(new UIItem
         {
@@ -144,5 +144,13 @@ public static class ChallengeMenus
             animator = row.AddLooks(looks),
             states = [Animator.Hash("below"), Animator.Hash("reached")],
         });
+    }
+
+    // A white tick on a green disc, named "done" for the looks that show it.
+    private static UIRect Tick(UIRect parent, float size)
+    {
+        UIRect disc = parent.AddImage(UISkin.Disc, size, size, Palette.Green).Named("done").UIRect;
+        disc.AddIcon(Icons.Check, size * 0.7f).At(Dock.Center);
+        return disc;
     }
 }

@@ -76,8 +76,7 @@ public sealed partial class ChallengeData : DataAsset
     /// <summary>The challenges open at a week time: from a window's start, inclusive, to its end, exclusive.</summary>
     public IReadOnlyList<int> GetActiveLevels(int time)
     {
-        int found = endpoints.BinarySearch(new EndPoint { time = time }, s_endpointComparer);
-        int at = found >= 0 ? LastAt(found) : ~found - 1;
+        int at = LastAtOrBefore(time);
         return at < 0 || endpoints[at].combinationIndex < 0 ? s_emptySet : _combinations[endpoints[at].combinationIndex];
     }
 
@@ -120,15 +119,24 @@ public sealed partial class ChallengeData : DataAsset
         endpoints.Sort(s_endpointComparer);
     }
 
-    // A binary search may land on any of several endpoints with one time; they share the set of the last.
-    private int LastAt(int index)
+    // The endpoints of one time share the set of the last of them, so the search is by time alone.
+    private int LastAtOrBefore(int time)
     {
-        while (index + 1 < endpoints.Count && endpoints[index + 1].time == endpoints[index].time)
+        int low = 0, high = endpoints.Count;
+        while (low < high)
         {
-            index++;
+            int middle = (low + high) >>> 1;
+            if (endpoints[middle].time <= time)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle;
+            }
         }
 
-        return index;
+        return low - 1;
     }
 
     /// <summary>A set of open challenges as a key: equal when the same challenges are open.</summary>

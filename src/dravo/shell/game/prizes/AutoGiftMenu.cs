@@ -61,6 +61,7 @@ public partial class AutoGiftMenu : MenuExtension, BaseMenu.IExtension
     private bool _animationsChecked;
     private bool _subscribed;
     private RoutineManager.Routine _barRoutine;
+    private float _shownFraction = float.NaN;
     private PrizeData _prize = new();
 
     /// <summary>Runs once when the bar has finished, or the gift menu has closed, and is then cleared.</summary>
@@ -286,7 +287,13 @@ public partial class AutoGiftMenu : MenuExtension, BaseMenu.IExtension
             state.Time = state.Duration * fraction;
         }
 
-        progressText?.Text = progressTextFormat.Fill(fraction);
+        // The text follows in whole hundredths, so that it is not formatted again in every frame of the animation.
+        float shown = MathF.Round(fraction * 100f) / 100f;
+        if (progressText is not null && shown != _shownFraction)
+        {
+            _shownFraction = shown;
+            progressText.Text = progressTextFormat.Fill(shown);
+        }
     }
 
     private void PlayProgressEffect()
