@@ -128,12 +128,30 @@ public sealed class DiscoveryTests : IDisposable
         }
 
         fakeServer.SendTo([.. Server.Encode("toy"), 0, 1, 0, 50, 1], clientAddress);
-        fakeServer.SendTo(AnswerFrom("toy", 2, "whole"), clientAddress);
-        Assert.Equal(["whole"], [.. NextUpdate().Select(s => s.Data)]);
+
+        // The noise may have filled the sockets' buffers, which then drop what comes next, as a network may: ask again.
+        IReadOnlyList<ServerData>? heard = null;
+        Patience.Until(
+            () =>
+            {
+                fakeServer.SendTo(AnswerFrom("toy", 2, "whole"), clientAddress);
+                return _updates.TryTake(out heard, TimeSpan.FromMilliseconds(200));
+            },
+            "the client to hear a whole answer");
+        Assert.Equal(["whole"], [.. heard!.Select(s => s.Data)]);
 
         using var probe = Loopback();
-        probe.SendTo(Server.Encode("toy"), s_serverPort);
-        Assert.Equal([.. Server.Encode("toy"), 0x17, 0x70, .. Server.Encode("ok")], Receive(probe));
+        probe.ReceiveTimeout = 200;
+        byte[]? answer = null;
+        Patience.Until(
+            () =>
+            {
+                probe.SendTo(Server.Encode("toy"), s_serverPort);
+                answer = TryReceive(probe);
+                return answer is not null;
+            },
+            "the server to answer");
+        Assert.Equal([.. Server.Encode("toy"), 0x17, 0x70, .. Server.Encode("ok")], answer);
     }
 
     [Fact]
@@ -168,6 +186,18 @@ public sealed class DiscoveryTests : IDisposable
     {
         EndPoint sender = new IPEndPoint(IPAddress.Any, 0);
         return Receive(socket, ref sender);
+    }
+
+    private static byte[]? TryReceive(Socket socket)
+    {
+        try
+        {
+            return Receive(socket);
+        }
+        catch (SocketException problem) when (problem.SocketErrorCode == SocketError.TimedOut)
+        {
+            return null;
+        }
     }
 
     private static byte[] Receive(Socket socket, ref EndPoint sender)
