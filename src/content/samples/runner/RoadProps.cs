@@ -93,10 +93,13 @@ internal static class RoadProps
 
     private static BoxCollider3D SlabCollider() => new() { Center = new Vector3(0f, -0.1f, 0f), Size = new Vector3(Width, 0.2f, StraightLength) };
 
-    /// <summary>A length of road along x, as the bent pieces copy it along their paths.</summary>
+    /// <summary>
+    /// A length of road along x, as the bent pieces copy it along their paths. Its stripes are flat, since the ends of solid
+    /// ones would show where the copies meet on a bend.
+    /// </summary>
     private static Mesh RoadSection => Shared.Once(() => new Model("road section")
         .Block(Palette.Asphalt, 2f, 0.2f, Width).At(0f, -0.2f, 0f)
-        .Block(Palette.White, 2f, 0.21f, 0.3f).At(0f, -0.2f, (Width / 2f) - 0.15f).MirrorZ()
+        .Tile(Palette.White, 2f, 0.3f).At(0f, 0.01f, (Width / 2f) - 0.15f).MirrorZ()
         .Tile(Palette.White, 1f, 0.15f).At(0f, 0.01f, 0f)
         .Build());
 

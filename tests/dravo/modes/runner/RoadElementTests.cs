@@ -30,6 +30,18 @@ public sealed class RoadElementTests : RoadTest
     }
 
     [Fact]
+    public void AnElementThatStartsBeforeTheRoadHasItBuiltFirst()
+    {
+        Builder.Add(1, Spawner(Template.Create("element").Add<Element>().Transform, piece: 2, percentage: 0f, road: 5));
+        Builder.Add(5, new RoadGeneratorComponent.Data { prefabReferences = [new() { res = Straight() }], items = [new(), new(), new()] });
+        Play();
+
+        Element placed = Scenes.Find<Element>()!;
+        Near.Equal(new Vector3(0, 0, 4), placed.Transform.Position);
+        Assert.Equal(3, Player.Transform.Children.ToArray().Count(child => child.Name.StartsWith("straight")));
+    }
+
+    [Fact]
     public void CopiesShowOneCooldownApartAndTheRoutineStopsAfterTheLast()
     {
         AddRoad(1);
@@ -111,10 +123,10 @@ public sealed class RoadElementTests : RoadTest
         Near.Equal(5f, cube.Position.Y);
     }
 
-    private static RoadElementPrefabSpawnerComponent.Data Spawner(Transform template, int piece, float percentage) => new()
+    private static RoadElementPrefabSpawnerComponent.Data Spawner(Transform template, int piece, float percentage, int road = RoadKey) => new()
     {
         res = template,
-        roadElementData = new RoadElementData { roadGenerator = RoadKey, pieceIndex = piece, percentage = percentage },
+        roadElementData = new RoadElementData { roadGenerator = road, pieceIndex = piece, percentage = percentage },
     };
 
     private static Multi.Data Bells(int count) => new()

@@ -1,3 +1,4 @@
+using Dravo.Content.Kit;
 using Dravo.Runner;
 
 namespace Dravo.Tests.Runner;
@@ -41,6 +42,22 @@ public sealed class RoadTrackerTests : RoadTest
         Near.Equal(new Vector3(0, 0, 5), Road.items[1].instance!.Position);
         Near.Equal(-1f, Road.items[1].instance!.LocalScale.Z);
         Near.Equal(new Vector3(0, 0, 7), Road.items[2].instance!.Position);
+    }
+
+    [Fact]
+    public void APlainMeshIsARoadAlongZAcrossItsBounds()
+    {
+        SceneObject slab = Template.Create("slab");
+        MeshRenderer renderer = slab.Add(new MeshRenderer { Mesh = new Model("slab").Block(Palette.Asphalt, 4f, 0.2f, 3f).Build() });
+        Builder.Add(RoadKey, new RoadGeneratorComponent.Data { prefabReferences = [new() { res = renderer }], items = [new(), new()] })
+            .Turned(90);
+        Play();
+
+        var tracker = new RoadTracker(Road, 1, 0.5f);
+
+        Near.Equal(new Vector3(4.5f, 0, 0), Road.items[1].instance!.Position);
+        Near.Equal(new Vector3(4.5f, 0, 0), tracker.CurrentPosition);
+        Near.Equal(Vector3.UnitX, tracker.Current.Forward);
     }
 
     [Fact]
