@@ -24,6 +24,20 @@ public sealed class RemoteConfigTests : LevelTest
     }
 
     [Theory]
+    [InlineData("""{"tag":"B","data":{"keys":["kept","new"],"values":["2"]}}""")]
+    [InlineData("""{"tag":"B","data":{"keys":["kept",null],"values":["2","3"]}}""")]
+    [InlineData("""{"tag":"B","data":{"keys":["kept"],"values":["2"]""")]
+    [InlineData("[]")]
+    public void ABrokenConfigurationIsRefusedWhole(string text)
+    {
+        Config.Init("""{"tag":"A","data":{"keys":["kept"],"values":["1"]}}""");
+
+        Assert.False(RemoteConfig.IsConfiguration(text));
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => Config.Init(text));
+        Assert.Equal(("A", "1"), (Config.GetTag(), Config.Get("kept", "")));
+    }
+
+    [Theory]
     [InlineData("12", 12, 12f)]
     [InlineData("2.5", -1, 2.5f)]
     [InlineData(" 1,000.5 ", -1, 1000.5f)]

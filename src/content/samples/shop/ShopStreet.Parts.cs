@@ -133,7 +133,7 @@ internal static partial class ShopStreet
             itemParent = bag.Transform,
             animator = bag.Add<ItemStackAnimator>(),
         });
-        BaseAI ai = customer.Add(new BaseAI { _agent = agent, _targetQueue = [Shelf, Cashier, Exit] });
+        BaseAI ai = customer.Add(new BaseAI { Agent = agent, currentTargetQueue = [Shelf, Cashier, Exit] });
         customer.Add(new AIController
         {
             ai = ai,

@@ -49,7 +49,7 @@ internal sealed class ShopLevel
         customer.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(0.6f) });
         var module = customer.Add(new Dravo.Brackton.NavMeshMoveModule { speed = 4f, turnSpeed = 720f });
         BaseItemStack stack = customer.AddChild("bag").Add(new BaseItemStack { maxCount = 1 });
-        BaseAI ai = customer.Add(new BaseAI { _agent = agent, _targetQueue = queue });
+        BaseAI ai = customer.Add(new BaseAI { Agent = agent, currentTargetQueue = queue });
         customer.Add(new AIController
         {
             ai = ai,

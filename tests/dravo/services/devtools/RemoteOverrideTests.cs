@@ -115,6 +115,18 @@ public sealed class RemoteOverrideTests : DebugMenuTest
     }
 
     [Fact]
+    public void ANameListThatComesSlowlyButInTimeIsTaken()
+    {
+        Launch();
+        OpenAndLogIn();
+        Patience.Until(() => _server.HasRequest, "the request for the names");
+        Thread.Sleep(400);
+        _server.AnswerNext(LoopbackWebServer.Ok("""["late"]"""));
+        AwaitReal(() => Screen.dropdown.Options.Count > 0, "the names of the sets");
+        Assert.Equal(["late"], Screen.dropdown.Options);
+    }
+
+    [Fact]
     public void ABrokenStoredSetIsSkippedAndTheMenuStillStartsHidden()
     {
         RemoteConfig.GetInstance().Init("""{"data":{"keys":["speed"],"values":["1"]}}""");

@@ -6,10 +6,11 @@ namespace Dravo.IdleGame;
 /// </summary>
 public sealed class BaseAI : Behaviour
 {
-    public NavAgent _agent = null!;
+    [Persist]
+    private NavAgent _agent = null!;
 
-    /// <summary>The kinds of point to visit, in order.</summary>
-    public List<CustomerTarget> _targetQueue = [];
+    [Persist]
+    private List<CustomerTarget> _targetQueue = [];
 
     private Transform? _target;
     private ShopSpawnerComponent.Data? _targetShop;
@@ -19,10 +20,14 @@ public sealed class BaseAI : Behaviour
 
     public ShopSpawnerComponent.Data? TargetShop => _targetShop;
 
+    /// <summary>Plans the customer's way.</summary>
+    public NavAgent Agent { get => _agent; set => _agent = value; }
+
     /// <summary>The corners of the planned way; the first is where the customer stands.</summary>
     public ReadOnlySpan<Vector3> Path => _agent.Path;
 
-    public List<CustomerTarget> currentTargetQueue => _targetQueue;
+    /// <summary>The kinds of point to visit, in order.</summary>
+    public List<CustomerTarget> currentTargetQueue { get => _targetQueue; set => _targetQueue = value; }
 
     public int currentTargetIndex => _currentTargetIndex;
 
