@@ -47,7 +47,7 @@ public sealed partial class ShellSampleTests
     [Fact]
     public void ALeftGiftCanBeReopenedFromTheGameOverMenu()
     {
-        Progress0(75f);
+        LaunchWithGift(progress: 75f, skin: 2);
         Tap("Play");
         StartPlaying();
         WinLevel();
@@ -109,12 +109,12 @@ public sealed partial class ShellSampleTests
         Assert.Equal(1, list.collection.Count);
     }
 
-    private void Progress0(float giftProgress)
+    private void LaunchWithGift(float progress, int skin)
     {
         Launch();
-        Progress.SetFloat(AutoGiftMenu.ProgressKey, giftProgress);
+        Progress.SetFloat(AutoGiftMenu.ProgressKey, progress);
         Progress.SetString(AutoGiftMenu.PrizeDataItemSetNameKey, ShellCatalogue.Skins.Name);
-        Progress.SetInt(AutoGiftMenu.PrizeDataItemIdKey, 2);
+        Progress.SetInt(AutoGiftMenu.PrizeDataItemIdKey, skin);
     }
 
     // Takes some coins, then lets the clock run out, which ends the challenge as won.

@@ -56,10 +56,12 @@ public sealed class PrizeTests : ShellTest
         Assert.Equal("25 %", gift.progressText!.Text);
     }
 
-    [Fact]
-    public void AStoredGiftWhoseCatalogueLeftTheGroupIsDroppedAndNoGiftShows()
+    [Theory]
+    [InlineData("retired skins", false)]
+    [InlineData(null, true)]
+    public void WithoutAGiftToOfferTheBarStaysHiddenAndForgetsTheStoredOne(string? storedSet, bool allOwned)
     {
-        GameOverMenu menu = WinWithGiftBar(storedSet: "retired skins");
+        GameOverMenu menu = WinWithGiftBar(storedSet, allOwned);
         AutoGiftMenu gift = menu.GetExtension<AutoGiftMenu>()!;
 
         Assert.False(gift.IsActive);
@@ -124,11 +126,16 @@ public sealed class PrizeTests : ShellTest
         return builder.Build<BaseLevel>();
     }
 
-    private GameOverMenu WinWithGiftBar(string? storedSet = null)
+    private GameOverMenu WinWithGiftBar(string? storedSet = null, bool allOwned = false)
     {
         MenuManager flow = StandardFlow();
         flow.gameOverMenu = GiftMenus.GameOver();
         StartGame(Catalogue(LevelsOfWorld(2)), flow);
+        for (int id = 0; allOwned && id < ShellCatalogue.Skins.items.Count; id++)
+        {
+            Progress.GetItemSet(ShellCatalogue.Skins).AddItem(id);
+        }
+
         if (storedSet is not null)
         {
             Progress.SetString(AutoGiftMenu.PrizeDataItemSetNameKey, storedSet);
