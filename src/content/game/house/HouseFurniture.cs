@@ -112,6 +112,8 @@ public static class HouseFurniture
 
     public static CargoItem Bookshelf => Piece("bookshelf", StudyPieces.Bookshelf, new Vector2(1.2f, 0.5f), income: 6);
 
+    public static CargoItem Globe => Piece("globe", StudyPieces.Globe, new Vector2(0.7f, 0.7f), income: 5);
+
     private static CargoItem Piece(string name, Model model, Vector2 area, int income) => Shared.Once(
         () =>
         {

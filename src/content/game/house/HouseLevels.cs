@@ -58,7 +58,7 @@ public static class HouseLevels
             .Wire(UnitSpawnerComponent.Out.Gate, 20, UnitSpawnerComponent.In.RankState + 1);
         Slot(level, 30, HouseFurniture.Desk, new Vector3(-5f, 0f, 6.5f), 180f);
         Slot(level, 31, HouseFurniture.Bookshelf, new Vector3(5f, 0f, 7.6f), 180f);
-        Slot(level, 32, HouseFurniture.Bookshelf, new Vector3(-5f, 0f, 16.9f), 180f);
+        Slot(level, 32, HouseFurniture.Globe, new Vector3(-5f, 0f, 15f), 0f);
         return level.Build<BaseLevel>();
     });
 
