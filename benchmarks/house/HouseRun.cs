@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Dravo.Brackton;
 using Dravo.Content;
 using Dravo.Content.Game.House;
@@ -22,7 +23,7 @@ internal sealed class HouseRun : IDisposable
     private readonly string _data = Path.Combine(Path.GetTempPath(), $"dravo-benchmarks-{Environment.ProcessId}");
     private readonly World _world;
     private readonly GameWindow? _window;
-    private readonly List<string> _errors = [];
+    private readonly ConcurrentQueue<string> _errors = new();
     private int _walkedFrames;
 
     public HouseRun(GameWindow? window = null)
@@ -46,7 +47,27 @@ internal sealed class HouseRun : IDisposable
 
     public MenuManager Flow { get; }
 
-    public static ALevelSet.ID[] Houses => [GameCatalogue.FirstHouse, GameCatalogue.SecondHouse];
+    /// <summary>Every level of the catalogue but the neighbourhood.</summary>
+    public static List<ALevelSet.ID> Houses
+    {
+        get
+        {
+            var houses = new List<ALevelSet.ID>();
+            List<LevelData.World> worlds = GameCatalogue.Levels.worlds;
+            for (int world = 0; world < worlds.Count; world++)
+            {
+                for (int level = 0; level < worlds[world].levels.Count; level++)
+                {
+                    if (ALevelSet.ID.New(world, level) is var id && id != GameCatalogue.Neighbourhood)
+                    {
+                        houses.Add(id);
+                    }
+                }
+            }
+
+            return houses;
+        }
+    }
 
     public BaseLevelPlayer Player => Flow.CurrentPlayer!;
 
@@ -55,9 +76,9 @@ internal sealed class HouseRun : IDisposable
         _window?.Present();
         _window?.PollEvents();
         _world.RunFrame(FrameSeconds);
-        if (_errors.Count > 0)
+        if (_errors.TryPeek(out string? error))
         {
-            throw new InvalidOperationException($"The game logged an error: {_errors[0]}");
+            throw new InvalidOperationException($"The game logged an error: {error}");
         }
     }
 
@@ -106,7 +127,7 @@ internal sealed class HouseRun : IDisposable
         {
             if (record is RoomSpawnerComponent.Data room)
             {
-                while (room.Rank + 1 < room.RankCount)
+                for (int rank = room.Rank; rank + 1 < room.RankCount && room.CalculateNextRank(rank) > rank; rank = room.Rank)
                 {
                     room.Upgrade();
                 }
@@ -188,7 +209,7 @@ internal sealed class HouseRun : IDisposable
     {
         if (entry.IsError)
         {
-            _errors.Add(entry.Message);
+            _errors.Enqueue(entry.Message);
         }
     }
 }
