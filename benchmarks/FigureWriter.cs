@@ -11,6 +11,9 @@ internal sealed class FigureWriter(TextWriter output, TextWriter errors)
     public void Write(string name, double value) =>
         output.WriteLine($"{name}: {value.ToString("0.00", CultureInfo.InvariantCulture)}");
 
+    /// <summary>Says, beside the figures, why one is left out.</summary>
+    public void Note(string line) => errors.WriteLine(line);
+
     /// <summary>Measures a group of figures; a failure leaves out the rest of that group only.</summary>
     public void Measure(Action<FigureWriter> group, string what)
     {

@@ -8,4 +8,7 @@ figures.Measure(HouseFigures.Write, "the house");
 figures.Measure(SavingFigures.Write, "saving");
 figures.Measure(BoxPile.Write, "physics");
 figures.Measure(MovingObjects.Write, "scale");
+
+// Last, in a window, once the headless figures are in.
+figures.Measure(DrawFigures.Write, "drawing");
 return figures.Complete ? 0 : 1;

@@ -22,7 +22,7 @@ internal static class HouseFigures
     public static void Write(FigureWriter figures)
     {
         using var run = new HouseRun();
-        ALevelSet.ID largest = OpenEveryHouse(run);
+        ALevelSet.ID largest = run.OpenEveryHouse();
         figures.Write("memory-mb", Process.GetCurrentProcess().PeakWorkingSet64 / MegaByte);
 
         run.Open(largest);
@@ -32,21 +32,6 @@ internal static class HouseFigures
         Walk(run, largest, figures);
         figures.Write("carve-ms", Carving.Milliseconds(run));
         figures.Write("memory-growth", HeapGrowth(run, largest));
-    }
-
-    /// <returns>The house with the most furniture slots.</returns>
-    private static ALevelSet.ID OpenEveryHouse(HouseRun run)
-    {
-        (ALevelSet.ID Level, int Slots) largest = (default, -1);
-        foreach (ALevelSet.ID house in HouseRun.Houses)
-        {
-            run.Open(house);
-            int slots = run.CountSlots();
-            largest = slots > largest.Slots ? (house, slots) : largest;
-            run.Open(GameCatalogue.Neighbourhood);
-        }
-
-        return largest.Level;
     }
 
     // From the neighbourhood, each time after the house has been open once before.

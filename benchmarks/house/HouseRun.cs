@@ -1,7 +1,9 @@
+using System.Collections.Concurrent;
 using Dravo.Brackton;
 using Dravo.Content;
 using Dravo.Content.Game.House;
 using Dravo.Core;
+using Dravo.Desktop;
 using Dravo.HyperCasualSetup;
 using Dravo.HyperCasualSetup.UI;
 
@@ -9,7 +11,8 @@ namespace Dravo.Benchmarks;
 
 /// <summary>
 /// The game, headless, in a data directory of its own: it starts in the neighbourhood, opens levels as the neighbourhood's
-/// doors would, furnishes a house as the worker would, and walks the worker about with a finger on the joystick.
+/// doors would, furnishes a house as the worker would, and walks the worker about with a finger on the joystick. Given a
+/// window, it draws every frame there too.
 /// </summary>
 internal sealed class HouseRun : IDisposable
 {
@@ -19,35 +22,63 @@ internal sealed class HouseRun : IDisposable
 
     private readonly string _data = Path.Combine(Path.GetTempPath(), $"dravo-benchmarks-{Environment.ProcessId}");
     private readonly World _world;
-    private readonly List<string> _errors = [];
+    private readonly GameWindow? _window;
+    private readonly ConcurrentQueue<string> _errors = new();
     private int _walkedFrames;
 
-    public HouseRun()
+    public HouseRun(GameWindow? window = null)
     {
         Directory.CreateDirectory(_data);
         Log.Received += Record;
         _world = new World();
+        _window = window;
         Platform.DataDirectory = _data;
         BuiltInResources.Register();
-        Screen.Resize(1280, 720);
+        Screen.Resize(DefaultSize.X, DefaultSize.Y);
+        window?.Show(_world);
         Rng.Shared.Seed(1);
         GameScene.Build();
         RunUntil(() => Scenes.Find<AGameContext>()?.MenuManager is { CurrentPlayer: not null, IsBusy: false }, "the game to start");
         Flow = Scenes.Find<AGameContext>()!.MenuManager!;
     }
 
+    /// <summary>The game's default window size.</summary>
+    public static Int2 DefaultSize => new(1280, 720);
+
     public MenuManager Flow { get; }
 
-    public static ALevelSet.ID[] Houses => [GameCatalogue.FirstHouse, GameCatalogue.SecondHouse];
+    /// <summary>Every level of the catalogue but the neighbourhood.</summary>
+    public static List<ALevelSet.ID> Houses
+    {
+        get
+        {
+            var houses = new List<ALevelSet.ID>();
+            List<LevelData.World> worlds = GameCatalogue.Levels.worlds;
+            for (int world = 0; world < worlds.Count; world++)
+            {
+                for (int level = 0; level < worlds[world].levels.Count; level++)
+                {
+                    if (ALevelSet.ID.New(world, level) is var id && id != GameCatalogue.Neighbourhood)
+                    {
+                        houses.Add(id);
+                    }
+                }
+            }
+
+            return houses;
+        }
+    }
 
     public BaseLevelPlayer Player => Flow.CurrentPlayer!;
 
     public void RunFrame()
     {
+        _window?.Present();
+        _window?.PollEvents();
         _world.RunFrame(FrameSeconds);
-        if (_errors.Count > 0)
+        if (_errors.TryPeek(out string? error))
         {
-            throw new InvalidOperationException($"The game logged an error: {_errors[0]}");
+            throw new InvalidOperationException($"The game logged an error: {error}");
         }
     }
 
@@ -70,6 +101,22 @@ internal sealed class HouseRun : IDisposable
     public Vector3 WorkerPosition =>
         (Scenes.Find<CharacterController>() ?? throw new InvalidOperationException("The level has no worker.")).Transform.Position;
 
+    /// <summary>Opens each house in turn, and goes back to the neighbourhood after each.</summary>
+    /// <returns>The house with the most furniture slots.</returns>
+    public ALevelSet.ID OpenEveryHouse()
+    {
+        (ALevelSet.ID Level, int Slots) largest = (default, -1);
+        foreach (ALevelSet.ID house in Houses)
+        {
+            Open(house);
+            int slots = CountSlots();
+            largest = slots > largest.Slots ? (house, slots) : largest;
+            Open(GameCatalogue.Neighbourhood);
+        }
+
+        return largest.Level;
+    }
+
     public int CountSlots() => Player.RootComponents.Values.Count(record => record is DropZoneComponent.Data);
 
     /// <summary>Opens every room and places and upgrades every piece of the open house, each saved as in play.</summary>
@@ -80,7 +127,7 @@ internal sealed class HouseRun : IDisposable
         {
             if (record is RoomSpawnerComponent.Data room)
             {
-                while (room.Rank + 1 < room.RankCount)
+                for (int rank = room.Rank; rank + 1 < room.RankCount && room.CalculateNextRank(rank) > rank; rank = room.Rank)
                 {
                     room.Upgrade();
                 }
@@ -162,7 +209,7 @@ internal sealed class HouseRun : IDisposable
     {
         if (entry.IsError)
         {
-            _errors.Add(entry.Message);
+            _errors.Enqueue(entry.Message);
         }
     }
 }
