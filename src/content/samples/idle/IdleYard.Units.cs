@@ -43,6 +43,10 @@ public static partial class IdleYard
             upgradeVisual = price.Transform,
             maxedVisual = top.Transform,
         });
+
+        // Both face the camera squarely, so that they read well from the front of the yard.
+        price.GetInChildren<Canvas>()!.SceneObject.Add<CanvasLookAtCamera>();
+        word.SceneObject.Add<CanvasLookAtCamera>();
         return new UnitSpawnerComponent.Data { res = template.Transform };
     }
 
@@ -50,7 +54,7 @@ public static partial class IdleYard
     private static SceneObject Taps()
     {
         UIRect taps = Canvases.InCamera("taps");
-        taps.SceneObject.Add<HitArea>();
+        taps.SceneObject.Add<NonDrawingGraphic>();
         taps.SceneObject.Add(new ClickControls { canvas = taps.SceneObject.Require<Canvas>(), mouseRadius = 40f });
         return taps.SceneObject;
     }
