@@ -67,7 +67,6 @@ public sealed class CoverageTests : WorldTest
         "Dravo.HyperCasualSetup.RemoteConfigComponent+Data",
         "Dravo.HyperCasualSetup.SocialSdkInitializer",
         "Dravo.HyperCasualSetup.UI.ChallengeScoreExtension",
-        "Dravo.IdleGame.BaseSelectable",
         "Dravo.IdleGame.NavMeshArea",
         "Dravo.IdleGame.NavMeshBehaviour",
         "Dravo.IdleGame.PopupOpener",

@@ -62,4 +62,24 @@ public sealed class IdleSampleTests : WorldTest
 
         Assert.Equal((1, money - 120), (Unit(5).Rank, Wallet.GetAmount(0)));
     }
+
+    [Fact]
+    public void TapsSelectOneStandingUnitAtATimeAndATapOnTheSelectedOneLetsItGo()
+    {
+        RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true }, seconds: 2);
+        RunSteps();
+        var finger = new Finger(() => RunFrames());
+        BaseSelectable[] units = [.. new[] { 1, 2 }.Select(key => Unit(key).Instance!.SceneObject.Get<BaseSelectable>()!)];
+        SceneObject Border(int unit) => units[unit].Transform.Find("selection")!.SceneObject;
+        void TapOn(int unit) => finger.Tap(Camera.Main!.WorldToScreen(units[unit].Transform.Position + new Vector3(0, 1.4f, 0)).XY);
+
+        TapOn(0);
+        Assert.Equal((true, false, true), (units[0].Selected, units[1].Selected, Border(0).IsActive));
+
+        TapOn(1);
+        Assert.Equal((false, true, false, true), (units[0].Selected, units[1].Selected, Border(0).IsActive, Border(1).IsActive));
+
+        TapOn(1);
+        Assert.Equal((false, false), (units[1].Selected, Border(1).IsActive));
+    }
 }

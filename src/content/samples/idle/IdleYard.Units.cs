@@ -19,6 +19,7 @@ public static partial class IdleYard
         string name, IUnit.UpgradeStyle style, Color color, ItemSet money, Func<SceneObject, ItemSet, TriggerUnitExtension> zone)
     {
         SceneObject template = Building(name, style, color, money, out AnimationBasedUnit unit);
+        Selectable(template);
         SceneObject pad = template.AddModel(new Model("pad").Tile(color, 1.8f, 1.8f), s_zoneOffset, material: Materials.Translucent);
         pad.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0, 0.5f, 0), Size = new Vector3(1.8f, 1, 1.8f) });
         zone(pad, money).contextOwner = unit;
@@ -48,6 +49,18 @@ public static partial class IdleYard
         price.GetInChildren<Canvas>()!.SceneObject.Add<CanvasLookAtCamera>();
         word.SceneObject.Add<CanvasLookAtCamera>();
         return new UnitSpawnerComponent.Data { res = template.Transform };
+    }
+
+    /// <summary>Lets a tap select the unit, or give up its selection, which a gold border around the plinth shows.</summary>
+    private static void Selectable(SceneObject template)
+    {
+        template.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0, 1.4f, 0), Size = new Vector3(2.6f, 2.8f, 2.6f) });
+        SceneObject border = template.AddModel(new Model("selection").Tile(Palette.Gold, 3.2f, 3.2f), new Vector3(0, 0.01f, 0));
+        template.Add(new BaseSelectable
+        {
+            onClickBehaviour = BaseSelectable.OnClickBehaviour.Toggle,
+            selectedEffect = template.Add(new BasicReusableItem { mainGameObject = border }),
+        });
     }
 
     /// <summary>The full-screen layer that turns a tap on the yard into a click on what it hits.</summary>

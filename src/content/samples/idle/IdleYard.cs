@@ -8,7 +8,8 @@ namespace Dravo.Content.Samples;
 /// <summary>
 /// The level of the idle sample: a shelf that hands out boxes, a counter that takes them in, a cash pile that earns money,
 /// and three units, one of each upgrade style, bought by standing and paying bit by bit, by standing and waiting, and
-/// through a popup. A worker walks past them all in turn. A fourth unit, behind the shelves, is bought by tapping it.
+/// through a popup. A worker walks past them all in turn. A tap selects one of the three; a fourth unit, behind the shelves,
+/// is bought by tapping it.
 /// </summary>
 public static partial class IdleYard
 {
