@@ -15,7 +15,7 @@ public sealed class FirstDeliveryTests : HousePlay
         StartGame();
         Assert.EndsWith("neighbourhood", LevelName);
 
-        WalkTo(NeighbourhoodLevel.FirstHouse + new Vector3(0f, 0f, 4.5f), NeighbourhoodLevel.FirstHouse + new Vector3(0f, 0f, 2.6f));
+        WalkTo(NeighbourhoodLevel.FirstHouse - new Vector3(0f, 0f, 4.5f), NeighbourhoodLevel.FirstHouse - new Vector3(0f, 0f, 2.6f));
         AwaitLevel("house 1");
         RunUntil(() => GameComponentIdleShopping.Get(Player)!.CameraAndControls.IsStandardRunning, seconds: 40,
             description: "the joystick steering after the carrier's showcase");
