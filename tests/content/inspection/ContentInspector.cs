@@ -19,6 +19,9 @@ internal sealed class ContentInspector
 
     public IEnumerable<Piece> Pieces => _seen.OfType<Piece>();
 
+    /// <summary>Every object that the walk has reached so far: engine objects, records and stored values.</summary>
+    public IEnumerable<object> Reached => _seen;
+
     public void Inspect(object? root, string name)
     {
         Visit(root, name, piece: null);

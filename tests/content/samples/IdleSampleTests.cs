@@ -44,4 +44,22 @@ public sealed class IdleSampleTests : WorldTest
         Assert.Equal((1, 1, 0), (Unit(1).Rank, Unit(2).Rank, Unit(3).Rank));
         Assert.Equal(money, Wallet.GetAmount(0));
     }
+
+    [Fact]
+    public void TapOnTheBackUnitBuysItsRankFromTheWorkersWallet()
+    {
+        RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true }, seconds: 2);
+        RunSteps();
+        var finger = new Finger(() => RunFrames());
+        Vector2 building = Camera.Main!.WorldToScreen(Unit(5).Instance!.Position + new Vector3(0, 1.4f, 0)).XY;
+
+        finger.Tap(building);
+        Assert.Equal(0, Unit(5).Rank);
+
+        Wallet.Add(new ItemCluster(Wallet.moneyUnits) { items = [new(0, 500)] }, out _);
+        int money = Wallet.GetAmount(0);
+        finger.Tap(building);
+
+        Assert.Equal((1, money - 120), (Unit(5).Rank, Wallet.GetAmount(0)));
+    }
 }

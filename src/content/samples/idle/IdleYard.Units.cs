@@ -18,6 +18,45 @@ public static partial class IdleYard
     private static UnitSpawnerComponent.Data Unit(
         string name, IUnit.UpgradeStyle style, Color color, ItemSet money, Func<SceneObject, ItemSet, TriggerUnitExtension> zone)
     {
+        SceneObject template = Building(name, style, color, money, out AnimationBasedUnit unit);
+        SceneObject pad = template.AddModel(new Model("pad").Tile(color, 1.8f, 1.8f), s_zoneOffset, material: Materials.Translucent);
+        pad.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0, 0.5f, 0), Size = new Vector3(1.8f, 1, 1.8f) });
+        zone(pad, money).contextOwner = unit;
+        return new UnitSpawnerComponent.Data { res = template.Transform };
+    }
+
+    /// <summary>A unit without a zone, whose next rank a tap on it buys from the worker's wallet.</summary>
+    private static UnitSpawnerComponent.Data TapUnit(ItemSet money)
+    {
+        SceneObject template = Building("Tap", IUnit.UpgradeStyle.Stop, Palette.SkyBlue, money, out AnimationBasedUnit unit);
+        template.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0, 1.4f, 0), Size = new Vector3(2.6f, 2.8f, 2.6f) });
+        // The price, and in its place once nothing is left to buy, word of the top rank.
+        SceneObject price = template.AddChild("price", new Vector3(0, 0, 0.6f));
+        SceneObject top = template.AddChild("top rank", new Vector3(0, 0, 0.6f));
+        UIRect word = Canvases.InWorld("top rank", 260, 70, 0.0085f, top.Transform);
+        word.LocalPose = new Pose(new Vector3(0, 0.1f, -1.5f), Rotations.Euler(40, 0, 0));
+        word.AddLabel("Top rank", 34);
+        template.Add(new OnClickUpgrader
+        {
+            unitComponent = unit,
+            costCollection = CostPanel(price, out _),
+            upgradeVisual = price.Transform,
+            maxedVisual = top.Transform,
+        });
+        return new UnitSpawnerComponent.Data { res = template.Transform };
+    }
+
+    /// <summary>The full-screen layer that turns a tap on the yard into a click on what it hits.</summary>
+    private static SceneObject Taps()
+    {
+        UIRect taps = Canvases.InCamera("taps");
+        taps.SceneObject.Add<HitArea>();
+        taps.SceneObject.Add(new ClickControls { canvas = taps.SceneObject.Require<Canvas>(), mouseRadius = 40f });
+        return taps.SceneObject;
+    }
+
+    private static SceneObject Building(string name, IUnit.UpgradeStyle style, Color color, ItemSet money, out AnimationBasedUnit unit)
+    {
         SceneObject template = Template.Create(name);
         template.Show(new Model("plinth").Box(Palette.Stone, 2.6f, 0.3f, 2.6f));
         Model building = new Model("building").Box(color, 1.6f, 2f, 1.6f).At(0, 0, 0)
@@ -28,7 +67,7 @@ public static partial class IdleYard
 
         AnimationClip[] clips = [.. Enumerable.Range(0, RankCount).Select(RankClip)];
         Animator animator = template.Add(new Animator { Graph = GraphBuilder.Of($"{name} ranks", clips) });
-        AnimationBasedUnit unit = template.Add(new AnimationBasedUnit
+        unit = template.Add(new AnimationBasedUnit
         {
             animator = animator,
             upgradeStyle = style,
@@ -38,11 +77,7 @@ public static partial class IdleYard
                 cost = new ItemCluster(money) { items = [new(0, s_prices[rank])] },
             })],
         });
-
-        SceneObject pad = template.AddModel(new Model("pad").Tile(color, 1.8f, 1.8f), s_zoneOffset, material: Materials.Translucent);
-        pad.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0, 0.5f, 0), Size = new Vector3(1.8f, 1, 1.8f) });
-        zone(pad, money).contextOwner = unit;
-        return new UnitSpawnerComponent.Data { res = template.Transform };
+        return template;
     }
 
     private static AnimationClip RankClip(int rank)

@@ -1,13 +1,14 @@
 using Dravo.Content.Kit;
 using Dravo.HyperCasualSetup;
 using Dravo.IdleGame;
+using Dravo.WenkIdle;
 
 namespace Dravo.Content.Samples;
 
 /// <summary>
 /// The level of the idle sample: a shelf that hands out boxes, a counter that takes them in, a cash pile that earns money,
 /// and three units, one of each upgrade style, bought by standing and paying bit by bit, by standing and waiting, and
-/// through a popup. A worker walks past them all in turn.
+/// through a popup. A worker walks past them all in turn. A fourth unit, behind the shelves, is bought by tapping it.
 /// </summary>
 public static partial class IdleYard
 {
@@ -16,6 +17,7 @@ public static partial class IdleYard
     private static readonly Vector3 s_pile = new(-6.7f, 0, -2.6f);
     private static readonly Vector3[] s_units = [new(-1f, 0, 2.2f), new(3f, 0, 2.2f), new(7f, 0, 2.2f)];
     private static readonly Vector3 s_zoneOffset = new(0, 0, -2.6f);
+    private static readonly Vector3 s_tapUnit = new(-6.6f, 0, 5.4f);
 
     /// <summary>The money of the sample: one currency, shown as cash.</summary>
     public static ItemSet Money()
@@ -32,6 +34,8 @@ public static partial class IdleYard
         level.Add(1, Unit("Stop", IUnit.UpgradeStyle.Stop, Palette.Coral, money, ContinuousZone)).At(s_units[0]);
         level.Add(2, Unit("Loop", IUnit.UpgradeStyle.Loop, Palette.Teal, money, WaitingZone)).At(s_units[1]);
         level.Add(3, Unit("Last rank", IUnit.UpgradeStyle.ApplyLastLevel, Palette.Purple, money, PopupZone)).At(s_units[2]);
+        level.Spawn(4, Taps());
+        level.Add(5, TapUnit(money)).At(s_tapUnit);
         return level.Build<BaseLevel>();
     }
 
@@ -115,12 +119,12 @@ public static partial class IdleYard
             new Model("worker").Capsule(Palette.Blue, 0.36f, 1.3f, sides: 12).Box(Palette.Ink, 0.46f, 0.16f, 0.22f).At(0, 0.92f, 0.28f),
             new Vector3(-3, 0, -2.6f));
         SceneObject load = Carried(worker, "load", new Vector3(0, 0.5f, -0.6f));
-        load.Add(new GridItemStack
+        load.Add(new VerticalItemStack
         {
             detectable = true,
             deactivateItems = false,
             maxCount = 3,
-            gridDimension = new Vector3(0.42f, 0.36f, 0.42f),
+            heightOffset = 0.36f,
             itemParent = load.Transform,
             animator = load.Add<ItemStackAnimator>(),
         });

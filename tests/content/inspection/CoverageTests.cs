@@ -1,0 +1,142 @@
+using Dravo.Brackton;
+using Dravo.Content;
+using Dravo.Core;
+using Dravo.Core.Components;
+using Dravo.IdleGame;
+using Dravo.Runner;
+using Dravo.UI;
+
+namespace Dravo.Tests.Content;
+
+/// <summary>
+/// Every scene behaviour and level component of the framework is shown at work in some scene, so that the scenes are a
+/// sample of all of it and the scene tests run all of it.
+/// </summary>
+public sealed class CoverageTests : WorldTest
+{
+    /// <summary>The few that do nothing to see by design, with the reason.</summary>
+    private static readonly Dictionary<Type, string> DoNothing = new()
+    {
+        [typeof(CollectableDefinition.Data)] = "only names a kind of collectable for whoever reads the records",
+        [typeof(PhysicalMovementModule.Data)] = "stores a trajectory and moves nothing along it",
+        [typeof(BezierRepeaterComponent.Data)] = "holds settings for the records that place copies, and places nothing",
+        [typeof(RunnerRampComponent.Data)] = "has no settings and does nothing: levels place their ramps themselves",
+        [typeof(FlyingRunnerMode)] = "marks a runner for a mode that has no behaviour",
+        [typeof(CameraUtils)] = "an empty behaviour",
+        [typeof(Brain)] = "a marker that other behaviours look for",
+        [typeof(Character)] = "a marker that other behaviours look for",
+        [typeof(OutSpawnPointScript)] = "a marker that other behaviours look for",
+        [typeof(OutTerasScript)] = "a marker that other behaviours look for",
+        [typeof(DeactivateDisableOnEditor)] = "matters only to a tool that edits scenes",
+        [typeof(TemporaryEditorObjects)] = "matters only to a tool that edits scenes",
+        [typeof(OnEditorSelectNotifier)] = "matters only to a tool that edits scenes",
+        [typeof(Piece.InnerConnections)] = "presents a piece's own wires for editing, and is never started",
+        [typeof(PieceComponent.InputListener)] = "made at run time inside a nested piece, and never stored",
+    };
+
+    /// <summary>
+    /// Those that still wait for a scene of their own. The list may only shrink: one that a scene comes to show must leave it.
+    /// </summary>
+    private static readonly HashSet<string> Waiting =
+    [
+        "Dravo.BecomeVisibleCallback",
+        "Dravo.Brackton.AutoCurrencyTransaction",
+        "Dravo.Brackton.AutoCurrencyUI",
+        "Dravo.Brackton.OutSpawnPointComponent+Data",
+        "Dravo.CacheBehaviour",
+        "Dravo.Collision2DCallbacks",
+        "Dravo.CollisionCallbacks",
+        "Dravo.CollisionStayCallback",
+        "Dravo.Core.Components.ComponentExtensionGroup",
+        "Dravo.Core.Components.DisableCollision+Data",
+        "Dravo.Core.Components.Rigidbody2DOperationsComponent+Data",
+        "Dravo.Falwick.ObjectStack",
+        "Dravo.Game.GameComponent+Data",
+        "Dravo.HapticsSupport.AdvancedHapticEffectReusable",
+        "Dravo.HapticsSupport.TransientVibrationModule",
+        "Dravo.HyperCasualSetup.AttributionHelper",
+        "Dravo.HyperCasualSetup.ChallengeGameComponent+Data",
+        "Dravo.HyperCasualSetup.DragInputRedirector",
+        "Dravo.HyperCasualSetup.IntroSceneManager",
+        "Dravo.HyperCasualSetup.ItemSetSpawnerComponent+Data",
+        "Dravo.HyperCasualSetup.LevelAchievementComponent+Data",
+        "Dravo.HyperCasualSetup.LevelManagerComponent+Data",
+        "Dravo.HyperCasualSetup.LevelScoreComponent+Data",
+        "Dravo.HyperCasualSetup.PrizeSpawnerComponent+Data",
+        "Dravo.HyperCasualSetup.RateUsManager",
+        "Dravo.HyperCasualSetup.RemoteConfigComponent+Data",
+        "Dravo.HyperCasualSetup.SocialSdkInitializer",
+        "Dravo.HyperCasualSetup.UI.ChallengeScoreExtension",
+        "Dravo.IdleGame.BaseSelectable",
+        "Dravo.IdleGame.NavMeshArea",
+        "Dravo.IdleGame.NavMeshBehaviour",
+        "Dravo.IdleGame.PopupOpener",
+        "Dravo.Joint2DCallbacks",
+        "Dravo.JointCallbacks",
+        "Dravo.LateUpdateCallback",
+        "Dravo.OnDestroyNotifier",
+        "Dravo.OnEnableDisableNotifier",
+        "Dravo.OnRenderNotifier",
+        "Dravo.Platformer.CameraGroup2DComponent+Data",
+        "Dravo.QuillardSDK.QuillardCore",
+        "Dravo.Rope",
+        "Dravo.Runner.TrackerTesterComponent+Data",
+        "Dravo.Threading.ThreadSystem+MainThreadEventQueueHandler",
+        "Dravo.Threading.ThreadSystem+SecondaryThreadEventQueueHandler",
+        "Dravo.TriggerStayCallback",
+        "Dravo.UI.CanvasCameraSetter",
+        "Dravo.UI.CanvasLookAtCamera",
+        "Dravo.UI.ContentSizeFitterPlus",
+        "Dravo.UI.NonDrawingGraphic",
+        "Dravo.UI.OffScreenIndicatorCanvas",
+        "Dravo.UI.SinglePointerControl",
+        "Dravo.UI.SliderControl",
+        "Dravo.UI.SwipeNavigationControl",
+        "Dravo.UI.UIAspectScaler",
+        "Dravo.UI.UIImageTransition",
+        "Dravo.UI.WorldPopupCanvas",
+        "Dravo.UpdateCallback",
+        "Dravo.WenkIdle.BuyZoneController",
+        "Dravo.WenkIdle.GameDataScript",
+        "Dravo.WenkIdle.ItemCollectorUI",
+        "Dravo.WenkIdle.NavigationBlocker",
+        "Dravo.WenkIdle.ObstacleChecker",
+        "Game.Code.Environment.SpawnerZoneScript",
+        "RopePhysics",
+    ];
+
+    [Fact]
+    public void EveryBehaviourAndLevelComponentAppearsInAScene()
+    {
+        var reached = new HashSet<Type>();
+        foreach (EntryScene scene in EntryScene.All)
+        {
+            // Each scene starts on its own empty data directory, as it does when it is started by itself.
+            using var data = new TemporaryDirectory();
+            Restart();
+            Platform.DataDirectory = data.FullPath;
+            scene.Launch();
+            RunSeconds(3);
+            var inspector = new ContentInspector();
+            inspector.Inspect(Scenes.Roots.ToArray(), scene.Name);
+            reached.UnionWith(inspector.Reached.Select(item => item.GetType()));
+            Restart();
+        }
+
+        string[] missing = [.. FrameworkTypes()
+            .Where(type => !DoNothing.ContainsKey(type) && !Waiting.Contains(type.FullName!)
+                && !reached.Any(seen => seen.IsAssignableTo(type)))
+            .Select(type => type.FullName!)
+            .Order()];
+        Assert.True(missing.Length == 0, $"{missing.Length} shown in no scene:\n{string.Join('\n', missing)}");
+        Assert.All(DoNothing.Keys, type => Assert.DoesNotContain(type, reached));
+        string[] shownAfterAll = [.. FrameworkTypes()
+            .Where(type => Waiting.Contains(type.FullName!) && reached.Any(seen => seen.IsAssignableTo(type)))
+            .Select(type => type.FullName!)];
+        Assert.True(shownAfterAll.Length == 0, $"shown now, so no longer waiting:\n{string.Join('\n', shownAfterAll)}");
+    }
+
+    private static IEnumerable<Type> FrameworkTypes() => typeof(BaseComponent).Assembly.GetTypes()
+        .Where(type => type is { IsAbstract: false, ContainsGenericParameters: false }
+            && (type.IsAssignableTo(typeof(Behaviour)) || type.IsAssignableTo(typeof(BaseComponent))));
+}
