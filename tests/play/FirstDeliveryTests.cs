@@ -15,14 +15,20 @@ public sealed class FirstDeliveryTests : HousePlay
         StartGame();
         Assert.EndsWith("neighbourhood", LevelName);
 
-        WalkTo(NeighbourhoodLevel.FirstHouse + new Vector3(0f, 0f, 4.5f), NeighbourhoodLevel.FirstHouse + new Vector3(0f, 0f, 2.6f));
+        WalkTo(NeighbourhoodLevel.FirstHouse - new Vector3(0f, 0f, 4.5f), NeighbourhoodLevel.FirstHouse - new Vector3(0f, 0f, 2.6f));
         AwaitLevel("house 1");
         RunUntil(() => GameComponentIdleShopping.Get(Player)!.CameraAndControls.IsStandardRunning, seconds: 40,
             description: "the joystick steering after the carrier's showcase");
 
-        ItemDropZone slot = Deliver();
+        Assert.Equal((8f, 540f), (Worker.navMeshMoveModule.speed, Worker.navMeshMoveModule.turnSpeed));
+        PickUp(CargoType.Normal);
+        Assert.Equal((3.2f, 216f), (Worker.navMeshMoveModule.speed, Worker.navMeshMoveModule.turnSpeed));
+        CargoItem piece = CarryInside();
+        Assert.Equal(0.6f, piece.Transform.LocalScale.X, 3);
+        ItemDropZone slot = Place(piece);
 
-        Assert.NotNull(slot.Spawner.PlacedItem);
+        Assert.Same(piece, slot.Spawner.PlacedItem);
+        Assert.Equal(8f, Worker.navMeshMoveModule.speed);
         Assert.True(CargoStackComponent.Get(Player)!.Progress > 0f);
     }
 }

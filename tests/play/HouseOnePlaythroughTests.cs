@@ -61,8 +61,8 @@ public sealed class HouseOnePlaythroughTests : HousePlay
         CollectUntil(NeighbourhoodLevel.SecondHousePrice, LivingPile, Inside);
         WalkTo(Inside, Porch, HouseLevels.Exit);
         AwaitLevel("neighbourhood");
-        StandIn(NeighbourhoodLevel.SecondHouse + new Vector3(3.4f, 0f, 4.4f), 3);
-        WalkTo(NeighbourhoodLevel.SecondHouse + new Vector3(0f, 0f, 4.5f), NeighbourhoodLevel.SecondHouse + new Vector3(0f, 0f, 2.6f));
+        StandIn(NeighbourhoodLevel.SecondHouse + Vector3.Transform(new Vector3(3.4f, 0f, 4.4f), NeighbourhoodLevel.HouseTurn), 3);
+        WalkTo(NeighbourhoodLevel.SecondHouse - new Vector3(0f, 0f, 4.5f), NeighbourhoodLevel.SecondHouse - new Vector3(0f, 0f, 2.6f));
         AwaitLevel("house 2");
         Assert.Equal(GameCatalogue.SecondHouse, Context.MenuManager!.LastOpenedId);
     }
@@ -83,7 +83,7 @@ public sealed class HouseOnePlaythroughTests : HousePlay
 
     private void EnterFirstHouse()
     {
-        WalkTo(NeighbourhoodLevel.FirstHouse + new Vector3(0f, 0f, 4.5f), NeighbourhoodLevel.FirstHouse + new Vector3(0f, 0f, 2.6f));
+        WalkTo(NeighbourhoodLevel.FirstHouse - new Vector3(0f, 0f, 4.5f), NeighbourhoodLevel.FirstHouse - new Vector3(0f, 0f, 2.6f));
         AwaitLevel("house 1");
         WaitUntil(() => GameComponentIdleShopping.Get(Player)!.CameraAndControls.IsStandardRunning, 40, "the joystick steering");
     }

@@ -14,12 +14,15 @@ namespace Dravo.Content.Game.House;
 /// </summary>
 public static class NeighbourhoodLevel
 {
+    /// <summary>The houses stand across the street from the camera, turned so that their doors face it.</summary>
+    public static readonly Quaternion HouseTurn = Rotations.Euler(0f, 180f, 0f);
+
     /// <summary>The price of the second house.</summary>
     public const int SecondHousePrice = 150;
 
-    public static readonly Vector3 WorkerStart = new(0f, 0f, 1f);
-    public static readonly Vector3 FirstHouse = new(-8f, 0f, -8f);
-    public static readonly Vector3 SecondHouse = new(8f, 0f, -8f);
+    public static readonly Vector3 WorkerStart = new(0f, 0f, -1f);
+    public static readonly Vector3 FirstHouse = new(-8f, 0f, 7f);
+    public static readonly Vector3 SecondHouse = new(8f, 0f, 7f);
 
     private const float Half = 18f;
 
@@ -33,10 +36,10 @@ public static class NeighbourhoodLevel
             .Wire(1, 4, BasicCameraComponent.In.GetSelf);
         level.Spawn(3, HouseCast.Worker).At(WorkerStart);
         level.Add(4, HouseLevels.Camera());
-        House(level, 10, "first house", HouseFronts.Cottage, GameCatalogue.FirstHouse, price: 0, owned: true).At(FirstHouse)
+        House(level, 10, "first house", HouseFronts.Cottage, GameCatalogue.FirstHouse, price: 0, owned: true).At(FirstHouse).Rotated(HouseTurn)
             .Wire(OutCashPointComponent.c_outputOffset, 30, PrefabSpawnerComponent.In.Show);
         House(level, 11, "second house", HouseFronts.Bungalow, GameCatalogue.SecondHouse, price: SecondHousePrice, owned: false)
-            .At(SecondHouse)
+            .At(SecondHouse).Rotated(HouseTurn)
             .Wire(OutCashPointComponent.c_outputOffset, 31, PrefabSpawnerComponent.In.Show);
         level.Spawn(20, Boundary("north", new Vector3(2 * Half, 3f, 0.6f))).At(0f, 0f, Half);
         level.Spawn(21, Boundary("south", new Vector3(2 * Half, 3f, 0.6f))).At(0f, 0f, -Half);
@@ -83,6 +86,9 @@ public static class NeighbourhoodLevel
             buy.AddModel(StreetPieces.ForSaleSign, new Vector3(1.5f, 0f, 0f));
             UIRect panel = Canvases.InWorld("price", 260f, 120f, parent: buy.Transform);
             panel.LocalPosition = new Vector3(0f, 2.4f, 0f);
+
+            // The house is turned to face the street; its price faces the street with it.
+            panel.LocalRotation = HouseTurn;
             UIItem price = panel.AddCounter(Icons.Coin, out RichLabel amount, 220f).At(Dock.Center).SceneObject.Add(new UIItem { texts = [amount] });
             panel.AddBar(out Image fill, 220f, 24f, Palette.Yellow).At(Dock.Bottom, y: 10f);
             fill.Fill = ImageFill.LeftToRight;
@@ -114,13 +120,13 @@ public static class NeighbourhoodLevel
         }
 
         root.AddModel(new Model("lawn").Tile(Palette.Grass.Lighter(0.1f), 2 * Half, 2 * Half).At(0f, 0f, 0f));
-        root.AddModel(StreetPieces.Road(length: 2 * Half), new Vector3(0f, 0.01f, -1f));
+        root.AddModel(StreetPieces.Road(length: 2 * Half), new Vector3(0f, 0.01f, 0.5f));
         root.AddModel(StreetPieces.Tree, new Vector3(-14f, 0f, 10f));
         root.AddModel(StreetPieces.Tree, new Vector3(13f, 0f, 12f));
-        root.AddModel(StreetPieces.Car(Palette.Coral), new Vector3(-11f, 0f, -0.5f), yaw: 90f);
-        root.AddModel(StreetPieces.StreetLamp, new Vector3(0f, 0f, 3.5f));
-        root.AddModel(StreetPieces.Mailbox, new Vector3(-4.5f, 0f, -3.5f));
-        root.AddModel(StreetPieces.Mailbox, new Vector3(11.5f, 0f, -3.5f));
+        root.AddModel(StreetPieces.Car(Palette.Coral), new Vector3(-11f, 0f, 1.5f), yaw: 90f);
+        root.AddModel(StreetPieces.StreetLamp, new Vector3(0f, 0f, -3.5f));
+        root.AddModel(StreetPieces.Mailbox, new Vector3(-4.5f, 0f, 4.2f));
+        root.AddModel(StreetPieces.Mailbox, new Vector3(4.5f, 0f, 4.2f));
         return root;
     });
 
