@@ -49,7 +49,7 @@ public sealed class IdleSampleTests : WorldTest
     }
 
     [Fact]
-    public void TapOnTheBackUnitBuysItsRankFromTheWorkersWallet()
+    public void TapOnTheBackUnitBuysItsRankFromTheWorkersWalletWhichTossesStarsOnceItCanPay()
     {
         RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true }, seconds: 2);
         RunSteps();
@@ -59,7 +59,10 @@ public sealed class IdleSampleTests : WorldTest
         finger.Tap(building);
         Assert.Equal(0, Unit(5).Rank);
 
+        ParticleEffect stars = Unit(5).Instance!.SceneObject.Get<ParticleEffect>()!;
+        Assert.False(stars.IsActive);
         Wallet.Add(new ItemCluster(Wallet.moneyUnits) { items = [new(0, 500)] }, out _);
+        Assert.True(stars.IsActive);
         int money = Wallet.GetAmount(0);
         finger.Tap(building);
 
