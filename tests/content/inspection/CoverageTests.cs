@@ -95,7 +95,6 @@ public sealed class CoverageTests : WorldTest
         "Dravo.UpdateCallback",
         "Dravo.WenkIdle.BuyZoneController",
         "Dravo.WenkIdle.GameDataScript",
-        "Dravo.WenkIdle.ItemCollectorUI",
         "Dravo.WenkIdle.NavigationBlocker",
         "Dravo.WenkIdle.ObstacleChecker",
         "Game.Code.Environment.SpawnerZoneScript",

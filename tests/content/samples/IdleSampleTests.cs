@@ -1,6 +1,7 @@
 using Dravo.Content.Samples;
 using Dravo.HyperCasualSetup;
 using Dravo.IdleGame;
+using Dravo.WenkIdle;
 
 namespace Dravo.Tests.Content;
 
@@ -20,6 +21,8 @@ public sealed class IdleSampleTests : WorldTest
         RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true }, seconds: 2);
         AutoItemCollector counter = Scenes.Find<AutoItemCollector>()!;
         RunUntil(() => counter.stack.ItemCount == 3, seconds: 8);
+        RunFrames();
+        Assert.Equal("3 / 12", counter.stack.SceneObject.Get<ItemCollectorUI>()!.depotUIText!.Text);
 
         RunUntil(() => Unit(1).Rank == 1 && Unit(2).Rank == 1, seconds: 25);
         RunUntil(() => Scenes.Find<UnitUpgradePopup>() is { CurrentState: Dravo.UI.BaseMenu.State.Open }, seconds: 5);
@@ -46,7 +49,7 @@ public sealed class IdleSampleTests : WorldTest
     }
 
     [Fact]
-    public void TapOnTheBackUnitBuysItsRankFromTheWorkersWallet()
+    public void TapOnTheBackUnitBuysItsRankFromTheWorkersWalletWhichTossesStarsOnceItCanPay()
     {
         RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true }, seconds: 2);
         RunSteps();
@@ -56,7 +59,10 @@ public sealed class IdleSampleTests : WorldTest
         finger.Tap(building);
         Assert.Equal(0, Unit(5).Rank);
 
+        ParticleEffect stars = Unit(5).Instance!.SceneObject.Get<ParticleEffect>()!;
+        Assert.False(stars.IsActive);
         Wallet.Add(new ItemCluster(Wallet.moneyUnits) { items = [new(0, 500)] }, out _);
+        Assert.True(stars.IsActive);
         int money = Wallet.GetAmount(0);
         finger.Tap(building);
 

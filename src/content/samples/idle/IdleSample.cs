@@ -17,7 +17,7 @@ public sealed class IdleSample : Sample
 
     protected override void Build()
     {
-        new Stage().Ground().LookAt(new Vector3(-0.6f, 0, 0.2f), distance: 21, pitch: 45);
+        new Stage().Ground().LookAt(new Vector3(-0.6f, 0, 1.4f), distance: 21, pitch: 45);
         ItemSet money = IdleYard.Money();
         var catalogue = DataAsset.Create("idle levels", new LevelData
         {

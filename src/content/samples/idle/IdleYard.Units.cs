@@ -26,7 +26,10 @@ public static partial class IdleYard
         return new UnitSpawnerComponent.Data { res = template.Transform };
     }
 
-    /// <summary>A unit without a zone, whose next rank a tap on it buys from the worker's wallet.</summary>
+    /// <summary>
+    /// A unit without a zone, whose next rank a tap on it buys from the worker's wallet. It tosses stars when the wallet
+    /// comes to hold its price.
+    /// </summary>
     private static UnitSpawnerComponent.Data TapUnit(ItemSet money)
     {
         SceneObject template = Building("Tap", IUnit.UpgradeStyle.Stop, Palette.SkyBlue, money, out AnimationBasedUnit unit);
@@ -43,6 +46,10 @@ public static partial class IdleYard
             costCollection = CostPanel(price, out _),
             upgradeVisual = price.Transform,
             maxedVisual = top.Transform,
+            costStateChangedEffect = template.Add(new ParticleEffect
+            {
+                effects = [template.AddParticles(Particles.Stars, new Vector3(0, 2.8f, 0))],
+            }),
         });
 
         // Both face the camera squarely, so that they read well from the front of the yard.

@@ -18,7 +18,7 @@ public static partial class IdleYard
     private static readonly Vector3 s_pile = new(-6.7f, 0, -2.6f);
     private static readonly Vector3[] s_units = [new(-1f, 0, 2.2f), new(3f, 0, 2.2f), new(7f, 0, 2.2f)];
     private static readonly Vector3 s_zoneOffset = new(0, 0, -2.6f);
-    private static readonly Vector3 s_tapUnit = new(-6.6f, 0, 5.4f);
+    private static readonly Vector3 s_tapUnit = new(-6.7f, 0, 7.4f);
 
     /// <summary>The money of the sample: one currency, shown as cash.</summary>
     public static ItemSet Money()
@@ -66,7 +66,10 @@ public static partial class IdleYard
         Model table = new Model(name).Box(Palette.Wood, 1.9f, 0.1f, 1.1f).At(0, 0.7f, 0)
             .Box(Palette.DarkWood, 0.12f, 0.7f, 0.12f).At(-0.85f, 0, -0.45f).Repeat(2, x: 1.7f).Repeat(2, z: 0.9f);
         SceneObject top = stand.AddModel(table, new Vector3(0, 0, 1.6f)).AddChild("top", new Vector3(0, 0.8f, 0));
-        return stand.Add(new GridItemStack
+        UIRect sign = Canvases.InWorld($"{name} fill", 200, 70, 0.0085f, stand.Transform);
+        sign.LocalPose = new Pose(new Vector3(0, 2f, 1.6f), Rotations.Euler(40, 0, 0));
+        sign.AddCounter(Icons.Parcel, out RichLabel fill, 180);
+        GridItemStack stack = stand.Add(new GridItemStack
         {
             deactivateItems = false,
             maxCount = 12,
@@ -75,6 +78,10 @@ public static partial class IdleYard
             itemParent = top.Transform,
             animator = stand.Add<ItemStackAnimator>(),
         });
+
+        // Also has the zone report the worker again once boxes arrive while it stands there.
+        stand.Add(new ItemCollectorUI { depotUIText = fill, stackCollider = stand.Require<BoxCollider3D>() });
+        return stack;
     }
 
     private static void Zone<T>(GridItemStack stack)
