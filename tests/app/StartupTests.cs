@@ -41,7 +41,7 @@ public sealed class StartupTests : IDisposable
     public void SecondCopyIsRefusedUntilTheFirstHasGone(string scene, string lockFile)
     {
         string[] oneFrame = ["--headless", "--scene", scene, "--frames", "1", "--data-dir", _data.FullPath];
-        using (StartSample(scene, lockFile))
+        using (StartScene(scene, lockFile))
         {
             AssertRefused(GameProcess.Run(oneFrame), "Another copy");
         }
@@ -50,11 +50,13 @@ public sealed class StartupTests : IDisposable
     }
 
     [Theory]
-    [InlineData("INT")]
-    [InlineData("TERM")]
-    public void SignalEndsTheRunInOrder(string signal)
+    [InlineData("INT", "engine", "samples/engine/.lock")]
+    [InlineData("TERM", "engine", "samples/engine/.lock")]
+    [InlineData("INT", "game", ".lock")]
+    [InlineData("TERM", "game", ".lock")]
+    public void SignalEndsTheRunInOrder(string signal, string scene, string lockFile)
     {
-        using GameProcess game = StartSample();
+        using GameProcess game = StartScene(scene, lockFile);
         game.Signal(signal);
         game.WaitForExit().AssertClean();
     }
@@ -65,7 +67,7 @@ public sealed class StartupTests : IDisposable
         Assert.Contains(reason, Assert.Single(outcome.Errors.TrimEnd().Split('\n')));
     }
 
-    private GameProcess StartSample(string scene = "engine", string lockFile = "samples/engine/.lock")
+    private GameProcess StartScene(string scene, string lockFile)
     {
         var game = new GameProcess(display: null, "--headless", "--scene", scene, "--data-dir", _data.FullPath);
         game.WaitUntil(() => File.Exists(_data.PathOf(lockFile)), "the scene's own data directory");

@@ -3,8 +3,8 @@ using Dravo.Content.Game.House;
 
 namespace Dravo.Tests.Play;
 
-/// <summary>The disk refuses to save in the middle of play, as a full disk or a read-only directory does, and then recovers.</summary>
-public sealed class RefusedSaveTests : HousePlay
+/// <summary>Saving in the middle of play: when the disk refuses, as a full disk or a read-only directory does, and when the game quits.</summary>
+public sealed class SavingInPlayTests : HousePlay
 {
     private static string Progress => Path.Combine(Platform.DataDirectory, "Progress", "data");
 
@@ -35,6 +35,22 @@ public sealed class RefusedSaveTests : HousePlay
         RestartGame();
         EnterFirstHouse();
         Assert.Equal(2, PlacedPieces);
+    }
+
+    [Fact]
+    public void SaveThatAwaitsItsCooldownIsWrittenOnQuitting()
+    {
+        StartGame();
+        EnterFirstHouse();
+        Context.GameProgress.cooldown = 600f;
+        Wait(1);
+        byte[] saved = File.ReadAllBytes(Progress);
+        Deliver();
+        Assert.Equal(saved, File.ReadAllBytes(Progress));
+
+        RestartGame();
+        EnterFirstHouse();
+        Assert.Equal(1, PlacedPieces);
     }
 
     private void EnterFirstHouse()
