@@ -4,8 +4,6 @@ public sealed class StartupTests : IDisposable
 {
     private readonly TemporaryDirectory _data = new();
 
-    private string SampleLock => _data.PathOf("samples/engine/.lock");
-
     public void Dispose() => _data.Dispose();
 
     [Theory]
@@ -37,11 +35,13 @@ public sealed class StartupTests : IDisposable
         AssertRefused(GameProcess.Run("--headless", "--data-dir", _data.PathOf("file/below")), "cannot be written");
     }
 
-    [Fact]
-    public void SecondCopyIsRefusedUntilTheFirstHasGone()
+    [Theory]
+    [InlineData("engine", "samples/engine/.lock")]
+    [InlineData("game", ".lock")]
+    public void SecondCopyIsRefusedUntilTheFirstHasGone(string scene, string lockFile)
     {
-        string[] oneFrame = ["--headless", "--scene", "engine", "--frames", "1", "--data-dir", _data.FullPath];
-        using (StartSample())
+        string[] oneFrame = ["--headless", "--scene", scene, "--frames", "1", "--data-dir", _data.FullPath];
+        using (StartScene(scene, lockFile))
         {
             AssertRefused(GameProcess.Run(oneFrame), "Another copy");
         }
@@ -50,11 +50,13 @@ public sealed class StartupTests : IDisposable
     }
 
     [Theory]
-    [InlineData("INT")]
-    [InlineData("TERM")]
-    public void SignalEndsTheRunInOrder(string signal)
+    [InlineData("INT", "engine", "samples/engine/.lock")]
+    [InlineData("TERM", "engine", "samples/engine/.lock")]
+    [InlineData("INT", "game", ".lock")]
+    [InlineData("TERM", "game", ".lock")]
+    public void SignalEndsTheRunInOrder(string signal, string scene, string lockFile)
     {
-        using GameProcess game = StartSample();
+        using GameProcess game = StartScene(scene, lockFile);
         game.Signal(signal);
         game.WaitForExit().AssertClean();
     }
@@ -65,10 +67,10 @@ public sealed class StartupTests : IDisposable
         Assert.Contains(reason, Assert.Single(outcome.Errors.TrimEnd().Split('\n')));
     }
 
-    private GameProcess StartSample()
+    private GameProcess StartScene(string scene, string lockFile)
     {
-        var game = new GameProcess(display: null, "--headless", "--scene", "engine", "--data-dir", _data.FullPath);
-        game.WaitUntil(() => File.Exists(SampleLock), "the sample's own data directory");
+        var game = new GameProcess(display: null, "--headless", "--scene", scene, "--data-dir", _data.FullPath);
+        game.WaitUntil(() => File.Exists(_data.PathOf(lockFile)), "the scene's own data directory");
         return game;
     }
 }
