@@ -1,6 +1,8 @@
 using Dravo.Content.Samples;
 using Dravo.HyperCasualSetup;
 using Dravo.HyperCasualSetup.UI;
+using Dravo.PelvarGames.Advertisements;
+using Dravo.QuillardSDK;
 using Dravo.UI;
 
 namespace Dravo.Tests.Content;
@@ -74,10 +76,11 @@ public sealed partial class ShellSampleTests
         Assert.Equal(before + 5f + 5f, Progress.TotalScore);
         Tap("Home");
 
-        // The next play of the week needs an advertisement, which the sample cannot show: it is refused, and nothing starts.
+        // The next play of the week needs an advertisement; skipped, it starts nothing.
         Tap("Challenges");
         Assert.False(list.IsFirstLevelFree);
         Tap("play with advert");
+        Finger.Tap(ShownAd("rewarded").skipButton!);
         RunSeconds(1);
         Assert.Same(list, Flow.TopMenu);
         Tap("close");
@@ -90,6 +93,37 @@ public sealed partial class ShellSampleTests
         PlayChallenge(coins: 9);
         Assert.Equal([1, 1, 0], [.. ThresholdStates()]);
         Assert.Equal(before + 9f + 15f, Progress.TotalScore);
+    }
+
+    [Fact]
+    public void AnAdvertisedPlayStartsTheChallengeOnceTheAdvertisementIsCollected()
+    {
+        Launch();
+        Tap("Challenges");
+        ChallengeListUI list = Scenes.Find<ChallengeListUI>()!;
+        Tap("play free");
+        PlayChallenge(coins: 1);
+        Assert.Equal([0, 0, 0], [.. ThresholdStates()]);
+        Tap("Home");
+
+        Tap("Challenges");
+        Tap("play with advert");
+        AdPanel rewarded = ShownAd("rewarded");
+        Assert.False(Finger.CanReach(list.backButton!));
+        Assert.False(rewarded.closeButton!.SceneObject.IsActiveInHierarchy);
+
+        // The advertisement runs on while the player presses it; only its end brings the button that collects the play.
+        Finger.Tap(Finger.CenterOf(rewarded.tipLabel!));
+        RunSeconds(5);
+        Assert.Same(list, Flow.TopMenu);
+        Assert.False(rewarded.skipButton!.SceneObject.IsActiveInHierarchy);
+        Finger.Tap(rewarded.closeButton);
+        PlayChallenge(coins: 5);
+        Assert.Equal([1, 0, 0], [.. ThresholdStates()]);
+
+        // Its analytics are kept for a host that is not set: none is dropped with a warning.
+        Assert.DoesNotContain(Logged, entry => entry.Type == LogType.Warning);
+        Assert.True(QuillardCore.Instance!.QueuedCount > 0);
     }
 
     [Fact]
@@ -129,6 +163,15 @@ public sealed partial class ShellSampleTests
 
         RunUntil(() => Flow.TopMenu is GameOverMenu { CurrentState: BaseMenu.State.Open }, seconds: 40, description: "the time is up");
         RunUntil(() => Flow.TopMenu!.Interactable, description: "the prizes are revealed");
+    }
+
+    private AdPanel ShownAd(string kind)
+    {
+        AdPanel? panel = null;
+        RunUntil(
+            () => (panel = Scenes.FindAll<AdPanel>().Find(shown => shown.Name.EndsWith(kind, StringComparison.Ordinal))) is not null,
+            description: $"the {kind} advertisement");
+        return panel!;
     }
 
     private static IEnumerable<int> ThresholdStates()

@@ -2,6 +2,7 @@ using System.Text;
 using Dravo.Content.Samples;
 using Dravo.HyperCasualSetup;
 using Dravo.HyperCasualSetup.UI;
+using Dravo.PelvarGames.Advertisements;
 using Dravo.UI;
 using static Dravo.HyperCasualSetup.ALevelSet;
 using MenuManager = Dravo.HyperCasualSetup.UI.MenuManager;
@@ -66,8 +67,11 @@ public sealed partial class ShellSampleTests : WorldTest
     {
         var random = new Random(7);
         HashSet<string> seen = [];
+        HashSet<string> menus = ["MainMenu", "LevelSelectMenu", "BasicMarketMenu", "LevelStartMenu", "GameHud", "PauseMenu", "LevelFailMenu"];
         Launch();
-        for (int press = 0; Clock.Time < 180f || press < 600; press++)
+
+        // The advertisements take some of the presses, so it goes on, for a while, until it has been everywhere.
+        for (int press = 0; Clock.Time < 180f || press < 600 || (press < 3000 && !seen.IsSupersetOf(menus)); press++)
         {
             seen.Add(Flow.TopMenu?.GetType().Name ?? "none");
             Button[] reachable = [.. Scenes.FindAll<Button>().Where(Finger.CanReach)];
@@ -89,9 +93,7 @@ public sealed partial class ShellSampleTests : WorldTest
             }
         }
 
-        Assert.Superset(
-            new HashSet<string> { "MainMenu", "LevelSelectMenu", "BasicMarketMenu", "LevelStartMenu", "GameHud", "PauseMenu", "LevelFailMenu" },
-            seen);
+        Assert.Superset(menus, seen);
     }
 
     [Fact]
@@ -100,6 +102,7 @@ public sealed partial class ShellSampleTests : WorldTest
         Launch();
         Tap("Play");
         StartPlaying();
+        RunUntil(() => Scenes.FindAll<AdPanel>().Exists(panel => panel.Name.EndsWith("banner", StringComparison.Ordinal)), description: "the banner");
         Board.coinSeconds = float.PositiveInfinity;
         Finger.Tap(Board.cells[(Board.CoinCell + 1) % Board.cells.Length]);
         Finger.Tap(Board.cells[Board.CoinCell]);

@@ -10,11 +10,13 @@ namespace Dravo.Content.Game;
 /// </summary>
 public static class AdPanels
 {
+    /// <summary>The height of the banner's strip along the bottom of the view, which menus keep clear.</summary>
+    public const float BannerHeight = 84f;
+
     /// <summary>Above every menu: a full-screen advertisement takes all input.</summary>
     private const int FullScreenOrder = 100;
 
     private const int BannerOrder = 60;
-    private const float BannerHeight = 84f;
     private const float RewardSeconds = 5f;
 
     private static readonly string[] s_tips =

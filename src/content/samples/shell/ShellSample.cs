@@ -1,9 +1,11 @@
+using Dravo.Content.Game;
 using Dravo.Content.Game.Devtools;
 using Dravo.Content.Game.Intro;
 using Dravo.Content.Game.Menus;
 using Dravo.Content.Kit;
 using Dravo.HyperCasualSetup;
 using Dravo.HyperCasualSetup.UI;
+using Dravo.QuillardSDK;
 using MenuManager = Dravo.HyperCasualSetup.UI.MenuManager;
 
 namespace Dravo.Content.Samples;
@@ -52,11 +54,11 @@ public sealed class ShellSample : Sample
 
     protected override void Build() => IntroScene.Build();
 
-    // A button in the corner of the main menu opens the list of challenges.
+    // A button in the corner of the main menu, over the banner, opens the list of challenges.
     private static MainMenu WithChallenges(MainMenu main)
     {
         UIRect canvas = main.SceneObject.Require<UIRect>();
-        Button open = canvas.AddButton("Challenges", Palette.Teal, Icons.Trophy, width: 330f).At(Dock.BottomRight, -24f, 24f);
+        Button open = canvas.AddButton("Challenges", Palette.Teal, Icons.Trophy, width: 330f).At(Dock.BottomRight, -24f, AdPanels.BannerHeight + 24f);
         main.AddExtension(canvas.SceneObject.Add(new OpenChallengeUIExtension
         {
             challengeMenuRes = ChallengeMenus.List(ChallengeOverMenuIndex),
@@ -65,17 +67,32 @@ public sealed class ShellSample : Sample
         return main;
     }
 
-    /// <summary>The game scene: the stage and the root that starts the shell.</summary>
+    /// <summary>The analytics of the shell: an interstitial waits for a minute and a half of play, and as long after the last.</summary>
+    public static AnalyticsReferences Analytics => Shared.Once(() =>
+    {
+        AnalyticsReferences analytics = DataAsset.Create<AnalyticsReferences>("shell analytics");
+        analytics.InterstitialFirst = new IntRemoveVariable("interstitial_first", 90, analytics);
+        analytics.InterstitialFrequency = new IntRemoveVariable("interstitial_frequency", 90, analytics);
+        return analytics;
+    });
+
+    /// <summary>The game scene: the stage and the root that starts the shell, with its advertisements and analytics.</summary>
     private static void BuildGame()
     {
+        AdPanels.Register();
         new Stage().Ground().LookAt(new Vector3(0f, CoinLevels.BoardHeight + 1.5f, 0f), distance: 13.5f, pitch: 10f);
-        new SceneObject("game").Add(new GameContext
+        var root = new SceneObject("game") { IsActive = false };
+        root.Add<QuillardCore>();
+        root.Add<AdManager>();
+        root.Add(new GameContextWithAnalytics
         {
+            analyticsReferences = Analytics,
             levelData = ShellCatalogue.Levels,
             menuManagerRes = AssetReference.To(Flow.SceneObject),
             instantiateOnAwake = [AssetReference.To(DebugMenus.Menu.SceneObject)],
             startLevelOverride = ALevelSet.ID.New(0, 0, 0),
             saveCooldown = 0.5f,
         });
+        root.IsActive = true;
     }
 }

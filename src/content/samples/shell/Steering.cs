@@ -1,3 +1,4 @@
+using Dravo.Content.Game;
 using Dravo.Content.Kit;
 using Dravo.UI;
 
@@ -52,7 +53,7 @@ internal static class Steering
     private static SliderControl SliderTrack()
     {
         UIRect area = Sheet("slider");
-        UIRect track = area.AddBar(out Image fill, 520f, 40f, Palette.Yellow).At(Dock.Bottom, y: 26f);
+        UIRect track = area.AddBar(out Image fill, 520f, 40f, Palette.Yellow).At(Dock.Bottom, y: AdPanels.BannerHeight + 26f);
         fill.FillAmount = 1f;
         return area.SceneObject.Add(new SliderControl
         {
@@ -65,7 +66,7 @@ internal static class Steering
     private static SwipeNavigationControl SwipePad()
     {
         UIRect area = Sheet("swipe pad");
-        UIRect pad = area.AddImage(UISkin.Rounded, 440f, 300f, Palette.White.WithAlpha(0.18f)).Named("pad").At(Dock.Bottom, y: 40f).UIRect;
+        UIRect pad = area.AddImage(UISkin.Rounded, 440f, 300f, Palette.White.WithAlpha(0.18f)).Named("pad").At(Dock.Bottom, y: AdPanels.BannerHeight + 40f).UIRect;
         return area.SceneObject.Add(new SwipeNavigationControl
         {
             group = area.SceneObject.Require<CanvasGroup>(),
