@@ -121,7 +121,16 @@ public static class HouseCast
             root.Layer = CharacterLayer;
             root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(AreaSide, 0.4f, AreaSide), Center = new Vector3(0f, 0.2f, 0f) });
             Color color = type == CargoType.Prime ? Palette.Gold : Palette.Cardboard;
-            root.AddModel(new Model("area").Tile(color.WithAlpha(0.9f), AreaSide, AreaSide).At(0f, 0.01f, 0f));
+            const float Edge = 0.22f;
+            Model mark = type == CargoType.Prime
+                ? new Model().Slab(Palette.Yellow.Lighter(0.3f), Outlines.Star(1.2f, 0.55f), 0.02f)
+                : new Model().Slab(Palette.White.WithAlpha(0.8f), Outlines.Arrow(1.6f, 2.2f), 0.02f);
+            root.AddModel(new Model("area")
+                .Tile(color.WithAlpha(0.9f), AreaSide, AreaSide).At(0f, 0.01f, 0f)
+                .Block(color.Darker(0.3f), AreaSide, 0.03f, Edge).At(0f, 0f, (AreaSide - Edge) / 2f).MirrorZ()
+                .Block(color.Darker(0.3f), Edge, 0.03f, AreaSide - (2 * Edge)).At((AreaSide - Edge) / 2f, 0f, 0f).MirrorX()
+                .Block(Palette.Charcoal, 0.7f, 0.032f, 0.12f).Turn(y: 45f).At((AreaSide / 2f) - 0.5f, 0f, (AreaSide / 2f) - 0.5f).MirrorX().MirrorZ()
+                .Add(mark).At(0f, 0.012f, 0f));
             return root.Add(new BoxDropZone
             {
                 cargoType = type,
