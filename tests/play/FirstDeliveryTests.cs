@@ -1,5 +1,4 @@
 using Dravo.Brackton;
-using Dravo.Content.Game.House;
 
 namespace Dravo.Tests.Play;
 
@@ -15,10 +14,7 @@ public sealed class FirstDeliveryTests : HousePlay
         StartGame();
         Assert.EndsWith("neighbourhood", LevelName);
 
-        WalkTo(NeighbourhoodLevel.FirstHouse - new Vector3(0f, 0f, 4.5f), NeighbourhoodLevel.FirstHouse - new Vector3(0f, 0f, 2.6f));
-        AwaitLevel("house 1");
-        RunUntil(() => GameComponentIdleShopping.Get(Player)!.CameraAndControls.IsStandardRunning, seconds: 40,
-            description: "the joystick steering after the carrier's showcase");
+        EnterFirstHouse();
 
         Assert.Equal((8f, 540f), (Worker.navMeshMoveModule.speed, Worker.navMeshMoveModule.turnSpeed));
         PickUp(CargoType.Normal);

@@ -81,13 +81,6 @@ public sealed class HouseOnePlaythroughTests : HousePlay
     private RoomSpawnerComponent.Data Room(string name) =>
         RoomManager.Get(Player).Rooms.Select(content => content.room.value).Single(room => room.name == name);
 
-    private void EnterFirstHouse()
-    {
-        WalkTo(NeighbourhoodLevel.FirstHouse - new Vector3(0f, 0f, 4.5f), NeighbourhoodLevel.FirstHouse - new Vector3(0f, 0f, 2.6f));
-        AwaitLevel("house 1");
-        WaitUntil(() => GameComponentIdleShopping.Get(Player)!.CameraAndControls.IsStandardRunning, 40, "the joystick steering");
-    }
-
     private void RefusedThenClaimedPrimeBox()
     {
         CharacterController.PrimePopupManager popup = Worker.primePopupManager;

@@ -60,6 +60,15 @@ public abstract class HousePlay : WorldTest
         RunSeconds(0.5);
     }
 
+    /// <summary>Walks from the neighbourhood's start through the first house's door, and waits until the stick steers again.</summary>
+    protected void EnterFirstHouse()
+    {
+        WalkTo(NeighbourhoodLevel.FirstHouse - new Vector3(0f, 0f, 4.5f), NeighbourhoodLevel.FirstHouse - new Vector3(0f, 0f, 2.6f));
+        AwaitLevel("house 1");
+        RunUntil(() => GameComponentIdleShopping.Get(Player)!.CameraAndControls.IsStandardRunning, seconds: 40,
+            description: "the joystick steering after the carrier's showcase");
+    }
+
     /// <summary>Walks the worker through points in turn, each by holding the stick toward it.</summary>
     protected void WalkTo(params Vector3[] points)
     {

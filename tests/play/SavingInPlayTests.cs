@@ -1,5 +1,4 @@
 using Dravo.Brackton;
-using Dravo.Content.Game.House;
 
 namespace Dravo.Tests.Play;
 
@@ -51,12 +50,5 @@ public sealed class SavingInPlayTests : HousePlay
         RestartGame();
         EnterFirstHouse();
         Assert.Equal(1, PlacedPieces);
-    }
-
-    private void EnterFirstHouse()
-    {
-        WalkTo(NeighbourhoodLevel.FirstHouse + new Vector3(0f, 0f, 4.5f), NeighbourhoodLevel.FirstHouse + new Vector3(0f, 0f, 2.6f));
-        AwaitLevel("house 1");
-        WaitUntil(() => GameComponentIdleShopping.Get(Player)!.CameraAndControls.IsStandardRunning, 40, "the joystick steering");
     }
 }

@@ -77,7 +77,6 @@ public sealed class CoverageTests : WorldTest
         "Dravo.OnEnableDisableNotifier",
         "Dravo.OnRenderNotifier",
         "Dravo.Platformer.CameraGroup2DComponent+Data",
-        "Dravo.QuillardSDK.QuillardCore",
         "Dravo.Rope",
         "Dravo.Runner.TrackerTesterComponent+Data",
         "Dravo.Threading.ThreadSystem+MainThreadEventQueueHandler",
