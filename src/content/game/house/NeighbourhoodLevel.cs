@@ -82,7 +82,7 @@ public static class NeighbourhoodLevel
             SceneObject buy = root.AddChild("buy zone", new Vector3(3.4f, 0f, 4.4f));
             buy.Layer = HouseCast.CharacterLayer;
             buy.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2.4f, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f) });
-            buy.AddModel(new Model("buy mat").Tile(Palette.Orange.WithAlpha(0.85f), 2.4f, 2.4f).At(0f, 0.012f, 0f));
+            buy.AddModel(HouseRooms.Mat("buy mat", Palette.Orange, 2.4f, HouseRooms.Coin));
             buy.AddModel(StreetPieces.ForSaleSign, new Vector3(1.5f, 0f, 0f));
             UIRect panel = Canvases.InWorld("price", 260f, 120f, parent: buy.Transform);
             panel.LocalPosition = new Vector3(0f, 2.4f, 0f);
