@@ -123,9 +123,26 @@ public static class HouseRooms
         });
         BoxCollider3D trigger = root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2f, 2f, 2f), Center = new Vector3(0f, 1f, 0f) });
         root.Add(new WalletItemDepositor { stack = pile, trigger = trigger, cooldown = 0.1f, maxDepositMoney = 1000 });
-        root.AddModel(new Model("cash mat").Tile(Palette.Green.WithAlpha(0.8f), 1.8f, 1.8f).At(0f, 0.01f, 0f));
+        root.AddModel(Mat("cash mat", Palette.Green, 1.8f, new Model()));
         return pile;
     }
+
+    /// <summary>A mat that marks a zone on the floor: a square with a darker rim and a white sign in its middle.</summary>
+    public static Model Mat(string name, Color color, float side, Model sign)
+    {
+        const float Rim = 0.14f;
+        return new Model(name)
+            .Tile(color.WithAlpha(0.9f), side, side).At(0f, 0.016f, 0f)
+            .Block(color.Darker(0.25f), side, 0.025f, Rim).At(0f, 0f, (side - Rim) / 2f).MirrorZ()
+            .Block(color.Darker(0.25f), Rim, 0.025f, side - (2 * Rim)).At((side - Rim) / 2f, 0f, 0f).MirrorX()
+            .Add(sign).At(0f, 0.02f, 0f);
+    }
+
+    /// <summary>A flat coin, the sign of a zone that takes money.</summary>
+    public static Model Coin => new Model()
+        .Cylinder(Palette.Gold, 0.55f, 0.02f, sides: 16)
+        .Cylinder(Palette.Yellow.Lighter(0.3f), 0.4f, 0.025f, sides: 16)
+        .Slab(Palette.Gold, Outlines.Star(0.28f, 0.13f), 0.03f);
 
     private static MoneyItemStack.MoneyItem Note(int value)
     {
@@ -163,7 +180,7 @@ public static class HouseRooms
     {
         SceneObject zone = FloorZone(panel, "unlock zone");
         zone.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2.4f, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f) });
-        zone.AddModel(new Model("unlock mat").Tile(Palette.Orange.WithAlpha(0.85f), 2.4f, 2.4f).At(0f, 0.01f, 0f));
+        zone.AddModel(Mat("unlock mat", Palette.Orange, 2.4f, Coin));
         UIItem price = panel.AddCounter(Icons.Coin, out RichLabel amount, 220f).At(Dock.Center).SceneObject.Add(new UIItem { texts = [amount] });
         panel.AddBar(out Image fill, 220f, 24f, Palette.Yellow).At(Dock.Bottom, y: 20f);
         fill.Fill = ImageFill.LeftToRight;
@@ -180,7 +197,7 @@ public static class HouseRooms
     {
         SceneObject zone = FloorZone(panel, "upgrade zone");
         BoxCollider3D trigger = zone.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2f, 2f, 2f), Center = new Vector3(0f, 1f, 0f) });
-        zone.AddModel(new Model("upgrade mat").Tile(Palette.Purple.WithAlpha(0.85f), 2f, 2f).At(0f, 0.01f, 0f));
+        zone.AddModel(Mat("upgrade mat", Palette.Purple, 2f, new Model().Slab(Palette.White, Outlines.Arrow(0.9f, 1.2f), 0.02f)));
         Image loading = panel.AddImage(UISkin.Ring, 100f, 100f, Palette.Yellow).At(Dock.Center);
         loading.Fill = ImageFill.Clockwise;
         MoneyItemStack cash = CashPile(root, pile);

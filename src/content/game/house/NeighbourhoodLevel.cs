@@ -82,7 +82,7 @@ public static class NeighbourhoodLevel
             SceneObject buy = root.AddChild("buy zone", new Vector3(3.4f, 0f, 4.4f));
             buy.Layer = HouseCast.CharacterLayer;
             buy.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2.4f, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f) });
-            buy.AddModel(new Model("buy mat").Tile(Palette.Orange.WithAlpha(0.85f), 2.4f, 2.4f).At(0f, 0.012f, 0f));
+            buy.AddModel(HouseRooms.Mat("buy mat", Palette.Orange, 2.4f, HouseRooms.Coin));
             buy.AddModel(StreetPieces.ForSaleSign, new Vector3(1.5f, 0f, 0f));
             UIRect panel = Canvases.InWorld("price", 260f, 120f, parent: buy.Transform);
             panel.LocalPosition = new Vector3(0f, 2.4f, 0f);
@@ -120,11 +120,42 @@ public static class NeighbourhoodLevel
         }
 
         root.AddModel(new Model("lawn").Tile(Palette.Grass.Lighter(0.1f), 2 * Half, 2 * Half).At(0f, 0f, 0f));
+        root.AddModel(new Model("mown stripes").Tile(Palette.Grass.Lighter(0.16f), 2 * Half, 1.2f).At(0f, 0.004f, -5.6f).Repeat(5, z: -2.4f));
         root.AddModel(StreetPieces.Road(length: 2 * Half), new Vector3(0f, 0.01f, 0.5f));
-        root.AddModel(StreetPieces.Tree, new Vector3(-14f, 0f, 10f));
-        root.AddModel(StreetPieces.Tree, new Vector3(13f, 0f, 12f));
+        foreach ((float from, float to) in new[] { (-17.6f, -11.6f), (-3.8f, 3.2f), (12.6f, 17.6f) })
+        {
+            root.AddModel(StreetPieces.Fence(posts: (int)((to - from) / 0.36f)), new Vector3(from, 0f, 6.4f));
+        }
+
+        root.AddModel(StreetPieces.Fence(posts: 97), new Vector3(-17.4f, 0f, -11f));
+        foreach (Vector3 tree in new[]
+                 {
+                     new Vector3(-14f, 0f, 10f), new Vector3(13f, 0f, 12f), new Vector3(-2f, 0f, 11f), new Vector3(-13f, 0f, -7.5f),
+                     new Vector3(-5f, 0f, -8.5f), new Vector3(5.5f, 0f, -7.8f), new Vector3(14f, 0f, -8.6f), new Vector3(-9f, 0f, -14.5f),
+                     new Vector3(9f, 0f, -15f),
+                 })
+        {
+            root.AddModel(StreetPieces.Tree, tree);
+        }
+
+        foreach (Vector3 bush in new[]
+                 {
+                     new Vector3(-15.5f, 0f, 7.8f), new Vector3(-2.5f, 0f, 7.6f), new Vector3(2.2f, 0f, 8f), new Vector3(15f, 0f, 8f),
+                     new Vector3(-9f, 0f, -8f), new Vector3(0f, 0f, -8.2f), new Vector3(10f, 0f, -7.4f), new Vector3(-15f, 0f, -14f),
+                 })
+        {
+            root.AddModel(StreetPieces.Bush, bush);
+        }
+
         root.AddModel(StreetPieces.Car(Palette.Coral), new Vector3(-11f, 0f, 1.5f), yaw: 90f);
-        root.AddModel(StreetPieces.StreetLamp, new Vector3(0f, 0f, -3.5f));
+        root.AddModel(StreetPieces.Car(Palette.Teal), new Vector3(12f, 0f, -1.4f), yaw: -90f);
+        root.AddModel(StreetPieces.Car(Palette.Yellow), new Vector3(-4.5f, 0f, -1.4f), yaw: -90f);
+        foreach (float x in new[] { -12f, 0f, 12f })
+        {
+            root.AddModel(StreetPieces.StreetLamp, new Vector3(x, 0f, -4.4f));
+        }
+
+        root.AddModel(StreetPieces.StreetLamp, new Vector3(0f, 0f, 5.6f), yaw: 180f);
         root.AddModel(StreetPieces.Mailbox, new Vector3(-4.5f, 0f, 4.2f));
         root.AddModel(StreetPieces.Mailbox, new Vector3(4.5f, 0f, 4.2f));
         return root;

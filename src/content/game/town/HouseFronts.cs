@@ -9,6 +9,7 @@ public static class HouseFronts
     /// <summary>A cottage with one gable.</summary>
     public static Model Cottage => Walls("cottage", Peach, 6, 2.8f, 5)
         .Gable(Coral, 6.8f, 2.2f, 5.8f).Turn(y: 90).At(0, 2.8f, 0)
+        .Box(Coral.Darker(0.2f), 7f, 0.16f, 0.36f, bevel: 0.05f).At(0, 4.92f, 0)
         .Add(Door(Teal)).At(0, 0, 2.5f)
         .Add(Window(White)).At(-1.8f, 1.1f, 2.5f).MirrorX()
         .Box(Brick, 0.6f, 1.4f, 0.6f).At(1.6f, 4.2f, -0.8f);
@@ -16,6 +17,9 @@ public static class HouseFronts
     /// <summary>A broad bungalow with a flat roof and a porch.</summary>
     public static Model Bungalow => Walls("bungalow", SkyBlue.Lighter(0.3f), 8, 2.6f, 5.5f)
         .Box(Navy, 8.6f, 0.3f, 6.2f, bevel: 0.08f).At(0, 2.6f, 0)
+        .Tile(Slate, 7.9f, 5.5f).At(0, 2.905f, 0)
+        .Box(Blue.Darker(0.2f), 1.2f, 0.08f, 1.8f, bevel: 0.02f).Turn(x: 15).At(-2.6f, 3.0f, -0.8f).Repeat(3, x: 1.4f)
+        .Box(Brick, 0.6f, 0.9f, 0.6f, bevel: 0.04f).At(2.8f, 2.9f, 1.4f)
         .Box(White, 3.2f, 0.12f, 1.4f).At(0, 0, 3.4f)
         .Cylinder(White, 0.1f, 2.6f, sides: 8).At(1.5f, 0, 3.95f).MirrorX()
         .Box(Navy, 3.4f, 0.15f, 1.6f, bevel: 0.05f).At(0, 2.6f, 3.4f)
