@@ -45,7 +45,6 @@ public sealed class CoverageTests : WorldTest
         "Dravo.Brackton.OutSpawnPointComponent+Data",
         "Dravo.CacheBehaviour",
         "Dravo.Collision2DCallbacks",
-        "Dravo.CollisionCallbacks",
         "Dravo.CollisionStayCallback",
         "Dravo.Core.Components.ComponentExtensionGroup",
         "Dravo.Core.Components.DisableCollision+Data",

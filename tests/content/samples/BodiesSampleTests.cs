@@ -14,11 +14,14 @@ public sealed class BodiesSampleTests : WorldTest
     }
 
     [Fact]
-    public void PileComesToRestAndIsDroppedAgain()
+    public void PileRaisesDustWhereItLandsComesToRestAndIsDroppedAgain()
     {
         List<Body3D> crates = _yard.GetAllInChildren<Body3D>();
+        LandingDust dust = _yard.GetInChildren<LandingDust>()!;
 
         RunUntil(() => crates.TrueForAll(crate => crate.Position.Y < 3f));
+        RunUntil(() => dust.dust.IsPlaying);
+        Assert.InRange(dust.Landings, 1, crates.Count);
         RunUntil(() => crates.Exists(crate => crate.Position.Y > 10f), seconds: 15);
     }
 

@@ -3,8 +3,8 @@ using Dravo.Content.Kit;
 namespace Dravo.Content.Samples;
 
 /// <summary>
-/// A yard that shows 3D physics and navigation: a falling pile, a capsule mover that climbs a ramp into a trigger, and an
-/// agent that finds its way round a barrier as it comes and goes.
+/// A yard that shows 3D physics and navigation: a falling pile that raises dust where it lands, a capsule mover that climbs
+/// a ramp into a trigger, and an agent that finds its way round a barrier as it comes and goes.
 /// </summary>
 public sealed class BodiesSample : Sample
 {
@@ -36,9 +36,11 @@ public sealed class BodiesSample : Sample
             Color color = Palette.Brights[i % Palette.Brights.Count];
             Collider3D crate = AddSolid(pile, "crate", color, Vector3.Zero, new Vector3(CrateSize));
             crate.SceneObject.Add(new Body3D { Interpolate = true });
+            crate.SceneObject.Add<CollisionCallbacks>();
         }
 
         pile.Add<FallingPile>();
+        pile.Add(new LandingDust { dust = pile.AddParticles(Particles.Dust) });
     }
 
     private static void AddClimb(SceneObject climb)
