@@ -15,7 +15,9 @@ public sealed class KilledGameTests
     public void KilledWhileSavingTheGameStartsAgainFromAGoodSave()
     {
         var random = new Rng(5);
+        // The files of a save in the order in which they appear; a kill falls on the first of them that is seen.
         string[] moments = [.. Enumerable.Repeat("data_tmp", 3), .. Enumerable.Repeat("data", 3), .. Enumerable.Repeat("", RandomRuns)];
+        string[] files = ["data_tmp", "data", "data_bak"];
         int saved = 0;
         foreach (string moment in moments)
         {
@@ -30,7 +32,7 @@ public sealed class KilledGameTests
                 }
                 else
                 {
-                    AwaitFile(Path.Combine(progress, moment));
+                    AwaitAnyFile([.. files[Array.IndexOf(files, moment)..].Select(file => Path.Combine(progress, file))]);
                 }
 
                 // Disposing kills the process outright, as SIGKILL does.
@@ -49,13 +51,16 @@ public sealed class KilledGameTests
         Assert.True(saved >= 3, $"Only {saved} kills came after the first save.");
     }
 
-    /// <summary>Watches as closely as it can for a file, so that the kill falls as near its making as possible.</summary>
-    private static void AwaitFile(string path)
+    /// <summary>
+    /// Watches as closely as it can for files, so that the kill falls as near their making as possible. A file that lives only
+    /// for a moment may come and go unseen, so any later one will do.
+    /// </summary>
+    private static void AwaitAnyFile(string[] paths)
     {
         long start = Stopwatch.GetTimestamp();
-        while (!File.Exists(path))
+        while (!paths.Any(File.Exists))
         {
-            Assert.True(Stopwatch.GetElapsedTime(start) < Patience.Limit, $"{path} never appeared.");
+            Assert.True(Stopwatch.GetElapsedTime(start) < Patience.Limit, $"{paths[0]} never appeared.");
             Thread.Yield();
         }
     }
