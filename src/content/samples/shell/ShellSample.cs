@@ -13,7 +13,8 @@ namespace Dravo.Content.Samples;
 /// <summary>
 /// The game shell around a small game of coins: after the intro, a main menu with upgrades, three worlds of levels to choose
 /// from, levels to win and lose with their HUD, pause, start and end menus, a market of coin skins, a gift bar that fills
-/// over won levels, weekly challenges against the clock with prizes, and the hidden debug menu. Progress is saved.
+/// over won levels, weekly challenges against the clock with prizes, and the hidden debug menu. A banner shows along the
+/// bottom, a rewarded advertisement pays for an extra play of a challenge, and the analytics are kept. Progress is saved.
 /// </summary>
 public sealed class ShellSample : Sample
 {
