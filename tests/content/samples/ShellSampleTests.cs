@@ -45,6 +45,13 @@ public sealed partial class ShellSampleTests : WorldTest
         WinLevel();
         Tap("Home");
 
+        // The upgrades show now; every button of the main menu stays clear of them and of the banner.
+        RunUntil(() => Scenes.Find<IncrementalMenu>() is { CurrentState: BaseMenu.State.Open }, description: "the upgrades");
+        Button[] main = [.. Scenes.FindAll<Button>().Where(button =>
+            button.SceneObject.IsActiveInHierarchy && button.Transform.Path.StartsWith("main menu/", StringComparison.Ordinal))];
+        Assert.Contains(main, button => button.Transform.Path.StartsWith("main menu/upgrades/", StringComparison.Ordinal));
+        Assert.All(main, button => Assert.True(Finger.CanReach(button), button.Transform.Path));
+
         Tap("Skins");
         BuyAndWear();
 

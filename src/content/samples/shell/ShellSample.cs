@@ -13,7 +13,8 @@ namespace Dravo.Content.Samples;
 /// <summary>
 /// The game shell around a small game of coins: after the intro, a main menu with upgrades, three worlds of levels to choose
 /// from, levels to win and lose with their HUD, pause, start and end menus, a market of coin skins, a gift bar that fills
-/// over won levels, weekly challenges against the clock with prizes, and the hidden debug menu. Progress is saved.
+/// over won levels, weekly challenges against the clock with prizes, and the hidden debug menu. A banner shows along the
+/// bottom, a rewarded advertisement pays for an extra play of a challenge, and the analytics are kept. Progress is saved.
 /// </summary>
 public sealed class ShellSample : Sample
 {
@@ -32,6 +33,8 @@ public sealed class ShellSample : Sample
     {
         SceneObject flow = Template.Create("menu flow");
         IncrementalMenu upgrades = ChoiceMenus.Upgrades(5, 3);
+        // Raised over the strip of the advertisement banner.
+        ((UIRect)upgrades.Transform.Find("panel")!).At(Dock.BottomRight, -24f, AdPanels.BannerHeight + 24f);
         return flow.Add(new MenuManager
         {
             mainMenu = WithChallenges(FrontMenus.Main("Coin Board", upgrades, ShellCatalogue.Upgrades, UpgradesFrom)),
@@ -54,11 +57,11 @@ public sealed class ShellSample : Sample
 
     protected override void Build() => IntroScene.Build();
 
-    // A button in the corner of the main menu, over the banner, opens the list of challenges.
+    // A button in the corner of the main menu, clear of the banner and the upgrades, opens the list of challenges.
     private static MainMenu WithChallenges(MainMenu main)
     {
         UIRect canvas = main.SceneObject.Require<UIRect>();
-        Button open = canvas.AddButton("Challenges", Palette.Teal, Icons.Trophy, width: 330f).At(Dock.BottomRight, -24f, AdPanels.BannerHeight + 24f);
+        Button open = canvas.AddButton("Challenges", Palette.Teal, Icons.Trophy, width: 330f).At(Dock.BottomLeft, 24f, AdPanels.BannerHeight + 24f);
         main.AddExtension(canvas.SceneObject.Add(new OpenChallengeUIExtension
         {
             challengeMenuRes = ChallengeMenus.List(ChallengeOverMenuIndex),
