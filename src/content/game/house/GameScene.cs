@@ -3,6 +3,7 @@ using Dravo.Content.Game.Intro;
 using Dravo.Content.Kit;
 using Dravo.HyperCasualSetup;
 using Dravo.HyperCasualSetup.UI;
+using Dravo.QuillardSDK;
 using Game.Code.Environment;
 
 namespace Dravo.Content.Game.House;
@@ -36,6 +37,7 @@ public sealed class GameScene : EntryScene
         stage.Camera.Background = Palette.SkyBlue;
 
         var root = new SceneObject("game") { IsActive = false };
+        root.Add<QuillardCore>();
         root.Add<AdManager>();
         root.Add(new GameContextWithAnalytics
         {
