@@ -104,11 +104,12 @@ public static class HouseLevels
     {
         var cost = new ItemCluster(GameAssets.Money);
         cost.items.Add(new ItemCluster.ItemContent(0, price));
+        var floor = new Vector2((2 * HalfWidth) - 1f, InnerWall - 1f);
         return level.Add(key, new RoomSpawnerComponent.Data
         {
-            res = HouseRooms.Room(name, blockers, new Vector3(7f, 0f, -2.2f)).Transform,
+            res = HouseRooms.Room(name, blockers, new Vector3(7f, 0f, -2.2f), floor).Transform,
             name = name,
-            size = new Vector2((2 * HalfWidth) - 1f, InnerWall - 1f),
+            size = floor,
             costLocation = costLocation,
             defaultRank = defaultRank,
             ranks = [new UnitSpawnerComponent.Data.RankData(), new UnitSpawnerComponent.Data.RankData { costOverride = price > 0 ? cost : null }],

@@ -16,7 +16,7 @@ public static class HouseRooms
     // The world length of one unit of a panel.
     private const float PanelUnit = 0.01f;
 
-    /// <summary>A dashed square, for the outline of a room or a slot on the floor.</summary>
+    /// <summary>A dashed square, for the outline of a slot on the floor.</summary>
     public static Sprite Dashes => Shared.Once(() =>
     {
         const int Side = 128, Dash = 14, Width = 8;
@@ -30,6 +30,32 @@ public static class HouseRooms
 
         return new Painter("dashes", Side, Side).Fill(dashes, Palette.White).ToSprite(pixelsPerUnit: Side);
     });
+
+    /// <summary>
+    /// The dashed outline of a room's floor, painted at the floor's own size: stretched over a whole room, the square of
+    /// <see cref="Dashes"/> would blow each dash up into a patch.
+    /// </summary>
+    public static Sprite RoomOutline(Vector2 floor) => Shared.Once(
+        () =>
+        {
+            const int PixelsPerUnit = 32, Dash = 14, Width = 4;
+            int across = (int)MathF.Round(floor.X * PixelsPerUnit), along = (int)MathF.Round(floor.Y * PixelsPerUnit);
+            Figure dashes = Box(0, 0, 0, 0);
+            float step = across / MathF.Max(1f, MathF.Round(across / (2f * Dash)));
+            for (float x = step / 2f; x < across; x += step)
+            {
+                dashes += Box(x, Width / 2f, Dash, Width) + Box(x, along - (Width / 2f), Dash, Width);
+            }
+
+            step = along / MathF.Max(1f, MathF.Round(along / (2f * Dash)));
+            for (float y = step / 2f; y < along; y += step)
+            {
+                dashes += Box(Width / 2f, y, Width, Dash) + Box(across - (Width / 2f), y, Width, Dash);
+            }
+
+            return new Painter("room outline", across, along).Fill(dashes, Palette.White).ToSprite(pixelsPerUnit: PixelsPerUnit);
+        },
+        floor);
 
     /// <summary>The marker of a furniture slot, with the zone at its side that opens the slot's upgrade menu.</summary>
     public static ItemDropZone SlotMarker => Shared.Once(() =>
@@ -75,7 +101,8 @@ public static class HouseRooms
     /// </summary>
     /// <param name="blockers">Where the blockers stand, in the room's frame, and how wide each is.</param>
     /// <param name="pile">Where the cash pile stands, in the room's frame.</param>
-    public static RoomScript Room(string name, (Vector3 At, float Width)[] blockers, Vector3 pile) => Shared.Once(
+    /// <param name="floor">The size of the room's floor, which its record gives it.</param>
+    public static RoomScript Room(string name, (Vector3 At, float Width)[] blockers, Vector3 pile, Vector2 floor) => Shared.Once(
         () =>
         {
             SceneObject root = Template.Create(name);
@@ -84,7 +111,7 @@ public static class HouseRooms
             BoxCollider3D trigger = root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(7f, 2f, 7f), Center = new Vector3(0f, 1f, 0f) });
             SceneObject outline = root.AddChild("outline", new Vector3(0f, 0.02f, 0f));
             outline.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
-            SpriteRenderer dashes = outline.Add(new SpriteRenderer { Sprite = Dashes, Color = Palette.White.WithAlpha(0.6f) });
+            SpriteRenderer dashes = outline.Add(new SpriteRenderer { Sprite = RoomOutline(floor), Color = Palette.White.WithAlpha(0.6f) });
 
             UIRect unlock = Canvases.InWorld("unlock panel", 300f, 160f, parent: root.Transform);
             UIRect upgrade = Canvases.InWorld("upgrade panel", 300f, 160f, parent: root.Transform);
@@ -104,7 +131,7 @@ public static class HouseRooms
             room.upgradeModule = UpgradeZone(root, upgrade, pile);
             return room;
         },
-        name);
+        (name, floor));
 
     /// <summary>Bank notes of 1, 10, 100 and 1000, for the cash piles.</summary>
     public static MoneyItemStack.MoneyItem[] Notes => Shared.Once(() => new[] { 1, 10, 100, 1000 }.Select(Note).ToArray());

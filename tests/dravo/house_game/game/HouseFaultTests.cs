@@ -50,6 +50,21 @@ public sealed class HouseFaultTests : HouseWorld
     }
 
     [Fact]
+    public void RoomOutlineIsDrawnAtTheSizeItWasPaintedAtSoItsDashesKeepTheirLength()
+    {
+        Author = level =>
+        {
+            Room(level, 10, "open", new Vector3(0f, 0f, 5f), defaultRank: 1);
+            Slot(level, 20, HouseFurniture.CoffeeTable, new Vector3(0f, 0f, 5f));
+        };
+        StartGame();
+
+        SpriteRenderer outline = SlotAt(20).Room!.Room!.sizeModule.sprite!;
+        Near.Equal(new Vector2(8f, 8f), outline.Size);
+        Near.Equal(outline.Size, outline.Sprite!.Size);
+    }
+
+    [Fact]
     public void RestoredPetStartsFromItsSlot()
     {
         var slotAt = new Vector3(3f, 0f, 6f);

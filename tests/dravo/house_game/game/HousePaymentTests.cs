@@ -41,7 +41,7 @@ public sealed class HousePaymentTests : HouseWorld
     [Fact]
     public void ZoneShowsTheUnlockPriceThatItCharges()
     {
-        RoomScript template = Template.CopyAsTemplate(HouseRooms.Room("priced", [], new Vector3(2.5f, 0f, -2.5f)));
+        RoomScript template = Template.CopyAsTemplate(HouseRooms.Room("priced", [], new Vector3(2.5f, 0f, -2.5f), new Vector2(8f, 8f)));
         SceneObject zone = template.SceneObject.AddChild("pay at once");
         zone.Add(new BoxCollider3D { IsTrigger = true });
         zone.Add(new AutoCurrencyTransaction { contextOwner = template });

@@ -30,7 +30,7 @@ public abstract class HouseWorld : WorldTest
     protected static LevelEntry Room(LevelBuilder level, int key, string name, Vector3 center, int defaultRank) =>
         level.Add(key, new RoomSpawnerComponent.Data
         {
-            res = HouseRooms.Room(name, [], new Vector3(2.5f, 0f, -2.5f)).Transform,
+            res = HouseRooms.Room(name, [], new Vector3(2.5f, 0f, -2.5f), new Vector2(8f, 8f)).Transform,
             name = name,
             size = new Vector2(8f, 8f),
             costLocation = new Vector3(0f, HouseRooms.PanelHeight, 0f),
