@@ -11,7 +11,7 @@ namespace Dravo.Tests.Play;
 public sealed class HouseOnePlaythroughTests : HousePlay
 {
     private static readonly Vector3 LivingPile = new(7f, 0f, 2.3f);
-    private static readonly Vector3 LivingUpgrades = new(6f, 0f, 6.5f);
+    private static readonly Vector3 LivingUpgrades = new(7.5f, 0f, 5f);
     private static readonly Vector3 BedroomUnlock = new(3f, 0f, 7f);
     private static readonly Vector3 Gap = new(0f, 0f, 9f);
     private static readonly Vector3 Inside = new(0f, 0f, 2f);

@@ -35,7 +35,7 @@ public static class HouseLevels
     public static BaseLevel First => Shared.Once(() =>
     {
         LevelBuilder level = Yard("house 1", HouseFronts.Cottage, Palette.Peach, Planks(Palette.Wood.Lighter(0.25f)), Carpet(Palette.Lilac));
-        RoomEntry(level, 20, "Living room", new Vector3(0f, 0f, 4.5f), new Vector3(6f, HouseRooms.PanelHeight, 2f), defaultRank: 1, price: 0, blockers: []);
+        RoomEntry(level, 20, "Living room", new Vector3(0f, 0f, 4.5f), new Vector3(7.5f, HouseRooms.PanelHeight, 0.5f), defaultRank: 1, price: 0, blockers: []);
         RoomEntry(level, 21, "Bedroom", new Vector3(0f, 0f, 13.5f), new Vector3(3f, HouseRooms.PanelHeight, -6.5f), defaultRank: -1, price: 40,
             blockers: [(new Vector3(0f, 0f, -4.5f), 2 * DoorHalf)])
             .Wire(UnitSpawnerComponent.Out.Gate, 20, UnitSpawnerComponent.In.RankState + 1);
@@ -52,7 +52,7 @@ public static class HouseLevels
     public static BaseLevel Second => Shared.Once(() =>
     {
         LevelBuilder level = Yard("house 2", HouseFronts.Bungalow, Palette.SkyBlue.Lighter(0.3f), Tiles(Palette.Cream, Palette.Sand), Carpet(Palette.Teal));
-        RoomEntry(level, 20, "Study", new Vector3(0f, 0f, 4.5f), new Vector3(6f, HouseRooms.PanelHeight, 2f), defaultRank: 1, price: 0, blockers: []);
+        RoomEntry(level, 20, "Study", new Vector3(0f, 0f, 4.5f), new Vector3(7.5f, HouseRooms.PanelHeight, 0.5f), defaultRank: 1, price: 0, blockers: []);
         RoomEntry(level, 21, "Library", new Vector3(0f, 0f, 13.5f), new Vector3(3f, HouseRooms.PanelHeight, -6.5f), defaultRank: -1, price: 300,
             blockers: [(new Vector3(0f, 0f, -4.5f), 2 * DoorHalf)])
             .Wire(UnitSpawnerComponent.Out.Gate, 20, UnitSpawnerComponent.In.RankState + 1);
