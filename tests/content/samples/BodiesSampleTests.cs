@@ -54,4 +54,24 @@ public sealed class BodiesSampleTests : WorldTest
             return Vector3.Distance(walker.Transform.Position, goal) < 0.1f;
         });
     }
+
+    [Fact]
+    public void LampShowsTheBarrierAndRingKeepsUnderTheWalker()
+    {
+        SceneObject barrier = _yard.GetInChildren<NavObstacle>(includeInactive: true)!.SceneObject;
+        BarrierLamp lamp = _yard.GetInChildren<BarrierLamp>()!;
+        Renderer light = lamp.SceneObject.Require<Renderer>();
+        Transform walker = _yard.GetInChildren<NavAgent>()!.Transform;
+        Transform ring = _yard.GetInChildren<LateUpdateCallback>()!.Transform;
+        bool sawLit = false, sawDark = false;
+
+        RunUntil(() =>
+        {
+            Assert.Equal(barrier.IsActive ? lamp.lit : lamp.dark, light.Color);
+            Near.Equal(walker.Position + Vector3.UnitY * 0.05f, ring.Position, 0.001f);
+            sawLit |= barrier.IsActive;
+            sawDark |= !barrier.IsActive;
+            return sawLit && sawDark && walker.Position.X > 0;
+        });
+    }
 }
