@@ -78,7 +78,6 @@ public sealed class CoverageTests : WorldTest
         "Dravo.Runner.TrackerTesterComponent+Data",
         "Dravo.Threading.ThreadSystem+MainThreadEventQueueHandler",
         "Dravo.Threading.ThreadSystem+SecondaryThreadEventQueueHandler",
-        "Dravo.TriggerStayCallback",
         "Dravo.UI.CanvasCameraSetter",
         "Dravo.UI.ContentSizeFitterPlus",
         "Dravo.UI.OffScreenIndicatorCanvas",

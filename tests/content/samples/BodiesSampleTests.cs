@@ -40,6 +40,22 @@ public sealed class BodiesSampleTests : WorldTest
     }
 
     [Fact]
+    public void GaugeFillsWhileTheClimberStaysInTheZoneAndDrainsAfter()
+    {
+        DwellGauge gauge = _yard.GetInChildren<DwellGauge>()!;
+        Renderer tinted = _yard.GetInChildren<OccupancyTint>()!.SceneObject.Require<Renderer>();
+        Color occupied = _yard.GetInChildren<OccupancyTint>()!.occupied;
+        Assert.Equal(0f, gauge.Fill);
+
+        RunUntil(() => gauge.Fill > 0.3f);
+        Assert.Equal(occupied, tinted.Color);
+        Near.Equal(gauge.Fill * gauge.height, gauge.bar.LocalScale.Y);
+
+        RunUntil(() => tinted.Color != occupied);
+        RunUntil(() => gauge.Fill == 0f, seconds: 1.2);
+    }
+
+    [Fact]
     public void WalkerGoesRoundTheBarrierThatAppearsOnItsPath()
     {
         NavAgent walker = _yard.GetInChildren<NavAgent>()!;

@@ -4,8 +4,8 @@ namespace Dravo.Content.Samples;
 
 /// <summary>
 /// A yard that shows 3D physics and navigation: a falling pile that raises dust where it lands, a capsule mover that climbs
-/// a ramp into a trigger, and an agent that finds its way between two hovering markers round a barrier as it comes and goes,
-/// with a ring that follows the agent and a lamp that shows the barrier.
+/// a ramp into a trigger and fills a gauge while it stays there, and an agent that finds its way between two hovering
+/// markers round a barrier as it comes and goes, with a ring that follows the agent and a lamp that shows the barrier.
 /// </summary>
 public sealed class BodiesSample : Sample
 {
@@ -55,6 +55,11 @@ public sealed class BodiesSample : Sample
             new Model("zone").Box(Palette.White, 2, 2, 2), new Vector3(6, DeckHeight, 0), material: Materials.Translucent);
         zone.Add(new BoxCollider3D { IsTrigger = true, Center = Vector3.UnitY, Size = new Vector3(2) });
         zone.Add<OccupancyTint>();
+
+        const float GaugeHeight = 2.4f;
+        SceneObject gauge = climb.AddModel(new Model("gauge").Box(Palette.Ink, 0.5f, GaugeHeight + 0.1f, 0.3f), new Vector3(7, 0, -1.7f));
+        SceneObject bar = gauge.AddModel(new Model("gauge bar").Block(Palette.Coral, 0.36f, 1, 0.34f), Vector3.UnitY * 0.05f);
+        gauge.Add(new DwellGauge { zone = zone.Add<TriggerStayCallback>(), bar = bar.Transform, height = GaugeHeight });
 
         SceneObject climber = climb.AddModel(Pawn("climber", Palette.Coral));
         climber.Add(new CapsuleMover { Center = new Vector3(0, 0.7f, 0), Radius = 0.4f, Height = 1.4f });
