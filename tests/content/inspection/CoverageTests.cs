@@ -45,7 +45,6 @@ public sealed class CoverageTests : WorldTest
         "Dravo.Brackton.OutSpawnPointComponent+Data",
         "Dravo.CacheBehaviour",
         "Dravo.Collision2DCallbacks",
-        "Dravo.CollisionStayCallback",
         "Dravo.Core.Components.ComponentExtensionGroup",
         "Dravo.Core.Components.DisableCollision+Data",
         "Dravo.Core.Components.Rigidbody2DOperationsComponent+Data",

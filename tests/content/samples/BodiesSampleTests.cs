@@ -22,6 +22,15 @@ public sealed class BodiesSampleTests : WorldTest
         RunUntil(() => crates.TrueForAll(crate => crate.Position.Y < 3f));
         RunUntil(() => dust.dust.IsPlaying);
         Assert.InRange(dust.Landings, 1, crates.Count);
+
+        // Only a crate low enough to touch the ground can count, and the bottom layer of the pile comes to.
+        GroundTally tally = _yard.GetInChildren<GroundTally>()!;
+        RunUntil(() =>
+        {
+            Assert.InRange(tally.OnGround, 0, crates.Count(crate => crate.Position.Y < 0.8f));
+            return tally.OnGround >= crates.Count / 3;
+        });
+        Assert.Equal($"On the ground: {tally.OnGround} of {crates.Count}", tally.text.Text);
         RunUntil(() => crates.Exists(crate => crate.Position.Y > 10f), seconds: 15);
     }
 

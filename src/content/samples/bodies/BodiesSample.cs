@@ -3,9 +3,10 @@ using Dravo.Content.Kit;
 namespace Dravo.Content.Samples;
 
 /// <summary>
-/// A yard that shows 3D physics and navigation: a falling pile that raises dust where it lands, a capsule mover that climbs
-/// a ramp into a trigger and fills a gauge while it stays there, and an agent that finds its way between two hovering
-/// markers round a barrier as it comes and goes, with a ring that follows the agent and a lamp that shows the barrier.
+/// A yard that shows 3D physics and navigation: a falling pile that raises dust where it lands and counts its crates on the
+/// ground, a capsule mover that climbs a ramp into a trigger and fills a gauge while it stays there, and an agent that finds
+/// its way between two hovering markers round a barrier as it comes and goes, with a ring that follows the agent and a lamp
+/// that shows the barrier.
 /// </summary>
 public sealed class BodiesSample : Sample
 {
@@ -39,10 +40,12 @@ public sealed class BodiesSample : Sample
             Collider3D crate = AddSolid(pile, "crate", color, Vector3.Zero, new Vector3(CrateSize));
             crate.SceneObject.Add(new Body3D { Interpolate = true });
             crate.SceneObject.Add<CollisionCallbacks>();
+            crate.SceneObject.Add<CollisionStayCallback>();
         }
 
         pile.Add<FallingPile>();
         pile.Add(new LandingDust { dust = pile.AddParticles(Particles.Dust) });
+        pile.Add(new GroundTally { text = pile.AddText("", new Vector3(0, 2.4f, 1.8f), size: 0.45f) });
     }
 
     private static void AddClimb(SceneObject climb)
