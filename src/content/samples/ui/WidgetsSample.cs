@@ -1,4 +1,5 @@
 using Dravo.Content.Kit;
+using Dravo.UI;
 
 namespace Dravo.Content.Samples;
 
@@ -24,17 +25,17 @@ public sealed class WidgetsSample : Sample
 
     protected override void Build()
     {
-        Stage stage = new Stage().Ground().LookAt(Vector3.Zero, 16, pitch: 25);
+        new Stage().Ground().LookAt(Vector3.Zero, 16, pitch: 25);
         Transform root = new SceneObject("widgets").Transform;
-        RichLabel cash = AddHud(root, stage.Camera, AddGallery(root));
+        RichLabel cash = AddHud(root, AddGallery(root));
         AddBoard(root, cash);
         AddYard(root);
     }
 
-    private static RichLabel AddHud(Transform root, Camera camera, Action openGallery)
+    private static RichLabel AddHud(Transform root, Action openGallery)
     {
         UIRect hud = Canvases.InCamera("hud", parent: root);
-        hud.SceneObject.Require<Canvas>().Camera = camera;
+        hud.SceneObject.Add(new CanvasCameraSetter { canvas = hud.SceneObject.Require<Canvas>() });
         UIRect counters = hud.AddRow().At(Dock.TopLeft, 20, -16);
         counters.AddCounter(Icons.Cash, out RichLabel cash);
         counters.AddCounter(Icons.Star, out RichLabel level);
