@@ -77,7 +77,6 @@ public sealed class CoverageTests : WorldTest
         "Dravo.Runner.TrackerTesterComponent+Data",
         "Dravo.Threading.ThreadSystem+MainThreadEventQueueHandler",
         "Dravo.Threading.ThreadSystem+SecondaryThreadEventQueueHandler",
-        "Dravo.UI.ContentSizeFitterPlus",
         "Dravo.UI.OffScreenIndicatorCanvas",
         "Dravo.UI.SinglePointerControl",
         "Dravo.UI.SliderControl",
