@@ -22,6 +22,15 @@ public sealed class BodiesSampleTests : WorldTest
         RunUntil(() => crates.TrueForAll(crate => crate.Position.Y < 3f));
         RunUntil(() => dust.dust.IsPlaying);
         Assert.InRange(dust.Landings, 1, crates.Count);
+
+        // Only a crate low enough to touch the ground can count, and the bottom layer of the pile comes to.
+        GroundTally tally = _yard.GetInChildren<GroundTally>()!;
+        RunUntil(() =>
+        {
+            Assert.InRange(tally.OnGround, 0, crates.Count(crate => crate.Position.Y < 0.8f));
+            return tally.OnGround >= crates.Count / 3;
+        });
+        Assert.Equal($"On the ground: {tally.OnGround} of {crates.Count}", tally.text.Text);
         RunUntil(() => crates.Exists(crate => crate.Position.Y > 10f), seconds: 15);
     }
 
@@ -40,6 +49,22 @@ public sealed class BodiesSampleTests : WorldTest
     }
 
     [Fact]
+    public void GaugeFillsWhileTheClimberStaysInTheZoneAndDrainsAfter()
+    {
+        DwellGauge gauge = _yard.GetInChildren<DwellGauge>()!;
+        Renderer tinted = _yard.GetInChildren<OccupancyTint>()!.SceneObject.Require<Renderer>();
+        Color occupied = _yard.GetInChildren<OccupancyTint>()!.occupied;
+        Assert.Equal(0f, gauge.Fill);
+
+        RunUntil(() => gauge.Fill > 0.3f);
+        Assert.Equal(occupied, tinted.Color);
+        Near.Equal(gauge.Fill * gauge.height, gauge.bar.LocalScale.Y);
+
+        RunUntil(() => tinted.Color != occupied);
+        RunUntil(() => gauge.Fill == 0f, seconds: 1.2);
+    }
+
+    [Fact]
     public void WalkerGoesRoundTheBarrierThatAppearsOnItsPath()
     {
         NavAgent walker = _yard.GetInChildren<NavAgent>()!;
@@ -52,6 +77,26 @@ public sealed class BodiesSampleTests : WorldTest
         {
             Assert.False(barrier.Bounds.Expanded(0.3f).Contains(walker.Transform.Position));
             return Vector3.Distance(walker.Transform.Position, goal) < 0.1f;
+        });
+    }
+
+    [Fact]
+    public void LampShowsTheBarrierAndRingKeepsUnderTheWalker()
+    {
+        SceneObject barrier = _yard.GetInChildren<NavObstacle>(includeInactive: true)!.SceneObject;
+        BarrierLamp lamp = _yard.GetInChildren<BarrierLamp>()!;
+        Renderer light = lamp.SceneObject.Require<Renderer>();
+        Transform walker = _yard.GetInChildren<NavAgent>()!.Transform;
+        Transform ring = _yard.GetInChildren<LateUpdateCallback>()!.Transform;
+        bool sawLit = false, sawDark = false;
+
+        RunUntil(() =>
+        {
+            Assert.Equal(barrier.IsActive ? lamp.lit : lamp.dark, light.Color);
+            Near.Equal(walker.Position + Vector3.UnitY * 0.05f, ring.Position, 0.001f);
+            sawLit |= barrier.IsActive;
+            sawDark |= !barrier.IsActive;
+            return sawLit && sawDark && walker.Position.X > 0;
         });
     }
 }

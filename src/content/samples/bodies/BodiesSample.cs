@@ -3,14 +3,17 @@ using Dravo.Content.Kit;
 namespace Dravo.Content.Samples;
 
 /// <summary>
-/// A yard that shows 3D physics and navigation: a falling pile that raises dust where it lands, a capsule mover that climbs
-/// a ramp into a trigger, and an agent that finds its way round a barrier as it comes and goes.
+/// A yard that shows 3D physics and navigation: a falling pile that raises dust where it lands and counts its crates on the
+/// ground, a capsule mover that climbs a ramp into a trigger and fills a gauge while it stays there, and an agent that finds
+/// its way between two hovering markers round a barrier as it comes and goes, with a ring that follows the agent and a lamp
+/// that shows the barrier.
 /// </summary>
 public sealed class BodiesSample : Sample
 {
     private const int PileSize = 27;
     private const float CrateSize = 0.7f;
     private const float DeckHeight = 1.4f;
+    private const float MarkerHeight = 1.5f;
 
     private static readonly Vector3 s_yardSize = new(18, 0.4f, 11);
 
@@ -37,10 +40,12 @@ public sealed class BodiesSample : Sample
             Collider3D crate = AddSolid(pile, "crate", color, Vector3.Zero, new Vector3(CrateSize));
             crate.SceneObject.Add(new Body3D { Interpolate = true });
             crate.SceneObject.Add<CollisionCallbacks>();
+            crate.SceneObject.Add<CollisionStayCallback>();
         }
 
         pile.Add<FallingPile>();
         pile.Add(new LandingDust { dust = pile.AddParticles(Particles.Dust) });
+        pile.Add(new GroundTally { text = pile.AddText("", new Vector3(0, 2.4f, 1.8f), size: 0.45f) });
     }
 
     private static void AddClimb(SceneObject climb)
@@ -54,6 +59,11 @@ public sealed class BodiesSample : Sample
         zone.Add(new BoxCollider3D { IsTrigger = true, Center = Vector3.UnitY, Size = new Vector3(2) });
         zone.Add<OccupancyTint>();
 
+        const float GaugeHeight = 2.4f;
+        SceneObject gauge = climb.AddModel(new Model("gauge").Box(Palette.Ink, 0.5f, GaugeHeight + 0.1f, 0.3f), new Vector3(7, 0, -1.7f));
+        SceneObject bar = gauge.AddModel(new Model("gauge bar").Block(Palette.Coral, 0.36f, 1, 0.34f), Vector3.UnitY * 0.05f);
+        gauge.Add(new DwellGauge { zone = zone.Add<TriggerStayCallback>(), bar = bar.Transform, height = GaugeHeight });
+
         SceneObject climber = climb.AddModel(Pawn("climber", Palette.Coral));
         climber.Add(new CapsuleMover { Center = new Vector3(0, 0.7f, 0), Radius = 0.4f, Height = 1.4f });
         climber.Add(new PacingMover { reach = 6 });
@@ -65,6 +75,9 @@ public sealed class BodiesSample : Sample
         foreach (Vector3 end in ends)
         {
             detour.AddModel(new Model("goal").Cylinder(Palette.Teal, 0.7f, 0.02f, sides: 24), end);
+            SceneObject marker = detour.AddModel(new Model("marker").Cone(Palette.Yellow, 0.3f, 0.6f, sides: 4).Turn(x: 180),
+                end + Vector3.UnitY * MarkerHeight);
+            marker.Add(new UpdateCallback { onUpdate = Hover });
         }
 
         SceneObject walker = detour.AddModel(Pawn("walker", Palette.Blue), ends[0], yaw: 90);
@@ -75,6 +88,13 @@ public sealed class BodiesSample : Sample
             pathDot = new Model("path dot").Sphere(Palette.Navy, 0.07f, sides: 6).Build(),
         });
 
+        // The ring is no child of the walker, so it follows once the walker has moved for the frame.
+        SceneObject ring = detour.AddModel(new Model("ring").Torus(Palette.Navy, 0.6f, 0.05f, sides: 20), ends[0]);
+        ring.Add(new LateUpdateCallback
+        {
+            onLateUpdate = callback => callback.Transform.Position = walker.Transform.Position + Vector3.UnitY * 0.05f,
+        });
+
         var size = new Vector3(0.5f, 1, 3);
         Model stripes = new Model("barrier")
             .Box(Palette.Orange, size.X, size.Y, 0.6f).At(0, 0, -1.2f).Repeat(3, z: 1.2f)
@@ -82,6 +102,18 @@ public sealed class BodiesSample : Sample
         SceneObject barrier = detour.AddModel(stripes, new Vector3(1, 0, 0.15f));
         barrier.Add(new NavObstacle { Center = Vector3.UnitY * size.Y / 2, Size = size });
         detour.Add(new ComingAndGoing { target = barrier });
+
+        Model post = new Model("lamp post").Cylinder(Palette.Ink, 0.06f, 1.2f, sides: 8);
+        SceneObject lampPost = detour.AddModel(post, new Vector3(1, 0, 2.4f));
+        SceneObject lamp = lampPost.AddModel(new Model("lamp").Sphere(Palette.White, 0.22f), Vector3.UnitY * 1.35f);
+        lamp.Add(new BarrierLamp { watched = barrier.Add<OnEnableDisableNotifier>() });
+    }
+
+    private static void Hover(UpdateCallback marker)
+    {
+        float time = Clock.Time;
+        marker.Transform.LocalPosition = marker.Transform.LocalPosition with { Y = MarkerHeight + 0.15f * MathF.Sin(time * 3f) };
+        marker.Transform.Rotation = Rotations.About(Vector3.UnitY, time * 90f);
     }
 
     /// <summary>A box that stands on a point, with a collider to match.</summary>

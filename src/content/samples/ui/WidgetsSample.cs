@@ -1,4 +1,5 @@
 using Dravo.Content.Kit;
+using Dravo.UI;
 
 namespace Dravo.Content.Samples;
 
@@ -24,30 +25,41 @@ public sealed class WidgetsSample : Sample
 
     protected override void Build()
     {
-        Stage stage = new Stage().Ground().LookAt(Vector3.Zero, 16, pitch: 25);
+        new Stage().Ground().LookAt(Vector3.Zero, 16, pitch: 25);
         Transform root = new SceneObject("widgets").Transform;
-        RichLabel cash = AddHud(root, stage.Camera, AddGallery(root));
-        AddBoard(root, cash);
+        RichLabel cash = AddHud(root, AddGallery(root), out RichLabel greeting);
+        AddBoard(root, cash, greeting);
         AddYard(root);
     }
 
-    private static RichLabel AddHud(Transform root, Camera camera, Action openGallery)
+    private static RichLabel AddHud(Transform root, Action openGallery, out RichLabel greeting)
     {
         UIRect hud = Canvases.InCamera("hud", parent: root);
-        hud.SceneObject.Require<Canvas>().Camera = camera;
+        hud.SceneObject.Add(new CanvasCameraSetter { canvas = hud.SceneObject.Require<Canvas>() });
         UIRect counters = hud.AddRow().At(Dock.TopLeft, 20, -16);
         counters.AddCounter(Icons.Cash, out RichLabel cash);
         counters.AddCounter(Icons.Star, out RichLabel level);
         level.Text = "等级 7";
         hud.AddIconButton(Icons.List).At(Dock.TopRight, -20, -16).Clicked += openGallery;
+
+        // A tag that grows with the name it greets, and keeps a least size for short ones.
+        UIRect tag = hud.AddPlate("greeting", UISkin.Card(Palette.White)).At(Dock.Top, y: -16);
+        tag.SceneObject.Add(new RowLayout { Padding = new Margins(22, 10, 22, 10) });
+        tag.SceneObject.Add(new ContentSizeFitterPlus
+        {
+            MinSize = new Vector2(160, 64),
+            HorizontalFitMode = ContentSizeFitterPlus.FitMode.PreferredSize,
+            VerticalFitMode = ContentSizeFitterPlus.FitMode.PreferredSize,
+        });
+        greeting = tag.AddText("Hello!", 30);
         return cash;
     }
 
-    private static void AddBoard(Transform root, RichLabel cash)
+    private static void AddBoard(Transform root, RichLabel cash, RichLabel greeting)
     {
         UIRect board = Canvases.Overlay("board", parent: root).AddPanel(680, 560).At(Dock.BottomLeft, 20, 16);
         board.AddBanner("Workshop").At(Dock.Top, y: 40);
-        AddSettings(board.AddColumn(14).At(Dock.TopLeft, 28, -68), cash);
+        AddSettings(board.AddColumn(14).At(Dock.TopLeft, 28, -68), cash, greeting);
 
         ScrollView list = board.AddScrollColumn(320, 456).Named("stock").At(Dock.TopRight, -26, -68);
         foreach ((int index, Sprite thing) in Things.Index())
@@ -60,10 +72,14 @@ public sealed class WidgetsSample : Sample
         }
     }
 
-    private static void AddSettings(UIRect column, RichLabel cash)
+    private static void AddSettings(UIRect column, RichLabel cash, RichLabel greeting)
     {
         const float Width = 290;
-        column.AddInputField("Your name", Width).Submitted += name => Log.Info($"Hello, {name}");
+        column.AddInputField("Your name", Width).Submitted += name =>
+        {
+            greeting.Text = $"Hello, {name}!";
+            Log.Info($"Hello, {name}");
+        };
         Dropdown styles = column.AddDropdown(["Cottage", "Town house", "Villa", "Beach hut", "Castle", "Igloo"], Width);
         styles.Changed += _ => Log.Info($"Chose {styles.SelectedOption}");
         Toggle open = column.AddToggle("Open", isOn: true, Width);
