@@ -1,3 +1,5 @@
+using Dravo.Content.Game.Furniture;
+using Dravo.Content.Game.Town;
 using Dravo.Content.Kit;
 
 namespace Dravo.Content.Samples;
@@ -27,14 +29,14 @@ public sealed class EngineSample : Sample
     private static void AddRoom(SceneObject room)
     {
         room.AddModel(ShowroomModels.Room);
-        room.AddModel(ShowroomModels.Sofa, new Vector3(0.1f, Floor, 1.75f), yaw: 180);
+        room.AddModel(LivingRoomPieces.Sofa(Palette.Coral), new Vector3(0.1f, Floor, 1.75f), yaw: 180);
         room.AddModel(ShowroomModels.Table, new Vector3(0.4f, Floor, 0.15f), material: Materials.Glossy);
-        room.AddModel(ShowroomModels.Bookcase, new Vector3(2.7f, Floor, 0.6f), yaw: -90);
-        room.AddModel(ShowroomModels.Plant, new Vector3(-2.3f, Floor, 1.8f));
+        room.AddModel(LivingRoomPieces.Bookcase, new Vector3(2.7f, Floor, 0.6f), yaw: -90);
+        room.AddModel(LivingRoomPieces.BigPlant, new Vector3(-2.3f, Floor, 1.8f));
         room.AddModel(ShowroomModels.Parcel(Palette.Cardboard), new Vector3(-2.3f, Floor, -0.6f), yaw: 10);
         room.AddModel(ShowroomModels.Parcel(Palette.Cardboard), new Vector3(-2.3f, Floor + 0.55f, -0.6f), yaw: -15);
 
-        SceneObject lamp = room.AddModel(ShowroomModels.Lamp, new Vector3(2.1f, Floor, 1.9f));
+        SceneObject lamp = room.AddModel(LivingRoomPieces.FloorLamp, new Vector3(2.1f, Floor, 1.9f));
         lamp.AddChild("bulb", new Vector3(0, 1.4f, 0)).Add(new Light { Color = Palette.Orange, Intensity = 0.6f, Range = 2.5f });
 
         Model golden = ShowroomModels.Parcel(Palette.Gold);
@@ -48,7 +50,7 @@ public sealed class EngineSample : Sample
     {
         garden.AddModel(ShowroomModels.Fence, new Vector3(-9, 0, 5));
         garden.AddModel(ShowroomModels.Path, new Vector3(-0.6f, 0, -3.2f));
-        Mesh tree = ShowroomModels.Tree.Build();
+        Mesh tree = StreetPieces.Tree.Build();
         foreach ((float x, float z) in new[] { (-6.6f, 6.8f), (-2.8f, 7f), (6f, 3.4f), (7.2f, -0.8f), (4f, 8f), (10f, 6.5f) })
         {
             garden.AddModel(tree, new Vector3(x, 0, z), yaw: 40 * x);

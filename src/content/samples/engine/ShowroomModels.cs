@@ -20,15 +20,6 @@ internal static class ShowroomModels
         .Add(Window).Turn(y: -90).At(3, 1.15f, -1.3f)
         .Add(Picture).Turn(y: 180).At(0.3f, 1.5f, 2.4f);
 
-    public static Model Sofa => new Model("sofa")
-        .Cone(DarkWood, 0.05f, 0.14f, topRadius: 0.07f, sides: 6).At(1, 0, 0.35f).MirrorX().MirrorZ()
-        .Box(Coral.Darker(0.12f), 2.2f, 0.22f, 0.95f).At(0, 0.12f, 0)
-        .Cushion(Coral, 2.2f, 0.85f, 0.28f).At(0, 0.2f, -0.38f)
-        .Cushion(Coral, 0.3f, 0.6f, 1.05f).At(1.08f, 0.12f, 0).MirrorX()
-        .Cushion(Coral.Lighter(0.15f), 0.93f, 0.2f, 0.8f).At(0.47f, 0.32f, 0.1f).MirrorX()
-        .Cushion(Yellow, 0.45f, 0.45f, 0.16f).Turn(x: -20, y: -18).At(0.62f, 0.5f, -0.02f)
-        .Cushion(Cream, 0.45f, 0.45f, 0.16f).Turn(x: -20, y: 18).At(-0.62f, 0.5f, -0.02f);
-
     public static Model Table => new Model("table")
         .Rod(DarkWood, new(0.45f, 0, 0), new(0.3f, 0.42f, 0), 0.04f).Around(3)
         .Cylinder(Wood, 0.6f, 0.08f, bevel: 0.025f, sides: 20).At(0, 0.4f, 0)
@@ -36,30 +27,6 @@ internal static class ShowroomModels
         .At(0.15f, 0.48f, 0.1f)
         .Cylinder(White, 0.06f, 0.11f).At(-0.25f, 0.48f, -0.15f)
         .Torus(White, 0.035f, 0.012f, sides: 8).Turn(x: 90).At(-0.18f, 0.54f, -0.15f);
-
-    public static Model Bookcase => new Model("bookcase")
-        .Box(Wood, 0.08f, 1.7f, 0.45f).At(0.66f, 0, 0).MirrorX()
-        .Block(DarkWood, 1.3f, 1.65f, 0.04f).At(0, 0, -0.18f)
-        .Box(Wood, 1.3f, 0.07f, 0.42f).At(0, 0.05f, 0).Repeat(4, y: 0.52f)
-        .Add(Books(Brights)).At(-0.53f, 0.12f, 0)
-        .Add(Books(Brights.Skip(3))).At(-0.05f, 0.64f, 0)
-        .Add(Books(Brights.Reverse().Skip(2))).At(-0.53f, 1.16f, 0);
-
-    public static Model Lamp => new Model("lamp")
-        .Cylinder(Charcoal, 0.22f, 0.06f, bevel: 0.02f)
-        .Cylinder(Charcoal, 0.03f, 1.4f, sides: 6)
-        .Cone(Yellow.Lighter(0.4f), 0.36f, 0.42f, topRadius: 0.2f).FadeDownTo(Yellow).At(0, 1.35f, 0);
-
-    public static Model Plant => new Model("plant")
-        .Lathe(Brick, [(0, 0), (0.18f, 0), (0.25f, 0.33f), (0.29f, 0.33f), (0.29f, 0.43f), (0, 0.43f)])
-        .Disc(Soil, 0.24f).At(0, 0.44f, 0)
-        .Sphere(Leaf, 0.4f, sides: 8).Scale(0.35f, 1, 0.1f).At(0, 0.38f, 0).Turn(x: 40).At(0, 0.4f, 0).Around(5)
-        .Sphere(Green, 0.48f, sides: 8).Scale(0.3f, 1, 0.1f).At(0, 0.45f, 0).Turn(x: 14, y: 30).At(0, 0.4f, 0).Around(3);
-
-    public static Model Tree => new Model("tree")
-        .Cone(DarkWood, 0.24f, 1.5f, topRadius: 0.14f, sides: 7)
-        .Sphere(Lime, 1.1f, sides: 8).FadeDownTo(Leaf).Faceted().At(0, 2.3f, 0)
-        .Sphere(Grass, 0.7f, sides: 7).FadeDownTo(Pine).Faceted().At(0.7f, 1.7f, 0).Around(3);
 
     public static Model Fence => new Model("fence")
         .Extrude(White, [(-0.13f, 0), (0.13f, 0), (0.13f, 0.85f), (0, 1), (-0.13f, 0.85f)], 0.06f).Repeat(80, x: 0.42f)
@@ -98,6 +65,4 @@ internal static class ShowroomModels
         .Box(White, length - 0.1f, 0.07f, 0.1f).At(0, 0.9f, 0.1f)
         .Box(Coral, length + 0.06f, 0.1f, 0.28f).At(0, 2.46f, 0);
 
-    private static Model Books(IEnumerable<Color> colors) =>
-        new Model().Each(colors, (row, color, i) => row.Block(color, 0.12f, 0.3f + i % 3 * 0.04f, 0.28f).At(i * 0.135f, 0, 0));
 }
