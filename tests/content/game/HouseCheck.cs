@@ -190,8 +190,7 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
             {
                 Vector3 middle = (corners[i] + corners[i + 1] + corners[i + 2]) / 3f;
                 Vector3 local = Vector3.Transform(middle - record.position, Quaternion.Inverse(record.Rotation));
-                if (MathF.Abs(local.X) < record.size.X / 2f && MathF.Abs(local.Z) < record.size.Y / 2f
-                    && !(_mesh.TryFindPath(_door, middle, NavMesh.AllAreas, _corners) && Vector3.Distance(_corners[^1], middle) < Near))
+                if (MathF.Abs(local.X) < record.size.X / 2f && MathF.Abs(local.Z) < record.size.Y / 2f && !IsReached(middle))
                 {
                     cut += Vector3.Cross(corners[i + 1] - corners[i], corners[i + 2] - corners[i]).Length() / 2f;
                 }
@@ -199,7 +198,8 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
 
             if (cut > Gap)
             {
-                _faults.Add(string.Create(CultureInfo.InvariantCulture, $"{Name(room)}: {cut:0.#} square units of its floor are cut off from the door"));
+                _faults.Add(string.Create(
+                    CultureInfo.InvariantCulture, $"{Name(room)}: {cut:0.#} square units of its floor are cut off from the door"));
             }
         }
     }
@@ -229,8 +229,12 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
     private bool CanReach(Vector3 from, Bounds zone) =>
         _mesh.TryFindPath(from, Ground(zone), NavMesh.AllAreas, _corners) && IsWithin(zone, _corners[^1], Reach);
 
+    private bool IsReached(Vector3 point) =>
+        _mesh.TryFindPath(_door, point, NavMesh.AllAreas, _corners) && Vector3.Distance(_corners[^1], point) < Near;
+
     private Vector3 Ground(Bounds zone) => zone.Center with { Y = _mesh.Height };
 
     private static bool IsWithin(Bounds zone, Vector3 point, float margin) =>
-        MathF.Abs(point.X - zone.Center.X) <= zone.Extents.X + margin && MathF.Abs(point.Z - zone.Center.Z) <= zone.Extents.Z + margin;
+        MathF.Abs(point.X - zone.Center.X) <= zone.Extents.X + margin
+        && MathF.Abs(point.Z - zone.Center.Z) <= zone.Extents.Z + margin;
 }

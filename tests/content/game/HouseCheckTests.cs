@@ -138,11 +138,16 @@ public sealed class HouseCheckTests : HouseTest
             size = floor,
             costLocation = panel with { Y = HouseRooms.PanelHeight },
             defaultRank = price > 0 ? -1 : 1,
-            ranks = [new UnitSpawnerComponent.Data.RankData(), new UnitSpawnerComponent.Data.RankData { costOverride = price > 0 ? cost : null }],
+            ranks =
+            [
+                new UnitSpawnerComponent.Data.RankData(),
+                new UnitSpawnerComponent.Data.RankData { costOverride = price > 0 ? cost : null },
+            ],
         };
     }
 
-    private static DropZoneComponent.Data Slot(CargoItem piece) => new() { requiredItem = piece, dropZone = HouseRooms.SlotMarker };
+    private static DropZoneComponent.Data Slot(CargoItem piece) =>
+        new() { requiredItem = piece, dropZone = HouseRooms.SlotMarker };
 
     // The floor of yard and house, the house's front wall with a doorway in its middle, and the closet.
     private static SceneObject Ground => Shared.Once(() =>
