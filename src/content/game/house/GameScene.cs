@@ -42,6 +42,7 @@ public sealed class GameScene : EntryScene
         root.Add(new GameContextWithAnalytics
         {
             analyticsReferences = GameAssets.Analytics,
+            audioControl = Sounds.Volumes,
             levelData = GameCatalogue.Levels,
             menuManagerRes = AssetReference.To(Flow.SceneObject),
             instantiateOnAwake = [AssetReference.To(DebugMenus.Menu.SceneObject)],
