@@ -43,11 +43,7 @@ public sealed class CoverageTests : WorldTest
         "Dravo.Brackton.AutoCurrencyTransaction",
         "Dravo.Brackton.AutoCurrencyUI",
         "Dravo.Brackton.OutSpawnPointComponent+Data",
-        "Dravo.CacheBehaviour",
-        "Dravo.Collision2DCallbacks",
         "Dravo.Core.Components.ComponentExtensionGroup",
-        "Dravo.Core.Components.DisableCollision+Data",
-        "Dravo.Core.Components.Rigidbody2DOperationsComponent+Data",
         "Dravo.Falwick.ObjectStack",
         "Dravo.Game.GameComponent+Data",
         "Dravo.HapticsSupport.AdvancedHapticEffectReusable",
@@ -68,12 +64,9 @@ public sealed class CoverageTests : WorldTest
         "Dravo.IdleGame.NavMeshArea",
         "Dravo.IdleGame.NavMeshBehaviour",
         "Dravo.IdleGame.PopupOpener",
-        "Dravo.Joint2DCallbacks",
-        "Dravo.JointCallbacks",
         "Dravo.OnDestroyNotifier",
         "Dravo.OnRenderNotifier",
         "Dravo.Platformer.CameraGroup2DComponent+Data",
-        "Dravo.Rope",
         "Dravo.Runner.TrackerTesterComponent+Data",
         "Dravo.Threading.ThreadSystem+MainThreadEventQueueHandler",
         "Dravo.Threading.ThreadSystem+SecondaryThreadEventQueueHandler",
@@ -89,7 +82,6 @@ public sealed class CoverageTests : WorldTest
         "Dravo.WenkIdle.NavigationBlocker",
         "Dravo.WenkIdle.ObstacleChecker",
         "Game.Code.Environment.SpawnerZoneScript",
-        "RopePhysics",
     ];
 
     [Fact]
