@@ -5,6 +5,7 @@ using Dravo.Core.Components;
 using Dravo.IdleGame;
 using Dravo.Runner;
 using Dravo.UI;
+using Game.Code.Environment;
 
 namespace Dravo.Tests.Content;
 
@@ -27,6 +28,7 @@ public sealed class CoverageTests : WorldTest
         [typeof(Character)] = "a marker that other behaviours look for",
         [typeof(OutSpawnPointScript)] = "a marker that other behaviours look for",
         [typeof(OutTerasScript)] = "a marker that other behaviours look for",
+        [typeof(SpawnerZoneScript)] = "registers itself where nothing reads it",
         [typeof(DeactivateDisableOnEditor)] = "matters only to a tool that edits scenes",
         [typeof(TemporaryEditorObjects)] = "matters only to a tool that edits scenes",
         [typeof(OnEditorSelectNotifier)] = "matters only to a tool that edits scenes",
@@ -65,9 +67,6 @@ public sealed class CoverageTests : WorldTest
         "Dravo.HyperCasualSetup.RemoteConfigComponent+Data",
         "Dravo.HyperCasualSetup.SocialSdkInitializer",
         "Dravo.HyperCasualSetup.UI.ChallengeScoreExtension",
-        "Dravo.IdleGame.NavMeshArea",
-        "Dravo.IdleGame.NavMeshBehaviour",
-        "Dravo.IdleGame.PopupOpener",
         "Dravo.Joint2DCallbacks",
         "Dravo.JointCallbacks",
         "Dravo.OnDestroyNotifier",
@@ -84,11 +83,7 @@ public sealed class CoverageTests : WorldTest
         "Dravo.UI.UIAspectScaler",
         "Dravo.UI.UIImageTransition",
         "Dravo.UI.WorldPopupCanvas",
-        "Dravo.WenkIdle.BuyZoneController",
-        "Dravo.WenkIdle.GameDataScript",
         "Dravo.WenkIdle.NavigationBlocker",
-        "Dravo.WenkIdle.ObstacleChecker",
-        "Game.Code.Environment.SpawnerZoneScript",
         "RopePhysics",
     ];
 
