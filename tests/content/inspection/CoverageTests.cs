@@ -5,6 +5,7 @@ using Dravo.Core.Components;
 using Dravo.IdleGame;
 using Dravo.Runner;
 using Dravo.UI;
+using Game.Code.Environment;
 
 namespace Dravo.Tests.Content;
 
@@ -27,6 +28,7 @@ public sealed class CoverageTests : WorldTest
         [typeof(Character)] = "a marker that other behaviours look for",
         [typeof(OutSpawnPointScript)] = "a marker that other behaviours look for",
         [typeof(OutTerasScript)] = "a marker that other behaviours look for",
+        [typeof(SpawnerZoneScript)] = "registers itself where nothing reads it",
         [typeof(DeactivateDisableOnEditor)] = "matters only to a tool that edits scenes",
         [typeof(TemporaryEditorObjects)] = "matters only to a tool that edits scenes",
         [typeof(OnEditorSelectNotifier)] = "matters only to a tool that edits scenes",
@@ -49,39 +51,26 @@ public sealed class CoverageTests : WorldTest
         "Dravo.HapticsSupport.AdvancedHapticEffectReusable",
         "Dravo.HapticsSupport.TransientVibrationModule",
         "Dravo.HyperCasualSetup.AttributionHelper",
-        "Dravo.HyperCasualSetup.ChallengeGameComponent+Data",
         "Dravo.HyperCasualSetup.DragInputRedirector",
         "Dravo.HyperCasualSetup.IntroSceneManager",
         "Dravo.HyperCasualSetup.ItemSetSpawnerComponent+Data",
         "Dravo.HyperCasualSetup.LevelAchievementComponent+Data",
-        "Dravo.HyperCasualSetup.LevelManagerComponent+Data",
         "Dravo.HyperCasualSetup.LevelScoreComponent+Data",
         "Dravo.HyperCasualSetup.PrizeSpawnerComponent+Data",
         "Dravo.HyperCasualSetup.RateUsManager",
         "Dravo.HyperCasualSetup.RemoteConfigComponent+Data",
         "Dravo.HyperCasualSetup.SocialSdkInitializer",
         "Dravo.HyperCasualSetup.UI.ChallengeScoreExtension",
-        "Dravo.IdleGame.NavMeshArea",
-        "Dravo.IdleGame.NavMeshBehaviour",
-        "Dravo.IdleGame.PopupOpener",
         "Dravo.OnDestroyNotifier",
         "Dravo.OnRenderNotifier",
         "Dravo.Platformer.CameraGroup2DComponent+Data",
         "Dravo.Runner.TrackerTesterComponent+Data",
         "Dravo.Threading.ThreadSystem+MainThreadEventQueueHandler",
         "Dravo.Threading.ThreadSystem+SecondaryThreadEventQueueHandler",
-        "Dravo.UI.OffScreenIndicatorCanvas",
-        "Dravo.UI.SinglePointerControl",
-        "Dravo.UI.SliderControl",
-        "Dravo.UI.SwipeNavigationControl",
         "Dravo.UI.UIAspectScaler",
         "Dravo.UI.UIImageTransition",
         "Dravo.UI.WorldPopupCanvas",
-        "Dravo.WenkIdle.BuyZoneController",
-        "Dravo.WenkIdle.GameDataScript",
         "Dravo.WenkIdle.NavigationBlocker",
-        "Dravo.WenkIdle.ObstacleChecker",
-        "Game.Code.Environment.SpawnerZoneScript",
     ];
 
     [Fact]
