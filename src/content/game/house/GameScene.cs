@@ -13,7 +13,11 @@ public sealed class GameScene : EntryScene
 {
     public override string Name => "game";
 
-    /// <summary>The menu flow of the game: its HUD and the loading menu between levels.</summary>
+    /// <summary>
+    /// The menu flow of the game: its HUD, the loading menu between levels and, as the first extra menu, where level code
+    /// looks for it, the level start menu. The houses start at once and never open it; the debug menu opens levels only once
+    /// the flow has made its extra menus.
+    /// </summary>
     public static MenuManager Flow => Shared.Once(() =>
     {
         SceneObject flow = Template.Create("house menu flow");
@@ -21,6 +25,7 @@ public sealed class GameScene : EntryScene
         {
             loadingMenu = Menus.FrontMenus.Loading(),
             gameHud = GameAssets.Hud,
+            extraMenus = [Menus.PlayMenus.LevelStart()],
         });
     });
 
