@@ -31,7 +31,10 @@ public sealed class GameScene : EntryScene
 
     public override void Launch() => Scenes.Start(() => IntroScene.Build(), Build);
 
-    /// <summary>The game scene: the camera, the sun, and the root that starts the game.</summary>
+    /// <summary>
+    /// The game scene: the camera, the sun, and the root that starts the game with its advertisements, analytics, review
+    /// prompt and attribution.
+    /// </summary>
     public static void Build()
     {
         LayerNames.Define(HouseCast.CargoLayer, BoxControlScript.CargoLayerName);
@@ -44,7 +47,7 @@ public sealed class GameScene : EntryScene
         var root = new SceneObject("game") { IsActive = false };
         root.Add<QuillardCore>();
         root.Add<AdManager>();
-        root.Add(new GameContextWithAnalytics
+        GameContextWithAnalytics context = root.Add(new GameContextWithAnalytics
         {
             analyticsReferences = GameAssets.Analytics,
             levelData = GameCatalogue.Levels,
@@ -55,6 +58,13 @@ public sealed class GameScene : EntryScene
             // A payment and what it buys are saved in one write.
             saveCooldown = 0.5f,
             initialLoadingHandler = GameAssets.LoadingScreen(root.Transform).Get<Dravo.Brackton.InitialLoadingHandler>(),
+        });
+        root.Add<RateUsManager>();
+        // The attribution service learns how many players reach each house.
+        root.Add(new AttributionHelper
+        {
+            gameContext = context,
+            events = [new() { linearNumber = 1, @event = "first_house" }, new() { linearNumber = 2, @event = "second_house" }],
         });
         root.IsActive = true;
     }
