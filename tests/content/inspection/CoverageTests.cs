@@ -50,16 +50,12 @@ public sealed class CoverageTests : WorldTest
         "Dravo.Game.GameComponent+Data",
         "Dravo.HapticsSupport.AdvancedHapticEffectReusable",
         "Dravo.HapticsSupport.TransientVibrationModule",
-        "Dravo.HyperCasualSetup.AttributionHelper",
         "Dravo.HyperCasualSetup.DragInputRedirector",
-        "Dravo.HyperCasualSetup.IntroSceneManager",
         "Dravo.HyperCasualSetup.ItemSetSpawnerComponent+Data",
         "Dravo.HyperCasualSetup.LevelAchievementComponent+Data",
         "Dravo.HyperCasualSetup.LevelScoreComponent+Data",
         "Dravo.HyperCasualSetup.PrizeSpawnerComponent+Data",
-        "Dravo.HyperCasualSetup.RateUsManager",
         "Dravo.HyperCasualSetup.RemoteConfigComponent+Data",
-        "Dravo.HyperCasualSetup.SocialSdkInitializer",
         "Dravo.HyperCasualSetup.UI.ChallengeScoreExtension",
         "Dravo.OnDestroyNotifier",
         "Dravo.OnRenderNotifier",
@@ -84,10 +80,16 @@ public sealed class CoverageTests : WorldTest
             Restart();
             Platform.DataDirectory = data.FullPath;
             scene.Launch();
-            RunSeconds(3);
-            var inspector = new ContentInspector();
-            inspector.Inspect(Scenes.Roots.ToArray(), scene.Name);
-            reached.UnionWith(inspector.Reached.Select(item => item.GetType()));
+
+            // Once as it opens, for an intro that gives way to the scene after it, and once under way.
+            foreach (double seconds in new[] { 0.1, 3 })
+            {
+                RunSeconds(seconds);
+                var inspector = new ContentInspector();
+                inspector.Inspect(Scenes.Roots.ToArray(), scene.Name);
+                reached.UnionWith(inspector.Reached.Select(item => item.GetType()));
+            }
+
             Restart();
         }
 
