@@ -110,7 +110,7 @@ public abstract partial class AutoPlay
         BoxDropZone? found = null;
         foreach (BoxDropZone area in Scenes.FindAll<BoxDropZone>())
         {
-            if ((area.cargoType == CargoType.Prime && !WatchesAdvertisements) || !Hub.HasAvailableSpace(area.cargoType) || BoxesIn(area).Count == 0)
+            if ((area.cargoType == CargoType.Prime && !WatchesAdvertisements) || !Hub.HasAvailableSpace(area.cargoType) || LyingIn(area).Count == 0)
             {
                 continue;
             }
@@ -136,6 +136,16 @@ public abstract partial class AutoPlay
         }
 
         return null;
+    }
+
+    /// <summary>The boxes that lie in an area, or so near its edge that the worker still takes them there.</summary>
+    private static List<BoxControlScript> LyingIn(BoxDropZone area)
+    {
+        const float Reach = (HouseCast.AreaSide / 2f) + 1f;
+        Vector3 center = area.Transform.Position;
+        return [.. Scenes.FindAll<BoxControlScript>().Where(box => box.Type == area.cargoType && box.SceneObject.IsActiveInHierarchy
+            && box.SceneObject.Get<Body3D>() is { IsKinematic: false }
+            && Math.Abs(box.Transform.Position.X - center.X) < Reach && Math.Abs(box.Transform.Position.Z - center.Z) < Reach)];
     }
 
     private int UpgradeToBuy(ItemDropZone slot)
@@ -199,7 +209,7 @@ public abstract partial class AutoPlay
 
     private void PickUp(BoxDropZone area)
     {
-        Vector3 at = BoxesIn(area).MinBy(box => Flat(box.Transform.Position - Worker.Transform.Position).Length())!.Transform.Position;
+        Vector3 at = LyingIn(area).MinBy(box => Flat(box.Transform.Position - Worker.Transform.Position).Length())!.Transform.Position;
         if (!WalkTo(at, 0.5f))
         {
             return;
@@ -208,7 +218,11 @@ public abstract partial class AutoPlay
         CharacterController.PrimePopupManager popup = Worker.primePopupManager;
         for (double end = Now + 6; Worker.carryManager.Box is null || !CanSteer(); Idle())
         {
-            if (popup.IsOpen && !popup.IsAdRequested)
+            if (popup.IsOpen && !popup.IsAdRequested && !WatchesAdvertisements)
+            {
+                Tap(popup.closeAd!);
+            }
+            else if (popup.IsOpen && !popup.IsAdRequested)
             {
                 Tap(popup.showAd!);
                 WatchRewarded();

@@ -15,6 +15,9 @@ public abstract partial class AutoPlay : HousePlay
 {
     private readonly Dictionary<int, int> _prices = [];
 
+    // The game runs at any frame rate; at a low one, an hour of play takes well under a minute.
+    protected AutoPlay() => FramesPerSecond = 30;
+
     /// <summary>Whether the player watches rewarded advertisements for prime boxes and free upgrades, or refuses them all.</summary>
     protected bool WatchesAdvertisements { get; set; } = true;
 
@@ -208,11 +211,36 @@ public abstract partial class AutoPlay : HousePlay
 
         Record.Waiting(Now);
         BaseLevelPlayer level = Player;
-        if (WalkTo(richest.Transform.Position, 0.4f))
+        if (!WalkTo(richest.Transform.Position, 0.4f))
         {
-            for (double end = Now + 3; Now < end && richest.GetTotalMoney() > 0 && !HasLeft(level);)
+            return;
+        }
+
+        int wallet = Money;
+        for (double end = Now + 3; Now < end && richest.GetTotalMoney() > 0 && !HasLeft(level);)
+        {
+            Idle();
+
+            // A pile that was empty when the worker came pays only once the worker walks in again.
+            if (Now > end - 2.4 && Money == wallet)
             {
-                Idle();
+                StepAside(richest.Transform.Position);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Walks a couple of metres away from a point, to wherever the mesh lets the worker stand.</summary>
+    private void StepAside(Vector3 from)
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            float angle = i * MathF.PI / 4f;
+            Vector3 point = from + (new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 2.6f);
+            if (Navigation.TryFindNearest(point, 0.3f, NavMesh.AllAreas, out Vector3 free))
+            {
+                WalkTo(free, 0.4f, seconds: 10);
+                return;
             }
         }
     }
