@@ -29,8 +29,10 @@ public static class GameAssets
         analytics.levelStarted = new AnalyticsEvent("level_started", analytics);
         analytics.levelFailed = new AnalyticsEvent("level_failed", analytics);
         analytics.levelCompleted = new AnalyticsEvent("level_completed", analytics);
-        analytics.InterstitialFirst = new IntRemoveVariable("interstitial_first", 60, analytics);
-        analytics.InterstitialFrequency = new IntRemoveVariable("interstitial_frequency", 90, analytics);
+
+        // Seconds of play: none in the first five minutes, and then at most one in five minutes.
+        analytics.InterstitialFirst = new IntRemoveVariable("interstitial_first", 300, analytics);
+        analytics.InterstitialFrequency = new IntRemoveVariable("interstitial_frequency", 300, analytics);
         analytics.RateUsFirst = new IntRemoveVariable("rate_us_first", 600, analytics);
         analytics.RateUsFrequency = new IntRemoveVariable("rate_us_frequency", 1800, analytics);
         analytics.primeEvent = new AnalyticsEvent("prime_box", analytics);
