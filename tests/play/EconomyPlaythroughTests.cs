@@ -1,0 +1,41 @@
+using Dravo.Brackton;
+using Dravo.Content.Game.House;
+using Dravo.HyperCasualSetup;
+
+namespace Dravo.Tests.Play;
+
+/// <summary>
+/// Plays every house to its end as a player who keeps moving, and holds the game's pace to its design: how soon the first
+/// piece stands, how soon rooms and houses follow, and how long a player ever waits with nothing to carry or buy. Every
+/// figure is in game time. The figures of each run go to the test's output.
+/// </summary>
+public sealed class EconomyPlaythroughTests : AutoPlay
+{
+    private static IReadOnlyList<ALevelSet.ID> Houses => [GameCatalogue.FirstHouse, GameCatalogue.SecondHouse];
+
+    [Fact]
+    public void EveryHouseIsCompletedAtTheDesignedPace()
+    {
+        PlayThrough(Houses, minutes: 120);
+        TestContext.Current.TestOutputHelper?.WriteLine(Record.ToString());
+
+        PlayRecord.HouseTimes first = Record[GameCatalogue.FirstHouse];
+        Assert.True(first.FirstPlaced - first.Entered <= 45, $"The first piece stood {first.FirstPlaced - first.Entered:0} s after entering.\n{Record}");
+        Assert.True(first.RoomsOpened.Count > 0 && first.RoomsOpened[0] - first.Entered <= 180, $"The second room opened late.\n{Record}");
+        Assert.True(Record.MinutesFor(0) <= 10, $"The first house took {Record.MinutesFor(0):0.0} minutes.\n{Record}");
+        Assert.True(Record.LongestWait <= 30, $"The player waited {Record.LongestWait:0} s with nothing to carry or buy.\n{Record}");
+        Assert.Equal(Houses, Record.Houses);
+    }
+
+    [Fact]
+    public void PlayerWhoRefusesAdvertisementsFurnishesAndBuysEveryHouse()
+    {
+        WatchesAdvertisements = false;
+        PlayThrough(Houses, minutes: 120);
+        TestContext.Current.TestOutputHelper?.WriteLine(Record.ToString());
+
+        Assert.Equal(0, Record.RewardedCount);
+        Assert.All(Houses, house => Assert.Equal(1f, HouseProgress.GetProgress(Context, house, CargoType.Normal), 3));
+        Assert.All(Houses.Skip(1), house => Assert.NotNull(Record[house].Bought));
+    }
+}
