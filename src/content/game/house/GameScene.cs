@@ -21,6 +21,7 @@ public sealed class GameScene : EntryScene
         {
             loadingMenu = Menus.FrontMenus.Loading(),
             gameHud = GameAssets.Hud,
+            pauseMenu = Menus.HouseMenus.Pause,
         });
     });
 
@@ -42,6 +43,7 @@ public sealed class GameScene : EntryScene
         root.Add(new GameContextWithAnalytics
         {
             analyticsReferences = GameAssets.Analytics,
+            audioControl = Menus.HouseMenus.Audio,
             levelData = GameCatalogue.Levels,
             menuManagerRes = AssetReference.To(Flow.SceneObject),
             instantiateOnAwake = [AssetReference.To(DebugMenus.Menu.SceneObject)],
