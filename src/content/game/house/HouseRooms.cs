@@ -162,7 +162,7 @@ public static class HouseRooms
         return zone;
     }
 
-    private static Label Title(UIRect panel, string name) => panel.AddLabel(name, 40f).At(Dock.Top, y: -24f);
+    private static Label Title(UIRect panel, string name) => panel.AddLabel(name, 40f).Sized(300f, 50f).At(Dock.Top);
 
     private static Transform Blocker(SceneObject room, int index, Vector3 at, float width, float yaw)
     {
@@ -201,8 +201,8 @@ public static class HouseRooms
         SceneObject zone = FloorZone(panel, "unlock zone");
         zone.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2.4f, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f) });
         zone.AddModel(Mat("unlock mat", Palette.Orange, 2.4f, Coin));
-        UIItem price = panel.AddCounter(Icons.Coin, out RichLabel amount, 220f).At(Dock.Center).SceneObject.Add(new UIItem { texts = [amount] });
-        panel.AddBar(out Image fill, 220f, 24f, Palette.Yellow).At(Dock.Bottom, y: 20f);
+        UIItem price = panel.AddCounter(Icons.Coin, out RichLabel amount, 220f).At(Dock.Center, y: -12f).SceneObject.Add(new UIItem { texts = [amount] });
+        panel.AddBar(out Image fill, 220f, 24f, Palette.Yellow).At(Dock.Bottom, y: 4f);
         fill.Fill = ImageFill.LeftToRight;
         fill.FillAmount = 0f;
         zone.Add(new OnStandContinuousUnitUpgrader
@@ -227,8 +227,8 @@ public static class HouseRooms
             itemSet = GameAssets.RoomUpgrades,
             menuRes = GameAssets.RoomUpgradeMenu,
             popupDelayer = { loadingImage = loading, openDelay = 1f },
-            incomeAmountText = new() { text = panel.AddLabel("", 26f).At(Dock.Bottom, y: 30f), format = "+${0}" },
-            incomeCooldownText = new() { text = panel.AddLabel("", 22f).At(Dock.Bottom, y: 4f), format = "every {0} s" },
+            incomeAmountText = new() { text = panel.AddLabel("", 36f).Sized(280f, 46f).At(Dock.Bottom, y: 42f), format = "+${0}" },
+            incomeCooldownText = new() { text = panel.AddLabel("", 30f).Sized(280f, 38f).At(Dock.Bottom, y: 4f), format = "every {0} s" },
             incomeSpeed = new(0.2f, 0.1f),
             incomeMultiplayer = new(1f, 0.5f),
             incomeUpdater = cash.SceneObject.Add(new IncomeUpdater { stack = cash }),
