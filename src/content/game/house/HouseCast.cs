@@ -72,7 +72,8 @@ public static class HouseCast
             openRoomWarningText = warning,
             tutorialText = hint,
             lightVibration = root.AddChild("light vibration").Add<BasicHapticEffectReusable>(),
-            openingParticle = Burst(root, "opening", Particles.Poof),
+            // A cloud would hide the flaps as they open.
+            openingParticle = Burst(root, "opening", Particles.Stars),
             errorParticle = Burst(root, "error", Particles.Smoke),
             roomErrorParticle = Burst(root, "room error", Particles.Smoke),
             // It plays two units over the slot, so stars that fall suit it better than dust.
@@ -87,7 +88,7 @@ public static class HouseCast
             takeSound = cues.AddChild("take").AddSoundSource(Sounds.Pop),
             openSound = cues.AddChild("open").AddSoundSource(Sounds.Unbox),
             landSound = cues.AddChild("land").AddSoundSource(Sounds.Thud),
-            landingDust = cues.AddChild("landing dust").Add(new ParticleEmitter { Style = Particles.Dust }),
+            landingDust = cues.AddChild("landing dust").Add(new ParticleEmitter { Style = Particles.Landing }),
             furnishedEffect = cues.AddChild("furnished", new Vector3(0f, 1f, 0f)).AddBurstEffect(Sounds.Fanfare, Particles.Confetti, Particles.Stars),
         });
         return worker;
