@@ -91,6 +91,7 @@ public static class HouseCast
             landingDust = cues.AddChild("landing dust").Add(new ParticleEmitter { Style = Particles.Landing }),
             furnishedEffect = cues.AddChild("furnished", new Vector3(0f, 1f, 0f)).AddBurstEffect(Sounds.Fanfare, Particles.Confetti, Particles.Stars),
         });
+        root.Add(new PaymentSound { wallet = wallet, sound = cues.AddChild("payment").AddSoundSource(Sounds.Coin) });
         return worker;
     });
 
@@ -121,14 +122,21 @@ public static class HouseCast
                 idleAnimation = new(PersonClips.Idle.State),
                 walkAnimation = new(PersonClips.Walk.State),
                 walkAnimationSpeed = Animator.Hash(PersonClips.Pace),
-                walkSpeedRate = 1f / 3f,
+                // Between the walk's pace and the carrying walk's, which the same speed sets.
+                walkSpeedRate = 1f / 2.5f,
             },
         });
     });
 
     public static BoxControlScript NormalBox => Shared.Once(() => Box("box", Carton.AddCardboard));
 
-    public static BoxControlScript PrimeBox => Shared.Once(() => Box("prime box", Carton.AddPrime));
+    /// <summary>The golden box, which twinkles wherever it goes.</summary>
+    public static BoxControlScript PrimeBox => Shared.Once(() =>
+    {
+        BoxControlScript box = Box("prime box", Carton.AddPrime);
+        box.SceneObject.AddParticles(Particles.Sparkles, new Vector3(0f, Carton.Size.Y / 2f, 0f));
+        return box;
+    });
 
     /// <summary>A flat square of the floor where boxes of one type are thrown, with a marker for a house's first run.</summary>
     public static BoxDropZone Area(CargoType type) => Shared.Once(
