@@ -146,7 +146,8 @@ public static class HouseCast
             root.Tag = BoxControlScript.CargoAreaTag;
             root.Layer = CharacterLayer;
             root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(AreaSide, 0.4f, AreaSide), Center = new Vector3(0f, 0.2f, 0f) });
-            Color color = type == CargoType.Prime ? Palette.Gold : Palette.Cardboard;
+            // Purple, so that the golden boxes stand out on it.
+            Color color = type == CargoType.Prime ? Palette.Purple : Palette.Cardboard;
             const float Edge = 0.22f;
             Model mark = type == CargoType.Prime
                 ? new Model().Slab(Palette.Yellow.Lighter(0.3f), Outlines.Star(1.2f, 0.55f), 0.02f)
