@@ -127,9 +127,9 @@ public static class HouseRooms
 
                 // The sheet shows and hides with the blockers.
                 blockerObjects = [.. blockers.Select((blocker, i) => Blocker(root, i, blocker.At, blocker.Width, blocker.Yaw)), DustSheet(root, floor)],
-                roomOpeningParticle01 = root.AddChild("opening").AddBurstEffect(Sounds.Fanfare, Particles.Confetti),
+                roomOpeningParticle01 = root.AddChild("opening").AddParticleEffect(Particles.Confetti),
                 roomOpeningParticle02 = root.AddChild("opening sparkles").AddParticleEffect(Particles.Sparkles),
-                newRoomParticle1 = root.AddChild("new room").AddParticleEffect(Particles.Stars),
+                newRoomParticle1 = root.AddChild("new room").AddBurstEffect(Sounds.Fanfare, Particles.Confetti, Particles.Stars),
             });
             UnlockZone(room, unlock);
             room.upgradeModule = UpgradeZone(root, upgrade, pile);
