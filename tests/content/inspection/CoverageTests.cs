@@ -39,7 +39,6 @@ public sealed class CoverageTests : WorldTest
     /// </summary>
     private static readonly HashSet<string> Waiting =
     [
-        "Dravo.BecomeVisibleCallback",
         "Dravo.Brackton.AutoCurrencyTransaction",
         "Dravo.Brackton.AutoCurrencyUI",
         "Dravo.Brackton.OutSpawnPointComponent+Data",
@@ -64,15 +63,11 @@ public sealed class CoverageTests : WorldTest
         "Dravo.IdleGame.NavMeshArea",
         "Dravo.IdleGame.NavMeshBehaviour",
         "Dravo.IdleGame.PopupOpener",
-        "Dravo.OnDestroyNotifier",
-        "Dravo.OnRenderNotifier",
         "Dravo.Platformer.CameraGroup2DComponent+Data",
         "Dravo.Runner.TrackerTesterComponent+Data",
         "Dravo.Threading.ThreadSystem+MainThreadEventQueueHandler",
         "Dravo.Threading.ThreadSystem+SecondaryThreadEventQueueHandler",
-        "Dravo.UI.OffScreenIndicatorCanvas",
         "Dravo.UI.UIAspectScaler",
-        "Dravo.UI.WorldPopupCanvas",
         "Dravo.WenkIdle.BuyZoneController",
         "Dravo.WenkIdle.GameDataScript",
         "Dravo.WenkIdle.NavigationBlocker",
