@@ -65,8 +65,6 @@ public sealed class CoverageTests : WorldTest
         "Dravo.IdleGame.PopupOpener",
         "Dravo.Platformer.CameraGroup2DComponent+Data",
         "Dravo.Runner.TrackerTesterComponent+Data",
-        "Dravo.Threading.ThreadSystem+MainThreadEventQueueHandler",
-        "Dravo.Threading.ThreadSystem+SecondaryThreadEventQueueHandler",
         "Dravo.UI.UIAspectScaler",
         "Dravo.WenkIdle.BuyZoneController",
         "Dravo.WenkIdle.GameDataScript",
