@@ -63,8 +63,6 @@ public sealed class CoverageTests : WorldTest
         "Dravo.IdleGame.NavMeshArea",
         "Dravo.IdleGame.NavMeshBehaviour",
         "Dravo.IdleGame.PopupOpener",
-        "Dravo.Platformer.CameraGroup2DComponent+Data",
-        "Dravo.Runner.TrackerTesterComponent+Data",
         "Dravo.UI.UIAspectScaler",
         "Dravo.WenkIdle.BuyZoneController",
         "Dravo.WenkIdle.GameDataScript",
