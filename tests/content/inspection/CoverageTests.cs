@@ -41,7 +41,6 @@ public sealed class CoverageTests : WorldTest
     /// </summary>
     private static readonly HashSet<string> Waiting =
     [
-        "Dravo.BecomeVisibleCallback",
         "Dravo.Brackton.AutoCurrencyTransaction",
         "Dravo.Brackton.AutoCurrencyUI",
         "Dravo.Brackton.OutSpawnPointComponent+Data",
@@ -57,15 +56,7 @@ public sealed class CoverageTests : WorldTest
         "Dravo.HyperCasualSetup.PrizeSpawnerComponent+Data",
         "Dravo.HyperCasualSetup.RemoteConfigComponent+Data",
         "Dravo.HyperCasualSetup.UI.ChallengeScoreExtension",
-        "Dravo.OnDestroyNotifier",
-        "Dravo.OnRenderNotifier",
-        "Dravo.Platformer.CameraGroup2DComponent+Data",
-        "Dravo.Runner.TrackerTesterComponent+Data",
-        "Dravo.Threading.ThreadSystem+MainThreadEventQueueHandler",
-        "Dravo.Threading.ThreadSystem+SecondaryThreadEventQueueHandler",
         "Dravo.UI.UIAspectScaler",
-        "Dravo.UI.UIImageTransition",
-        "Dravo.UI.WorldPopupCanvas",
         "Dravo.WenkIdle.NavigationBlocker",
     ];
 
