@@ -1,6 +1,5 @@
 using Dravo.Content.Samples;
 using Dravo.HyperCasualSetup;
-using Dravo.QuillardSDK;
 using static Dravo.HyperCasualSetup.ALevelSet;
 
 namespace Dravo.Tests.Content;
