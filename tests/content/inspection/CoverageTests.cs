@@ -42,9 +42,6 @@ public sealed class CoverageTests : WorldTest
     private static readonly HashSet<string> Waiting =
     [
         "Dravo.BecomeVisibleCallback",
-        "Dravo.Brackton.AutoCurrencyTransaction",
-        "Dravo.Brackton.AutoCurrencyUI",
-        "Dravo.Brackton.OutSpawnPointComponent+Data",
         "Dravo.CacheBehaviour",
         "Dravo.Collision2DCallbacks",
         "Dravo.Core.Components.ComponentExtensionGroup",

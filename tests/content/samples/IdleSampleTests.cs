@@ -1,6 +1,8 @@
+using Dravo.Brackton;
 using Dravo.Content.Samples;
 using Dravo.HyperCasualSetup;
 using Dravo.IdleGame;
+using Dravo.UI;
 using Dravo.WenkIdle;
 
 namespace Dravo.Tests.Content;
@@ -30,6 +32,62 @@ public sealed class IdleSampleTests : WorldTest
         Assert.Equal(0, Unit(3).Rank);
         Assert.Equal($"{Wallet.GetAmount(0)}", Scenes.Find<UIMoneyExtension>()!.costCollection[0].texts[0].Text);
     }
+
+    [Fact]
+    public void TheShelfStartsWithSixBoxesAndRefillsOneEveryTwoSecondsOnceTheWorkerHasTakenSome()
+    {
+        RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true }, seconds: 2);
+        RunSteps();
+        BaseItemStack shelf = Scenes.Find<ItemSpawner>()!.stack;
+        Assert.Equal(6, shelf.ItemCount);
+
+        RunUntil(() => shelf.ItemCount == 3, seconds: 8);
+        int taken = shelf.ItemCount;
+        RunSeconds(4.1);
+        Assert.Equal(taken + 2, shelf.ItemCount);
+    }
+
+    [Fact]
+    public void TheTopRankOfThePopupUnitFinishesTheYardWhichOpensAgainWithoutItsFenceAndWithAUnitBoughtByWalkingIn()
+    {
+        RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true }, seconds: 2);
+        RunSteps();
+        BaseLevelPlayer first = Yard;
+        Assert.Equal((false, true), (Unit(8).IsVisible, Fence.IsActive));
+        Wallet.Add(new ItemCluster(Wallet.moneyUnits) { items = [new(0, 1000)] }, out _);
+
+        // The worker comes to the popup unit on its round; two presses buy its two ranks.
+        var finger = new Finger(() => RunFrames());
+        UnitUpgradePopup popup = null!;
+        RunUntil(() => (popup = Scenes.Find<UnitUpgradePopup>()!) is { CurrentState: BaseMenu.State.Open }, seconds: 30);
+        finger.Tap(popup.upgradeButton!);
+        finger.Tap(popup.upgradeButton!);
+        Assert.Equal(2, Unit(3).Rank);
+
+        RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true } player && player != first, seconds: 5);
+        RunSteps();
+        Assert.True(first.Context.GameProgressValue.TryGetLevelResult(IdleYard.Id, out LevelResult? result) && result.completed);
+        Assert.Equal((true, false), (Unit(8).IsVisible, Fence.IsActive));
+        Assert.Equal(["120", "240"], Scenes.Find<AutoCurrencyUI>()!._currencyTexts.Select(label => label.Text));
+
+        // The walk-in unit takes its whole price from the wallet at once, when the worker steps into its zone.
+        int before = Wallet.GetAmount(0), paid = 0;
+        RunUntil(() =>
+        {
+            paid = before - Wallet.GetAmount(0);
+            before = Wallet.GetAmount(0);
+            return Unit(8).Rank == 1;
+        }, seconds: 40);
+        Assert.Equal(120, paid);
+
+        Restart();
+        new IdleSample().Launch();
+        RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true }, seconds: 2);
+        RunSteps();
+        Assert.Equal((true, false, 1), (Unit(8).IsVisible, Fence.IsActive, Unit(8).Rank));
+    }
+
+    private static SceneObject Fence => ((OutSpawnPointComponent.Data)Yard.RootComponents[10]).Instance!.SceneObject;
 
     [Fact]
     public void PurchasesAndMoneyOutlastTheRun()

@@ -1,3 +1,4 @@
+using Dravo.Brackton;
 using Dravo.Content.Kit;
 using Dravo.HyperCasualSetup;
 using Dravo.IdleGame;
@@ -120,6 +121,23 @@ public static partial class IdleYard
 
     private static TriggerUnitExtension WaitingZone(SceneObject pad, ItemSet money) =>
         pad.Add(new OnStandUnitUpgrader { costPanel = CostPanel(pad, out _) });
+
+    /// <summary>Buys the next rank in one go, from a worker who walks in with its price; a sign lists what each rank costs.</summary>
+    private static TriggerUnitExtension WalkInZone(SceneObject pad, ItemSet money)
+    {
+        UIRect sign = Canvases.InWorld("prices", 300, 150, 0.0085f, pad.Transform);
+        sign.LocalPose = new Pose(new Vector3(0, 0.1f, -1.5f), Rotations.Euler(40, 0, 0));
+        UIRect column = sign.AddColumn(6);
+        Label[] prices = [.. Enumerable.Range(1, RankCount - 1).Select(rank =>
+        {
+            UIRect row = column.AddRow(8);
+            row.AddLabel($"Rank {rank + 1}", 28).Sized(110, 40);
+            row.AddCounter(Icons.Cash, out RichLabel price, 150);
+            return (Label)price;
+        })];
+        pad.Add(new AutoCurrencyUI { _currencyTexts = prices });
+        return pad.Add<AutoCurrencyTransaction>();
+    }
 
     private static TriggerUnitExtension PopupZone(SceneObject pad, ItemSet money)
     {
