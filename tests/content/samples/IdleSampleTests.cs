@@ -87,6 +87,29 @@ public sealed class IdleSampleTests : WorldTest
         Assert.Equal((true, false, 1), (Unit(8).IsVisible, Fence.IsActive, Unit(8).Rank));
     }
 
+    [Fact]
+    public void TheMowerGoesRoundItsPathCornerByCornerOverTheNavigationMesh()
+    {
+        RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true }, seconds: 2);
+        MovableItem mower = Scenes.Find<MovableItem>()!;
+        RunUntil(() => mower.navMeshAgent!.IsOnMesh, seconds: 1);
+        Vector3[] corners = [.. Scenes.Find<Mowing>()!.corners.Select(corner => mower.StartPosition + corner)];
+        List<Vector3> rests = [];
+        MovableItem.AIState last = mower.CurrentState;
+        RunUntil(() =>
+        {
+            if (mower.CurrentState != last && mower.CurrentState == MovableItem.AIState.Waiting)
+            {
+                rests.Add(mower.Transform.Position);
+            }
+
+            last = mower.CurrentState;
+            return rests.Count == corners.Length + 1;
+        }, seconds: 40);
+
+        Assert.All(rests.Zip([.. corners, corners[0]]), pair => Near.Equal(pair.Second, pair.First, 0.3f));
+    }
+
     private static SceneObject Fence => ((OutSpawnPointComponent.Data)Yard.RootComponents[10]).Instance!.SceneObject;
 
     [Fact]

@@ -27,6 +27,9 @@ public static partial class IdleYard
     private static readonly Vector3 s_tapUnit = new(-6.7f, 0, 7.4f);
     private static readonly Vector3 s_walkIn = new(11f, 0, 2.2f);
 
+    // The corner where the mower starts its round of the strip in front of the units, which no errand crosses.
+    private static readonly Vector3 s_mowed = new(1f, 0, -3.4f);
+
     /// <summary>The id of the yard in the sample's catalogue.</summary>
     public static ALevelSet.ID Id => ALevelSet.ID.New(0, 0);
 
@@ -57,6 +60,7 @@ public static partial class IdleYard
         level.Add(FinishKey, new LevelManagerComponent.Data());
         level.Add(FenceKey, new OutSpawnPointComponent.Data { res = Fence().Transform, levelID = Id }).At(s_walkIn)
             .Wire(OutSpawnPointComponent.HiddenOutput, FenceKey, PrefabSpawnerComponent.In.GetTransform);
+        level.Spawn(11, Mower()).At(s_mowed);
         return level.Build<BaseLevel>();
     }
 
@@ -81,6 +85,26 @@ public static partial class IdleYard
         MoneyItemStack pile = Pile(yard, money);
         yard.Add(new CashDrip { pile = pile });
         return yard;
+    }
+
+    /// <summary>A mower that goes round and round the strip in front of the units, resting a moment at each corner.</summary>
+    private static SceneObject Mower()
+    {
+        SceneObject mower = Template.Create("mower");
+        mower.Show(new Model("mower").Box(Palette.Red, 0.7f, 0.32f, 0.9f, bevel: 0.06f).At(0, 0.12f, 0)
+            .Box(Palette.Charcoal, 0.78f, 0.08f, 0.5f).At(0, 0.08f, 0.25f)
+            .Box(Palette.Leaf, 0.5f, 0.34f, 0.36f, bevel: 0.05f).At(0, 0.2f, -0.52f)
+            .Cylinder(Palette.Ink, 0.12f, 0.08f, sides: 10).Turn(z: 90).At(-0.38f, 0.12f, 0.32f).MirrorX().Repeat(2, z: -0.64f)
+            .Sphere(Palette.Yellow, 0.07f).At(0, 0.47f, 0.3f));
+        NavAgent agent = mower.Add(new NavAgent { Speed = 1.6f, TurnSpeed = 240f });
+        mower.Add(new MovableItem
+        {
+            navMeshAgent = agent,
+            MovementMode = MovableItem.MoveMode.FollowPath,
+            waitingStateInfo = new(0.3f, 0.6f),
+        });
+        mower.Add(new Mowing { corners = [new(9, 0, 0), new(9, 0, -1.2f), new(0, 0, -1.2f), Vector3.Zero] });
+        return mower;
     }
 
     /// <summary>A fence round the lot of the walk-in unit, which stands until the yard has been finished once.</summary>
