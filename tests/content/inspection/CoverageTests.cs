@@ -67,7 +67,6 @@ public sealed class CoverageTests : WorldTest
         "Dravo.UI.UIAspectScaler",
         "Dravo.UI.UIImageTransition",
         "Dravo.UI.WorldPopupCanvas",
-        "Dravo.WenkIdle.NavigationBlocker",
         "RopePhysics",
     ];
 

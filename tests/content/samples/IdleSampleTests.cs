@@ -110,6 +110,37 @@ public sealed class IdleSampleTests : WorldTest
         Assert.All(rests.Zip([.. corners, corners[0]]), pair => Near.Equal(pair.Second, pair.First, 0.3f));
     }
 
+    [Fact]
+    public void TheZoneOfAUnitBoughtToItsTopRankGivesWayToAFlowerBedThatTheWorkerWalksUpToAndThatOutlastsTheRun()
+    {
+        RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true }, seconds: 2);
+        RunSteps();
+        NavigationBlocker zone = Unit(1).Instance!.SceneObject.GetInChildren<NavigationBlocker>()!;
+        SceneObject bed = zone.blockerObject!.SceneObject;
+        Vector3 spot = zone.Transform.Position;
+        Assert.Equal((true, false), (zone.SceneObject.IsActive, bed.IsActive));
+        Assert.True(Navigation.TryFindNearest(spot, 0.1f, NavMesh.AllAreas, out _));
+        Wallet.Add(new ItemCluster(Wallet.moneyUnits) { items = [new(0, 1000)] }, out _);
+
+        RunUntil(() => Unit(1).Rank == 2, seconds: 120);
+        RunFrames(2);
+        Assert.Equal((false, true), (zone.SceneObject.IsActive, bed.IsActive));
+        Assert.False(Navigation.TryFindNearest(spot, 0.1f, NavMesh.AllAreas, out _));
+
+        // The worker stops at the bed's edge on its next round, and goes on to the next unit.
+        Transform worker = Scenes.Find<Errand>()!.Transform;
+        Vector3 next = Unit(2).Instance!.SceneObject.GetInChildren<OnStandUnitUpgrader>()!.Transform.Position;
+        RunUntil(() => Vector3.Distance(worker.Position, spot) < 1.6f, seconds: 60);
+        RunUntil(() => Vector3.Distance(worker.Position, next) < 0.3f, seconds: 10);
+
+        Restart();
+        new IdleSample().Launch();
+        RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true }, seconds: 2);
+        RunSteps(2);
+        zone = Unit(1).Instance!.SceneObject.GetInChildren<NavigationBlocker>(includeInactive: true)!;
+        Assert.Equal((false, true), (zone.SceneObject.IsActive, zone.blockerObject!.SceneObject.IsActive));
+    }
+
     private static SceneObject Fence => ((OutSpawnPointComponent.Data)Yard.RootComponents[10]).Instance!.SceneObject;
 
     [Fact]

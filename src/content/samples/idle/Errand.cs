@@ -9,6 +9,9 @@ public sealed class Errand : Behaviour
     // Nearer than this to a stop counts as there; within the slowing distance a steered walker eases off, so as not to circle it.
     private const float Arrived = 0.2f, Slowing = 0.8f;
 
+    // How far from a stop a steered walker looks for ground.
+    private const float Reach = 3f;
+
     /// <summary>Points in the level, visited in turn.</summary>
     public Vector3[] stops = [];
 
@@ -41,7 +44,15 @@ public sealed class Errand : Behaviour
             return;
         }
 
-        Vector3 target = stops[_next], step = target - Transform.Position;
+        Vector3 target = stops[_next];
+
+        // A steered walker makes for the nearest point that it can stand on, when something stands on the stop itself.
+        if (steering is not null && Navigation.TryFindNearest(target, Reach, NavMesh.AllAreas, out Vector3 nearest))
+        {
+            target = nearest;
+        }
+
+        Vector3 step = target - Transform.Position;
         step.Y = 0f;
         float distance = step.Length();
         if (steering is not null)
@@ -71,7 +82,7 @@ public sealed class Errand : Behaviour
         float reach = speed * Clock.DeltaTime;
         if (distance <= reach)
         {
-            Transform.Position = stops[_next];
+            Transform.Position = Transform.Position + step;
             Arrive();
             return;
         }
