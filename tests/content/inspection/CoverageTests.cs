@@ -41,23 +41,12 @@ public sealed class CoverageTests : WorldTest
     /// </summary>
     private static readonly HashSet<string> Waiting =
     [
-        "Dravo.Brackton.AutoCurrencyTransaction",
-        "Dravo.Brackton.AutoCurrencyUI",
-        "Dravo.Brackton.OutSpawnPointComponent+Data",
         "Dravo.Core.Components.ComponentExtensionGroup",
         "Dravo.Falwick.ObjectStack",
-        "Dravo.Game.GameComponent+Data",
         "Dravo.HapticsSupport.AdvancedHapticEffectReusable",
         "Dravo.HapticsSupport.TransientVibrationModule",
-        "Dravo.HyperCasualSetup.DragInputRedirector",
-        "Dravo.HyperCasualSetup.ItemSetSpawnerComponent+Data",
-        "Dravo.HyperCasualSetup.LevelAchievementComponent+Data",
-        "Dravo.HyperCasualSetup.LevelScoreComponent+Data",
-        "Dravo.HyperCasualSetup.PrizeSpawnerComponent+Data",
         "Dravo.HyperCasualSetup.RemoteConfigComponent+Data",
-        "Dravo.HyperCasualSetup.UI.ChallengeScoreExtension",
         "Dravo.UI.UIAspectScaler",
-        "Dravo.WenkIdle.NavigationBlocker",
     ];
 
     [Fact]
