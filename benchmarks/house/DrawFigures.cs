@@ -157,13 +157,14 @@ internal static class DrawFigures
 
     /// <summary>
     /// Draws a view and waits until the picture is finished. A software renderer draws on threads of its own, which the
-    /// processor time of this thread does not see, so this trial is timed by the wall clock.
+    /// processor time of this thread does not see, so this trial is timed by that of the whole process. Unlike the wall
+    /// clock, it leaves out the time when other programs held the processors.
     /// </summary>
     private sealed class DrawTrial(FrameRenderer renderer, Action draw, Action? before = null) : Trial
     {
         private const int FramesPerRun = 2;
 
-        protected override long Now => (long)(Stopwatch.GetTimestamp() * (1e9 / Stopwatch.Frequency));
+        protected override long Now => ThreadClock.ProcessNow;
 
         public override void Prepare()
         {

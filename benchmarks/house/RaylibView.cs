@@ -52,9 +52,6 @@ internal sealed unsafe class RaylibView : IDisposable
         }
     }
 
-    /// <summary>Triangles that one picture draws.</summary>
-    public int Triangles { get; private set; }
-
     /// <summary>Sets what Raylib keeps track of as the context now stands, after the renderer has drawn in it.</summary>
     public void TakeOver()
     {
@@ -187,7 +184,6 @@ internal sealed unsafe class RaylibView : IDisposable
             ? new Texture2D { Id = assets.CopyOf(surface.Texture).Handle, Width = 1, Height = 1, Mipmaps = 1 }
             : default;
         RlMesh[] meshes = MeshesOf(item.Mesh, item.IndexStart, item.IndexCount);
-        Triangles += item.IndexCount / 3;
         (string name, Vector4 value, ShaderUniformDataType type) = surface.Shading switch
         {
             Shading.Lit => ("glow", (surface.Glow with { A = surface.Gloss }).ToVector(), ShaderUniformDataType.Vec4),
