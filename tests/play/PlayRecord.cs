@@ -35,6 +35,10 @@ public sealed class PlayRecord
         public double? Left { get; set; }
 
         public int Placed { get; set; }
+
+        public int RoomUpgrades { get; set; }
+
+        public int FurnitureUpgrades { get; set; }
     }
 
     public IReadOnlyList<double> Interstitials => _interstitials;
@@ -92,6 +96,10 @@ public sealed class PlayRecord
 
     public void RoomOpened(ALevelSet.ID house, double now) => _houses[house].RoomsOpened.Add(now);
 
+    public void RoomUpgraded(ALevelSet.ID house) => _houses[house].RoomUpgrades++;
+
+    public void FurnitureUpgraded(ALevelSet.ID house) => _houses[house].FurnitureUpgrades++;
+
     public void Furnished(ALevelSet.ID house, double now) => _houses[house].Furnished ??= now;
 
     public void Completed(ALevelSet.ID house, double now) => _houses[house].Completed ??= now;
@@ -129,6 +137,7 @@ public sealed class PlayRecord
             text.Append(c, $"house {i + 1}: bought {Clock(h.Bought)}, entered {Clock(h.Entered)}, first piece +{Seconds(h.FirstPlaced - h.Entered)}");
             text.Append(c, $", rooms opened +{string.Join(" +", h.RoomsOpened.Select(t => Seconds(t - h.Entered)))}");
             text.Append(c, $", furnished {Clock(h.Furnished)} ({h.Placed} pieces), complete {Clock(h.Completed)}, left {Clock(h.Left)}");
+            text.Append(c, $", {h.FurnitureUpgrades} furniture and {h.RoomUpgrades} room upgrades");
             text.AppendLine(c, $"; took {MinutesFor(i):0.0} min");
         }
 
