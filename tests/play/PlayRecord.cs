@@ -117,14 +117,14 @@ public sealed class PlayRecord
     public bool HasNoPaidUpgradeLeft(ALevelSet.ID house) => _paidUpgradesLeft.TryGetValue(house, out int left) && left == 0;
 
     /// <summary>
-    /// The minutes that a house took: the first from its door to its last normal piece, a later one from the moment the
-    /// player walked out of the house before to its own last normal piece.
+    /// The minutes that a house took to furnish: the first from its door, a later one from the moment the house before was
+    /// furnished, so that finishing that one, saving for this one and buying it all count.
     /// </summary>
     public double MinutesFor(int index)
     {
         HouseTimes times = _houses[_order[index]];
-        double from = index == 0 ? times.Entered : _houses[_order[index - 1]].Left ?? times.Entered;
-        return ((times.Furnished ?? double.NaN) - from) / 60;
+        double? from = index == 0 ? times.Entered : _houses[_order[index - 1]].Furnished;
+        return ((times.Furnished ?? double.NaN) - (from ?? double.NaN)) / 60;
     }
 
     public override string ToString()
