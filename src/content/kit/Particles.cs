@@ -24,6 +24,24 @@ public static class Particles
     /// <summary>A ring of puffs along the floor, for something set down.</summary>
     public static ParticleStyle Dust => Shared.Once(() => Puffs("dust", (75, 90), (2.5f, 4), (0.35f, 0.6f)));
 
+    /// <summary>A small puff kicked up by a foot.</summary>
+    public static ParticleStyle Step => Shared.Once(() => new ParticleStyle
+    {
+        Name = "step",
+        Duration = 0.05f,
+        Burst = 4,
+        Radius = 0.12f,
+        Spread = (65, 90),
+        Speed = (0.6f, 1.3f),
+        Gravity = -0.8f,
+        Drag = 4,
+        Lifetime = (0.35f, 0.55f),
+        Size = (0.18f, 0.32f),
+        SizeOverLife = FloatCurve.Eased((0, 0.5f), (0.3f, 1), (1, 0)),
+        ColorOverLife = FadeOut,
+        Sprite = Puff,
+    });
+
     /// <summary>A ball of cloud, for something that appears or vanishes.</summary>
     public static ParticleStyle Poof => Shared.Once(() => Puffs("poof", (0, 78), (2.5f, 5), (0.6f, 1)));
 

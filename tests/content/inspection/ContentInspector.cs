@@ -1,13 +1,14 @@
 using System.Collections;
 using System.Reflection;
 using Dravo.Core;
+using Dravo.HyperCasualSetup;
 using Dravo.Serialization;
 
 namespace Dravo.Tests.Content;
 
 /// <summary>
-/// Follows every stored reference from what it is given, through templates, addresses and the restored records of pieces, and
-/// lists what leads nowhere. Each fault names its asset.
+/// Follows every stored reference from what it is given, through templates, addresses, the levels of catalogues and the
+/// restored records of pieces, and lists what leads nowhere. Each fault names its asset.
 /// </summary>
 internal sealed class ContentInspector
 {
@@ -56,9 +57,22 @@ internal sealed class ContentInspector
                 VisitFields(piece, piece.ToString(), piece);
                 VisitRecords(piece);
                 break;
+            case LevelSet catalogue:
+                VisitFields(catalogue, catalogue.ToString(), piece: null);
+                VisitLevels(catalogue);
+                break;
             default:
                 VisitFields(target, target.ToString(), piece: null);
                 break;
+        }
+    }
+
+    // A catalogue keeps its levels in its stored bytes, out of reach of its fields.
+    private void VisitLevels(LevelSet catalogue)
+    {
+        foreach (LevelSet.LevelReference level in catalogue.GetAllLevels())
+        {
+            Visit(level.level, $"{catalogue}, level {level.id}", piece: null);
         }
     }
 

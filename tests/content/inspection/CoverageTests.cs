@@ -5,6 +5,7 @@ using Dravo.Core.Components;
 using Dravo.IdleGame;
 using Dravo.Runner;
 using Dravo.UI;
+using Game.Code.Environment;
 
 namespace Dravo.Tests.Content;
 
@@ -27,6 +28,7 @@ public sealed class CoverageTests : WorldTest
         [typeof(Character)] = "a marker that other behaviours look for",
         [typeof(OutSpawnPointScript)] = "a marker that other behaviours look for",
         [typeof(OutTerasScript)] = "a marker that other behaviours look for",
+        [typeof(SpawnerZoneScript)] = "registers itself where nothing reads it",
         [typeof(DeactivateDisableOnEditor)] = "matters only to a tool that edits scenes",
         [typeof(TemporaryEditorObjects)] = "matters only to a tool that edits scenes",
         [typeof(OnEditorSelectNotifier)] = "matters only to a tool that edits scenes",
@@ -43,53 +45,28 @@ public sealed class CoverageTests : WorldTest
         "Dravo.Brackton.AutoCurrencyTransaction",
         "Dravo.Brackton.AutoCurrencyUI",
         "Dravo.Brackton.OutSpawnPointComponent+Data",
-        "Dravo.CacheBehaviour",
-        "Dravo.Collision2DCallbacks",
         "Dravo.Core.Components.ComponentExtensionGroup",
-        "Dravo.Core.Components.DisableCollision+Data",
-        "Dravo.Core.Components.Rigidbody2DOperationsComponent+Data",
         "Dravo.Falwick.ObjectStack",
         "Dravo.Game.GameComponent+Data",
         "Dravo.HapticsSupport.AdvancedHapticEffectReusable",
         "Dravo.HapticsSupport.TransientVibrationModule",
-        "Dravo.HyperCasualSetup.AttributionHelper",
-        "Dravo.HyperCasualSetup.ChallengeGameComponent+Data",
         "Dravo.HyperCasualSetup.DragInputRedirector",
-        "Dravo.HyperCasualSetup.IntroSceneManager",
         "Dravo.HyperCasualSetup.ItemSetSpawnerComponent+Data",
         "Dravo.HyperCasualSetup.LevelAchievementComponent+Data",
-        "Dravo.HyperCasualSetup.LevelManagerComponent+Data",
         "Dravo.HyperCasualSetup.LevelScoreComponent+Data",
         "Dravo.HyperCasualSetup.PrizeSpawnerComponent+Data",
-        "Dravo.HyperCasualSetup.RateUsManager",
         "Dravo.HyperCasualSetup.RemoteConfigComponent+Data",
-        "Dravo.HyperCasualSetup.SocialSdkInitializer",
         "Dravo.HyperCasualSetup.UI.ChallengeScoreExtension",
-        "Dravo.IdleGame.NavMeshArea",
-        "Dravo.IdleGame.NavMeshBehaviour",
-        "Dravo.IdleGame.PopupOpener",
-        "Dravo.Joint2DCallbacks",
-        "Dravo.JointCallbacks",
         "Dravo.OnDestroyNotifier",
         "Dravo.OnRenderNotifier",
         "Dravo.Platformer.CameraGroup2DComponent+Data",
-        "Dravo.Rope",
         "Dravo.Runner.TrackerTesterComponent+Data",
         "Dravo.Threading.ThreadSystem+MainThreadEventQueueHandler",
         "Dravo.Threading.ThreadSystem+SecondaryThreadEventQueueHandler",
-        "Dravo.UI.OffScreenIndicatorCanvas",
-        "Dravo.UI.SinglePointerControl",
-        "Dravo.UI.SliderControl",
-        "Dravo.UI.SwipeNavigationControl",
         "Dravo.UI.UIAspectScaler",
         "Dravo.UI.UIImageTransition",
         "Dravo.UI.WorldPopupCanvas",
-        "Dravo.WenkIdle.BuyZoneController",
-        "Dravo.WenkIdle.GameDataScript",
         "Dravo.WenkIdle.NavigationBlocker",
-        "Dravo.WenkIdle.ObstacleChecker",
-        "Game.Code.Environment.SpawnerZoneScript",
-        "RopePhysics",
     ];
 
     [Fact]
@@ -103,10 +80,16 @@ public sealed class CoverageTests : WorldTest
             Restart();
             Platform.DataDirectory = data.FullPath;
             scene.Launch();
-            RunSeconds(3);
-            var inspector = new ContentInspector();
-            inspector.Inspect(Scenes.Roots.ToArray(), scene.Name);
-            reached.UnionWith(inspector.Reached.Select(item => item.GetType()));
+
+            // Once as it opens, for an intro that gives way to the scene after it, and once under way.
+            foreach (double seconds in new[] { 0.1, 3 })
+            {
+                RunSeconds(seconds);
+                var inspector = new ContentInspector();
+                inspector.Inspect(Scenes.Roots.ToArray(), scene.Name);
+                reached.UnionWith(inspector.Reached.Select(item => item.GetType()));
+            }
+
             Restart();
         }
 

@@ -16,7 +16,7 @@ public sealed class BodiesSampleTests : WorldTest
     [Fact]
     public void PileRaisesDustWhereItLandsComesToRestAndIsDroppedAgain()
     {
-        List<Body3D> crates = _yard.GetAllInChildren<Body3D>();
+        List<Body3D> crates = _yard.GetInChildren<FallingPile>()!.SceneObject.GetAllInChildren<Body3D>();
         LandingDust dust = _yard.GetInChildren<LandingDust>()!;
 
         RunUntil(() => crates.TrueForAll(crate => crate.Position.Y < 3f));
@@ -98,5 +98,30 @@ public sealed class BodiesSampleTests : WorldTest
             sawDark |= !barrier.IsActive;
             return sawLit && sawDark && walker.Position.X > 0;
         });
+    }
+
+    [Fact]
+    public void OnlyTheHeavyBallBreaksTheShelfWhichIsPutBackAndFedTheSameBallsAgain()
+    {
+        OverloadedShelf shelf = _yard.GetInChildren<OverloadedShelf>()!;
+        BallFeeder feeder = _yard.GetInChildren<BallFeeder>()!;
+        Body3D board = shelf.SceneObject.Require<Body3D>();
+        Vector3 home = board.Position;
+        List<Body3D> Dropped() => feeder.SceneObject.GetAllInChildren<Body3D>();
+
+        RunUntil(() => shelf.Breaks == 1);
+        Assert.Equal(feeder.balls.Length, Dropped().Count);
+        Assert.Equal("Too heavy!", shelf.sign.Text);
+        Assert.True(shelf.LastBreakForce > shelf.breakForce);
+        Assert.False(feeder.feeding);
+        RunUntil(() => board.Position.Y < 0.5f, seconds: 2);
+
+        RunUntil(() => feeder.feeding, seconds: 3);
+        Assert.Empty(Dropped());
+        Near.Equal(home, board.Position, 0.01f);
+        Assert.NotNull(shelf.SceneObject.Get<FixedJoint3D>());
+        RunUntil(() => shelf.Breaks == 2);
+        Assert.Equal(feeder.balls.Length, Dropped().Count);
+        Assert.Equal(feeder.balls.Length, feeder.SceneObject.GetAllInChildren<Body3D>(includeInactive: true).Count);
     }
 }

@@ -13,7 +13,11 @@ public sealed class GameScene : EntryScene
 {
     public override string Name => "game";
 
-    /// <summary>The menu flow of the game: its HUD and the loading menu between levels.</summary>
+    /// <summary>
+    /// The menu flow of the game: its HUD, the loading menu between levels and, as the first extra menu, where level code
+    /// looks for it, the level start menu. The houses start at once and never open it; the debug menu opens levels only once
+    /// the flow has made its extra menus.
+    /// </summary>
     public static MenuManager Flow => Shared.Once(() =>
     {
         SceneObject flow = Template.Create("house menu flow");
@@ -21,12 +25,16 @@ public sealed class GameScene : EntryScene
         {
             loadingMenu = Menus.FrontMenus.Loading(),
             gameHud = GameAssets.Hud,
+            extraMenus = [Menus.PlayMenus.LevelStart()],
         });
     });
 
     public override void Launch() => Scenes.Start(() => IntroScene.Build(), Build);
 
-    /// <summary>The game scene: the camera, the sun, and the root that starts the game.</summary>
+    /// <summary>
+    /// The game scene: the camera, the sun, and the root that starts the game with its advertisements, analytics, review
+    /// prompt and attribution.
+    /// </summary>
     public static void Build()
     {
         LayerNames.Define(HouseCast.CargoLayer, BoxControlScript.CargoLayerName);
@@ -39,9 +47,10 @@ public sealed class GameScene : EntryScene
         var root = new SceneObject("game") { IsActive = false };
         root.Add<QuillardCore>();
         root.Add<AdManager>();
-        root.Add(new GameContextWithAnalytics
+        GameContextWithAnalytics context = root.Add(new GameContextWithAnalytics
         {
             analyticsReferences = GameAssets.Analytics,
+            audioControl = Sounds.Volumes,
             levelData = GameCatalogue.Levels,
             menuManagerRes = AssetReference.To(Flow.SceneObject),
             instantiateOnAwake = [AssetReference.To(DebugMenus.Menu.SceneObject)],
@@ -50,6 +59,13 @@ public sealed class GameScene : EntryScene
             // A payment and what it buys are saved in one write.
             saveCooldown = 0.5f,
             initialLoadingHandler = GameAssets.LoadingScreen(root.Transform).Get<Dravo.Brackton.InitialLoadingHandler>(),
+        });
+        root.Add<RateUsManager>();
+        // The attribution service learns how many players reach each house.
+        root.Add(new AttributionHelper
+        {
+            gameContext = context,
+            events = [new() { linearNumber = 1, @event = "first_house" }, new() { linearNumber = 2, @event = "second_house" }],
         });
         root.IsActive = true;
     }

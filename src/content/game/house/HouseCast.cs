@@ -2,6 +2,7 @@ using Dravo.Brackton;
 using Dravo.Content.Kit;
 using Dravo.HapticsSupport;
 using Dravo.IdleGame;
+using Dravo.UI;
 using Dravo.WenkIdle.Animation;
 using Game.Code.Environment;
 using BracktonMoveModule = Dravo.Brackton.NavMeshMoveModule;
@@ -38,7 +39,9 @@ public static class HouseCast
         {
             animator = person.Animator,
             idle = PersonClips.Idle.State,
-            walk = PersonClips.Walk.State,
+
+            // Empty-handed the worker is quick on its feet.
+            walk = PersonClips.Run.State,
             carryIdle = PersonClips.CarryIdle.State,
             carryWalk = PersonClips.CarryWalk.State,
             takeCargo = PersonClips.Take.State,
@@ -51,9 +54,10 @@ public static class HouseCast
         TaggedTrigger(root, "currency trigger", AutoCurrencyTransaction.p_tag, 1f);
         Image gauge = WorldGauge(root, out Canvas worldUi);
         Label warning = Warning(worldUi);
-        SceneObject hint = root.AddText("Carry it to its glowing place", new Vector3(0f, 3.3f, 0f), 0.35f).SceneObject;
+        SceneObject hint = Hint(worldUi);
+        AddFootsteps(root, person, setsPace: true);
 
-        return root.Add(new CharacterController
+        CharacterController worker = root.Add(new CharacterController
         {
             animationModule = animation,
             navMeshMoveModule = move,
@@ -71,10 +75,22 @@ public static class HouseCast
             openingParticle = Burst(root, "opening", Particles.Poof),
             errorParticle = Burst(root, "error", Particles.Smoke),
             roomErrorParticle = Burst(root, "room error", Particles.Smoke),
-            droppedCargoParticle = Burst(root, "landing", Particles.Dust),
+            // It plays two units over the slot, so stars that fall suit it better than dust.
+            droppedCargoParticle = Burst(root, "landing", Particles.Stars),
             openingParticlePrime = root.AddChild("prime opening").AddParticleEffect(Particles.Stars, Particles.Sparkles),
             primeDroppedCargoParticle = root.AddChild("prime landing").AddParticleEffect(Particles.Confetti),
         });
+        SceneObject cues = root.AddChild("cues");
+        cues.Add(new DeliveryCues
+        {
+            worker = worker,
+            takeSound = cues.AddChild("take").AddSoundSource(Sounds.Pop),
+            openSound = cues.AddChild("open").AddSoundSource(Sounds.Unbox),
+            landSound = cues.AddChild("land").AddSoundSource(Sounds.Thud),
+            landingDust = cues.AddChild("landing dust").Add(new ParticleEmitter { Style = Particles.Dust }),
+            furnishedEffect = cues.AddChild("furnished", new Vector3(0f, 1f, 0f)).AddBurstEffect(Sounds.Fanfare, Particles.Confetti, Particles.Stars),
+        });
+        return worker;
     });
 
     /// <summary>The carrier, who brings boxes from the truck and throws them into the cargo areas.</summary>
@@ -85,6 +101,7 @@ public static class HouseCast
         root.Add(new NavAgent { Speed = 4f, TurnSpeed = 360f });
         IdleMoveModule move = root.Add<IdleMoveModule>();
         Person person = Person.AddTo(root, PersonLook.Carrier);
+        AddFootsteps(root, person, setsPace: false);
         GridItemStack stack = root.AddChild("stack").Add(new GridItemStack
         {
             maxCount = 6,
@@ -167,17 +184,29 @@ public static class HouseCast
         return child;
     }
 
+    /// <summary>The pick-up gauge over the worker's head: a yellow fill in a dark track, shown while the worker stands by a box.</summary>
     private static Image WorldGauge(SceneObject root, out Canvas canvas)
     {
         UIRect ui = Canvases.InWorld("worker ui", 200f, 60f, parent: root.Transform);
         ui.LocalPosition = new Vector3(0f, 2.4f, 0f);
         canvas = ui.SceneObject.Require<Canvas>();
-        Image fill = ui.AddImage(UISkin.Capsule(Palette.Yellow), 180f, 30f).At(Dock.Center);
+
+        // The worker turns as it walks; what floats over its head keeps facing the player.
+        ui.SceneObject.Add<CanvasLookAtCamera>();
+        UIRect bar = ui.AddBar(out Image fill, 190f, 40f, Palette.Yellow).At(Dock.Center);
         fill.Fill = ImageFill.LeftToRight;
         fill.FillAmount = 0f;
         fill.SceneObject.IsActive = false;
+        bar.SceneObject.Add(new GaugeTrack { track = bar.SceneObject.Get<Image>()!, fill = fill });
         return fill;
     }
+
+    private static void AddFootsteps(SceneObject root, Person person, bool setsPace) => root.Add(new Footsteps
+    {
+        animator = person.Animator,
+        setsPace = setsPace,
+        dust = root.AddChild("step dust", new Vector3(0f, 0.05f, -0.2f)).Add(new ParticleEmitter { Style = Particles.Step }),
+    });
 
     private static Label Warning(Canvas canvas)
     {
@@ -187,12 +216,20 @@ public static class HouseCast
         return warning;
     }
 
+    private static SceneObject Hint(Canvas canvas)
+    {
+        RichLabel hint = canvas.SceneObject.Require<UIRect>().AddLabel("Carry it to its glowing place", 36f).At(Dock.Top, y: 70f);
+        hint.SceneObject.IsActive = false;
+        return hint.SceneObject;
+    }
+
     private static CharacterController.PrimePopupManager PrimePopup(SceneObject root)
     {
         UIRect ui = Canvases.InWorld("prime popup", 420f, 240f, parent: root.Transform);
         ui.LocalPosition = new Vector3(0f, 3f, 0f);
         Canvas canvas = ui.SceneObject.Require<Canvas>();
         canvas.SortOrder = 10;
+        ui.SceneObject.Add<CanvasLookAtCamera>();
         UIRect panel = ui.AddPanel(400f, 220f).At(Dock.Center);
         panel.AddLabel("A prime box!", 34f).At(Dock.Top, y: -30f);
         Button watch = panel.AddButton("Open", Palette.Green, Icons.Video, 220f, 72f).At(Dock.Bottom, y: 30f);

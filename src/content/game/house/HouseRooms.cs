@@ -1,13 +1,12 @@
 using Dravo.Brackton;
 using Dravo.Content.Kit;
-using Dravo.HyperCasualSetup;
 using Dravo.IdleGame;
 using Dravo.UI;
 using static Dravo.Content.Kit.Figure;
 
 namespace Dravo.Content.Game.House;
 
-/// <summary>The parts of a house that the level records spawn: rooms, the slot marker and the bank notes of cash piles.</summary>
+/// <summary>The parts of a house that the level records spawn: rooms and the slot marker.</summary>
 public static class HouseRooms
 {
     /// <summary>How high a room's panels float over its floor zones; a room record's cost location should lift them so.</summary>
@@ -82,7 +81,7 @@ public static class HouseRooms
         return root.Add(new ItemDropZone
         {
             visualModule = { trigger = trigger, sprite = dashes, navMeshObstacle = obstacle },
-            upgradeEffect = root.AddChild("upgrade effect").AddParticleEffect(Particles.Stars),
+            upgradeEffect = root.AddChild("upgrade effect").AddBurstEffect(Sounds.Upgrade, Particles.Stars),
             upgradeManager =
             {
                 root = menuZone.Transform,
@@ -123,7 +122,7 @@ public static class HouseRooms
                 titles = [Title(unlock, name), Title(upgrade, name)],
                 sizeModule = { trigger = trigger, sprite = dashes },
                 blockerObjects = [.. blockers.Select((blocker, i) => Blocker(root, i, blocker.At, blocker.Width))],
-                roomOpeningParticle01 = root.AddChild("opening").AddParticleEffect(Particles.Confetti),
+                roomOpeningParticle01 = root.AddChild("opening").AddBurstEffect(Sounds.Fanfare, Particles.Confetti),
                 roomOpeningParticle02 = root.AddChild("opening sparkles").AddParticleEffect(Particles.Sparkles),
                 newRoomParticle1 = root.AddChild("new room").AddParticleEffect(Particles.Stars),
             });
@@ -132,27 +131,6 @@ public static class HouseRooms
             return room;
         },
         (name, floor));
-
-    /// <summary>Bank notes of 1, 10, 100 and 1000, for the cash piles.</summary>
-    public static MoneyItemStack.MoneyItem[] Notes => Shared.Once(() => new[] { 1, 10, 100, 1000 }.Select(Note).ToArray());
-
-    /// <summary>A cash pile with its zone that hands the money to the worker's wallet.</summary>
-    public static MoneyItemStack CashPile(SceneObject parent, Vector3 position)
-    {
-        SceneObject root = parent.AddChild("cash pile", position);
-        MoneyItemStack pile = root.Add(new MoneyItemStack
-        {
-            itemParent = root.Transform,
-            bottomItemCount = new Int2(2, 2),
-            gridDimension = new Vector3(0.5f, 0.08f, 0.3f),
-            maxCount = 40,
-            moneyItems = Notes,
-        });
-        BoxCollider3D trigger = root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2f, 2f, 2f), Center = new Vector3(0f, 1f, 0f) });
-        root.Add(new WalletItemDepositor { stack = pile, trigger = trigger, cooldown = 0.1f, maxDepositMoney = 1000 });
-        root.AddModel(Mat("cash mat", Palette.Green, 1.8f, new Model()));
-        return pile;
-    }
 
     /// <summary>A mat that marks a zone on the floor: a square with a darker rim and a white sign in its middle.</summary>
     public static Model Mat(string name, Color color, float side, Model sign)
@@ -170,16 +148,6 @@ public static class HouseRooms
         .Cylinder(Palette.Gold, 0.55f, 0.02f, sides: 16)
         .Cylinder(Palette.Yellow.Lighter(0.3f), 0.4f, 0.025f, sides: 16)
         .Slab(Palette.Gold, Outlines.Star(0.28f, 0.13f), 0.03f);
-
-    private static MoneyItemStack.MoneyItem Note(int value)
-    {
-        Color color = value switch { 1 => Palette.Green, 10 => Palette.Teal, 100 => Palette.Blue, _ => Palette.Gold };
-        SceneObject note = Template.Create($"note {value}");
-        note.AddModel(new Model("note").Box(color, 0.45f, 0.06f, 0.25f, bevel: 0.01f).Box(Palette.White, 0.12f, 0.065f, 0.12f));
-        var cost = new ItemCluster(GameAssets.Money);
-        cost.items.Add(new ItemCluster.ItemContent(0, value));
-        return new MoneyItemStack.MoneyItem { minValue = cost, item = note.Add<Item>() };
-    }
 
     /// <summary>A zone on the floor under a panel that floats <see cref="PanelHeight"/> above it.</summary>
     private static SceneObject FloorZone(UIRect panel, string name)
@@ -227,7 +195,7 @@ public static class HouseRooms
         zone.AddModel(Mat("upgrade mat", Palette.Purple, 2f, new Model().Slab(Palette.White, Outlines.Arrow(0.9f, 1.2f), 0.02f)));
         Image loading = panel.AddImage(UISkin.Ring, 100f, 100f, Palette.Yellow).At(Dock.Center);
         loading.Fill = ImageFill.Clockwise;
-        MoneyItemStack cash = CashPile(root, pile);
+        MoneyItemStack cash = HouseCash.CashPile(root, pile);
         return new RoomScript.UpgradeModule
         {
             upgradeMenuTrigger = trigger,

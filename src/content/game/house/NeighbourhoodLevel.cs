@@ -100,7 +100,7 @@ public static class NeighbourhoodLevel
                 panel = new MultipleCostPanel { itemRes = price },
                 fillImage = fill,
             });
-            MoneyItemStack cash = HouseRooms.CashPile(root, new Vector3(-3.4f, 0f, 4.4f));
+            MoneyItemStack cash = HouseCash.CashPile(root, new Vector3(-3.4f, 0f, 4.4f));
             script.incomeUpdater = cash.SceneObject.Add(new IncomeUpdater { stack = cash });
             script.tutorialArrowParticle = root.AddChild("arrow", new Vector3(0f, 3.4f, 3f)).AddParticleEffect(Particles.Sparkles);
             script.boughtHomeParticle = root.AddChild("bought", new Vector3(0f, 2f, 3f)).AddParticleEffect(Particles.Confetti, Particles.Stars);

@@ -34,6 +34,9 @@ public static class IntroScene
             fallbackImage = Fallback,
             fallbackImageDisplaySecond = FallbackSeconds,
         });
+
+        // Started before the game, and kept through every scene after it.
+        new SceneObject("social network").Add<SocialSdkInitializer>();
         return player;
     }
 

@@ -1,3 +1,5 @@
+using Dravo.HyperCasualSetup;
+
 namespace Dravo.Content.Kit;
 
 /// <summary>
@@ -10,6 +12,14 @@ public static class Sounds
 
     /// <summary>The mixer that every sound plays through, and that the volume settings must therefore control.</summary>
     public static SoundMixer Mixer => Shared.Once(() => DataAsset.Create<SoundMixer>("mixer"));
+
+    /// <summary>The player's volumes, kept with the progress and applied to <see cref="Mixer"/>: its master mutes every sound.</summary>
+    public static AudioMixerControl Volumes => Shared.Once(() =>
+    {
+        AudioMixerControl volumes = DataAsset.Create<AudioMixerControl>("volumes");
+        volumes.mixers.Add(Mixer);
+        return volumes;
+    });
 
     /// <summary>A button.</summary>
     public static SoundClip Click => Shared.Once(() => new Synth("click")

@@ -20,9 +20,25 @@ internal static class GardenProps
             Solid(square, Bed(bloom), spot, new Vector3(2.2f, 0.5f, 1.1f));
         }
 
+        foreach (Vector3 spot in Lawns)
+        {
+            SceneObject lawn = square.AddModel(Lawn, spot);
+            lawn.Add(new BoxCollider3D { Center = new Vector3(0f, 0.015f, 0f), Size = new Vector3(LawnSize.X, 0.03f, LawnSize.Y) });
+            lawn.Add(new NavMeshArea { areaType = LawnArea });
+        }
+
         square.AddModel(new Model("hedge").Cushion(Palette.Leaf, 16f, 0.9f, 0.8f, radius: 0.3f), new Vector3(0f, 0f, 5.4f));
         return square;
     });
+
+    /// <summary>The navigation area of the lawns, which the gardener keeps off and the cats do not.</summary>
+    public const int LawnArea = 3;
+
+    /// <summary>The middles of the two lawns, on the straight ways from the beds at the fountain's sides to the one at its back.</summary>
+    private static Vector3[] Lawns => [new(-2.8f, 0f, -1f), new(2.8f, 0f, -1f)];
+
+    /// <summary>The width and depth of each lawn.</summary>
+    private static Vector2 LawnSize => new(1.6f, 1.6f);
 
     /// <summary>A board on which the trigger findings appear, line by line.</summary>
     public static SceneObject Board => Shared.Once(() =>
@@ -52,6 +68,9 @@ internal static class GardenProps
         .Cylinder(Palette.Stone, 0.22f, 1.3f, sides: 12)
         .Cylinder(Palette.Stone, 0.55f, 0.12f, bevel: 0.03f, sides: 16).At(0f, 1.3f, 0f)
         .Sphere(Palette.SkyBlue, 0.16f).At(0f, 1.5f, 0f);
+
+    private static Model Lawn => new Model("lawn").Block(Palette.Grass, LawnSize.X, 0.03f, LawnSize.Y)
+        .Sphere(Palette.Leaf, 0.1f, sides: 6).At(-0.5f, 0.03f, -0.5f).Repeat(3, x: 0.5f).Repeat(3, z: 0.5f);
 
     private static Model Bed(Color bloom) => new Model("bed")
         .Box(Palette.Brick, 2.2f, 0.45f, 1.1f, bevel: 0.05f)

@@ -19,7 +19,7 @@ internal static class Gardener
     {
         SceneObject root = Engine.Template.Create("gardener");
         root.Layer = Cats.Layer;
-        root.Add(new NavAgent { Speed = 2.2f, TurnSpeed = 420f });
+        root.Add(new NavAgent { Speed = 2.2f, TurnSpeed = 420f, AreaMask = NavMesh.AllAreas & ~(1 << GardenProps.LawnArea) });
         NavMeshMoveModule module = root.Add<NavMeshMoveModule>();
         Person person = Person.AddTo(root, PersonLook.Townsperson(1));
         BaseNavigationCharacter walker = root.Add(new BaseNavigationCharacter

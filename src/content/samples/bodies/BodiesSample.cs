@@ -6,7 +6,7 @@ namespace Dravo.Content.Samples;
 /// A yard that shows 3D physics and navigation: a falling pile that raises dust where it lands and counts its crates on the
 /// ground, a capsule mover that climbs a ramp into a trigger and fills a gauge while it stays there, and an agent that finds
 /// its way between two hovering markers round a barrier as it comes and goes, with a ring that follows the agent and a lamp
-/// that shows the barrier.
+/// that shows the barrier. In a corner, a chute drops balls from its cache onto a welded shelf, which a heavy one breaks.
 /// </summary>
 public sealed class BodiesSample : Sample
 {
@@ -14,6 +14,7 @@ public sealed class BodiesSample : Sample
     private const float CrateSize = 0.7f;
     private const float DeckHeight = 1.4f;
     private const float MarkerHeight = 1.5f;
+    private const float ShelfTilt = 6f;
 
     private static readonly Vector3 s_yardSize = new(18, 0.4f, 11);
 
@@ -30,6 +31,7 @@ public sealed class BodiesSample : Sample
         AddPile(yard.AddChild("pile", new Vector3(-5, 0, 2.6f)));
         AddClimb(yard.AddChild("climb", new Vector3(0.5f, 0, 2.6f)));
         AddDetour(yard.AddChild("detour", new Vector3(0, 0, -2.4f)));
+        AddShelf(yard.AddChild("shelf", new Vector3(-8.2f, 0, -4.6f)));
     }
 
     private static void AddPile(SceneObject pile)
@@ -67,6 +69,39 @@ public sealed class BodiesSample : Sample
         SceneObject climber = climb.AddModel(Pawn("climber", Palette.Coral));
         climber.Add(new CapsuleMover { Center = new Vector3(0, 0.7f, 0), Radius = 0.4f, Height = 1.4f });
         climber.Add(new PacingMover { reach = 6 });
+    }
+
+    private static void AddShelf(SceneObject corner)
+    {
+        AddSolid(corner, "post", Palette.Brick, Vector3.Zero, new Vector3(0.4f, 3.2f, 0.4f));
+        var size = new Vector3(2.2f, 0.16f, 0.8f);
+        Collider3D board = AddSolid(corner, "board", Palette.LightWood, new Vector3(1.4f, 2.2f, 0), size);
+        // Tipped toward the post, so that light balls roll out from under the chute and gather there.
+        board.Transform.LocalRotation = Rotations.About(Vector3.UnitZ, ShelfTilt);
+        board.SceneObject.Add(new Body3D { Mass = 1f, Interpolate = true });
+
+        SceneObject chute = corner.AddModel(
+            new Model("chute").Cone(Palette.Teal, 0.45f, 0.6f, topRadius: 0.2f, sides: 12).Turn(x: 180).At(0, 0.6f, 0),
+            new Vector3(2f, 3.8f, 0));
+        chute.Add<CacheBehaviour>();
+        Body3D light = Ball(Palette.Yellow, 0.18f, mass: 0.25f);
+        BallFeeder feeder = chute.Add(new BallFeeder { balls = [light, light, light, Ball(Palette.Charcoal, 0.3f, mass: 2.5f)] });
+
+        // A light ball lands on it with a blow of some 100, a heavy one with four times that.
+        board.SceneObject.Add(new OverloadedShelf
+        {
+            feeder = feeder,
+            sign = corner.AddText("", new Vector3(3.6f, 2.8f, -0.3f), size: 0.45f),
+            breakForce = 280f,
+        });
+    }
+
+    private static Body3D Ball(Color color, float radius, float mass)
+    {
+        SceneObject ball = Template.Create("ball");
+        ball.Show(new Model("ball").Sphere(color, radius, sides: 10));
+        ball.Add(new SphereCollider3D { Radius = radius });
+        return ball.Add(new Body3D { Mass = mass, Interpolate = true });
     }
 
     private static void AddDetour(SceneObject detour)

@@ -123,7 +123,7 @@ public static partial class IdleYard
 
     private static TriggerUnitExtension PopupZone(SceneObject pad, ItemSet money)
     {
-        var opener = pad.Add<UnitPopupOpener>();
+        var opener = pad.Add<PopupOpener>();
         opener.reference.menuRes = Popup();
         return opener;
     }
@@ -159,7 +159,4 @@ public static partial class IdleYard
             cameraOffset = 9f,
         });
     }
-
-    /// <summary>Opens the upgrade popup for the worker's wallet.</summary>
-    public sealed class UnitPopupOpener : PopupOpener<UnitUpgradePopup>;
 }

@@ -12,5 +12,6 @@ public sealed class Physics2DSample : Sample
         var stage = new Stage().SideOn(new Vector2(2.6f, 0.8f), halfHeight: 9.8f);
         stage.Scenery.AddModel(WorkshopProps.Backdrop, new Vector3(0, 0, 0.8f));
         WorkshopLevel.Level.PlayLevel();
+        HangingRope.Make(WorkshopProps.Rope, parent: null, CannonRange.RopeHook);
     }
 }

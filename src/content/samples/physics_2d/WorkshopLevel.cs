@@ -14,7 +14,7 @@ namespace Dravo.Content.Samples;
 /// A windmill turns on a motor hinge with a weight welded to its sail, a block slides up and down its rail, a weight bobs on a
 /// spring and another swings on a rope. Balls drop onto a bridge, taking coins on the way, until the bridge breaks into a pit
 /// that notices them; beside it a ragdoll tumbles down and tries to keep its shape. On the right stand platforms and a tile
-/// map: see <see cref="PlatformsAndTiles"/>.
+/// map, see <see cref="PlatformsAndTiles"/>, and above them a cannon range, see <see cref="CannonRange"/>.
 /// </summary>
 internal static class WorkshopLevel
 {
@@ -37,6 +37,7 @@ internal static class WorkshopLevel
         AddPit(level);
         AddRagdoll(level);
         PlatformsAndTiles.Add(level, new Vector3(PlatformsLeft, FloorTop, 0), firstKey: 100);
+        CannonRange.Add(level, firstKey: 120);
         return level.Build<BaseLevel>();
     });
 

@@ -71,6 +71,26 @@ internal static class WorkshopProps
             Materials.Translucent).SceneObject,
         (width, height, color));
 
+    /// <summary>A pane of glass that does not move, centred on its origin.</summary>
+    public static Body2D Glass(float width, float height) => Shared.Once(
+        () =>
+        {
+            SceneObject pane = Template.Create("glass");
+            pane.Show(
+                new Model("glass").Box(Palette.SkyBlue.WithAlpha(0.45f), width, height, Depth, bevel: 0.04f).At(0, -height / 2, 0),
+                Materials.Translucent);
+            return Body(pane, width, height, BodyType2D.Static);
+        },
+        (width, height));
+
+    /// <summary>A tray with a lip at either end, its floor's top at its origin, only drawn: its solid is a record of the level.</summary>
+    public static SceneObject Tray(float width) => Shared.Once(
+        () => Template.Create("tray").Show(new Model("tray")
+            .Box(Palette.Gold, width, 0.3f, Depth, bevel: 0.06f).At(0, -0.3f, 0)
+            .Box(Palette.Gold.Darker(), 0.2f, 0.65f, Depth, bevel: 0.05f).At(0.1f - (width / 2), -0.3f, 0)
+            .Box(Palette.Gold.Darker(), 0.2f, 0.65f, Depth, bevel: 0.05f).At((width / 2) - 0.1f, -0.3f, 0)).SceneObject,
+        width);
+
     /// <summary>A striped rope, drawn by the sprite line.</summary>
     public static LineRendererPlus Rope => Shared.Once(() =>
     {

@@ -7,7 +7,8 @@ namespace Dravo.Content.Samples;
 /// Holds a customer at a stall's shelf while it takes goods, one at a time, until its bag is full; the customer's controller
 /// lets it go on then.
 /// </summary>
-public sealed class ShopShelf : Behaviour, ITriggerHandler3D
+[Requires(typeof(ObstacleChecker))]
+public sealed class ShopShelf : Behaviour
 {
     public BaseItemStack shelf = null!;
 
@@ -17,7 +18,13 @@ public sealed class ShopShelf : Behaviour, ITriggerHandler3D
     private readonly List<AIController> _waiting = [];
     private float _nextHandOver;
 
-    public void OnTriggerEnter(Collider3D other)
+    protected override void OnCreate()
+    {
+        var checker = SceneObject.Require<ObstacleChecker>();
+        (checker.handleEnterTrigger, checker.handleExitTrigger) = (Arrive, Leave);
+    }
+
+    private void Arrive(Collider3D other)
     {
         if (other.SceneObject.Get<AIController>() is { } customer)
         {
@@ -26,7 +33,7 @@ public sealed class ShopShelf : Behaviour, ITriggerHandler3D
         }
     }
 
-    public void OnTriggerExit(Collider3D other)
+    private void Leave(Collider3D other)
     {
         if (other.SceneObject.Get<AIController>() is { } customer)
         {

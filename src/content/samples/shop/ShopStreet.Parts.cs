@@ -32,6 +32,7 @@ internal static partial class ShopStreet
         stall.Add(new AnimationBasedUnit { ranks = [new AnimationBasedUnit.RankInfo()] });
         stall.Add(new BoxCollider3D { IsTrigger = true, Center = s_shelfOffset + new Vector3(0f, 1f, 0f), Size = new Vector3(1.4f, 2f, 1f) });
         stall.Add(new CustomerAction { target = Shelf });
+        stall.Add<ObstacleChecker>();
         BaseItemStack shelf = ShelfStack(stall);
         stall.Add(new ShopShelf { shelf = shelf });
 
@@ -84,13 +85,16 @@ internal static partial class ShopStreet
         return crate;
     }
 
-    /// <summary>A worker with a load on its back who walks from the crate to each stall's shelf in turn.</summary>
+    /// <summary>A worker with a load on its back who walks from the crate to each stall's shelf in turn, and then to the till.</summary>
     private static SceneObject Worker()
     {
         SceneObject owner = Template.Create("worker");
         SceneObject worker = owner.AddModel(
             new Model("worker").Capsule(Palette.Blue, 0.36f, 1.3f, sides: 12).Box(Palette.Ink, 0.46f, 0.16f, 0.22f).At(0f, 0.92f, 0.28f),
             s_crate + new Vector3(-1.5f, 0f, 0f));
+        worker.Tag = "Player";
+        worker.Add(new Body3D { IsKinematic = true, UseGravity = false });
+        worker.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0f, 0.6f, 0f), Size = new Vector3(0.6f, 1.2f, 0.6f) });
         SceneObject load = worker.AddChild("load", new Vector3(0f, 0.5f, -0.6f));
         load.Add(new Body3D { IsKinematic = true, UseGravity = false });
         load.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(0.6f) });
@@ -105,8 +109,8 @@ internal static partial class ShopStreet
         });
         worker.Add(new Errand
         {
-            stops = [s_crate, s_stalls[0] + s_shelfOffset, s_crate, s_stalls[1] + s_shelfOffset],
-            waits = [2f, 2f, 2f, 2f],
+            stops = [s_crate, s_stalls[0] + s_shelfOffset, s_crate, s_stalls[1] + s_shelfOffset, s_till + s_cashierOffset],
+            waits = [2f, 2f, 2f, 2f, 4f],
             speed = 3.2f,
         });
         return owner;
@@ -119,7 +123,7 @@ internal static partial class ShopStreet
         customer.Tag = CustomerAction.CustomerTag;
         customer.Show(new Model(name).Capsule(color, 0.3f, 1.1f, sides: 12).Sphere(Palette.Skin, 0.22f).At(0f, 1.3f, 0f)
             .Box(Palette.Ink, 0.3f, 0.08f, 0.1f).At(0f, 1.32f, 0.2f));
-        NavAgent agent = customer.Add<NavAgent>();
+        NavAgent agent = customer.Add(new NavAgent { AreaMask = NavMesh.AllAreas & ~(1 << LawnArea) });
         customer.Add(new Body3D { IsKinematic = true, UseGravity = false });
         customer.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0f, 0.6f, 0f), Size = new Vector3(0.6f, 1.2f, 0.6f) });
         var module = customer.Add(new Brackton.NavMeshMoveModule { speed = 2.6f });

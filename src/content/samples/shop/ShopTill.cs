@@ -4,15 +4,21 @@ using Dravo.WenkIdle;
 
 namespace Dravo.Content.Samples;
 
-/// <summary>Takes the goods of each customer that comes to pay, back into the level's pool, and shows the count sold.</summary>
-public sealed class ShopTill : Behaviour, ITriggerHandler3D
+/// <summary>
+/// Takes the goods of each customer that comes to pay, back into the level's pool, and shows the count sold. Its trigger is
+/// on only while the worker stands at the till, so that customers wait there until it comes.
+/// </summary>
+[Requires(typeof(ObstacleChecker))]
+public sealed class ShopTill : Behaviour
 {
     public WorldText? sign;
 
     private readonly List<Item> _paid = [];
     private int _sold;
 
-    public void OnTriggerEnter(Collider3D other)
+    protected override void OnCreate() => SceneObject.Require<ObstacleChecker>().handleEnterTrigger = Pay;
+
+    private void Pay(Collider3D other)
     {
         if (other.SceneObject.Get<AIController>() is not { } customer || this.GetLevelPlayer() is not { } player)
         {
@@ -35,9 +41,5 @@ public sealed class ShopTill : Behaviour, ITriggerHandler3D
         _sold += _paid.Count;
         _paid.Clear();
         sign?.Text = "Sold " + _sold.ToString(CultureInfo.InvariantCulture);
-    }
-
-    public void OnTriggerExit(Collider3D other)
-    {
     }
 }

@@ -14,6 +14,17 @@ public static class PersonClips
     private const float HoldSpread = 15f;
     private const float HangSpread = 10f;
 
+    private static readonly int s_walk = Animator.Hash("walk");
+    private static readonly int s_run = Animator.Hash("run");
+    private static readonly int s_carryWalk = Animator.Hash("carry-walk");
+
+    /// <summary>
+    /// Units a second that a moving clip covers at a <see cref="Pace"/> of 1, and 0 for one that stands: dividing a speed by it
+    /// gives the pace at which the feet keep up with the ground.
+    /// </summary>
+    public static float GroundSpeed(int state) =>
+        state == s_walk ? 2.6f : state == s_run ? 4.2f : state == s_carryWalk ? 2.4f : 0f;
+
     /// <summary>Every clip as a state, without transitions, under a layer that blinks.</summary>
     public static AnimatorGraph Graph => Shared.Once(() => new GraphBuilder("person")
         .States(Idle, CarryIdle, Take, Drop, Jump)

@@ -33,6 +33,9 @@ public sealed partial class DropZoneComponent
 
         public long SaveValue => _saveData.SaveValue;
 
+        /// <summary>The key under which the progress keeps <see cref="SaveValue"/>.</summary>
+        public string SaveKey => _saveKey;
+
         public int ChildItemCount => requiredItem.ChildCount;
 
         public int UpgradeCount => requiredItem.UpgradeCount;

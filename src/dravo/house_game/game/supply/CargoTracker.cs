@@ -53,6 +53,9 @@ public sealed partial class CargoTracker
 
     public bool FirstTimePlay { get; }
 
+    /// <summary>The key of the house's first-play flag.</summary>
+    public string SaveKey => _saveName;
+
     public BaseLevelPlayer Player => _player;
 
     /// <summary>Whether the rooms have been indexed.</summary>

@@ -7,7 +7,9 @@ public sealed class LevelData : ALevelSet
 
     public override int WorldCount => worlds.Count;
 
-    public override AddressableLevel this[ID id] => worlds[id.World].levels[id.Level];
+    /// <exception cref="IndexOutOfRangeException">The id names no level of the lists.</exception>
+    public override AddressableLevel this[ID id] =>
+        Contains(id) ? worlds[id.World].levels[id.Level] : throw new IndexOutOfRangeException($"There is no level {id}.");
 
     public override int GetLevelCount(int world) => worlds[world].levels.Count;
 
@@ -43,13 +45,20 @@ public sealed class LevelData : ALevelSet
         }
     }
 
-    public override ID ToNearestLevelId(ID id) => id.World >= 0 ? id : ID.New(0, 0);
+    /// <summary>
+    /// The id itself when it names a level of the lists, else the first level. A saved id may name a level past the end of
+    /// the lists, as one of another catalogue does.
+    /// </summary>
+    public override ID ToNearestLevelId(ID id) => Contains(id) ? id : ID.New(0, 0);
 
     public override bool TryGetLinearIndex(ID id, out int index)
     {
-        index = worlds[id.World].LinearIdStart + id.Level;
-        return true;
+        index = Contains(id) ? worlds[id.World].LinearIdStart + id.Level : -1;
+        return index >= 0;
     }
+
+    private bool Contains(ID id) =>
+        id.World >= 0 && id.World < worlds.Count && id.Level >= 0 && id.Level < worlds[id.World].levels.Count;
 
     protected override void OnEnable()
     {

@@ -167,6 +167,19 @@ public sealed class MenuFlowTests : ShellTest
     }
 
     [Fact]
+    public void ASavedLevelPastTheEndOfTheCatalogueOpensItsFirstLevel()
+    {
+        StartGame(Catalogue(LevelsOfWorld(3)), startLevel: ID.New(0, 2));
+        Restart();
+
+        BaseLevel only = new LevelBuilder("only").Build<BaseLevel>();
+        StartGame(DataAsset.Create("levels", new LevelData { worlds = [new() { levels = [new(Assets.AddressOf(only))] }] }));
+
+        Assert.Equal(ID.New(0, 0), Flow.LastOpenedId);
+        Assert.Equal("player: only", Player.Name);
+    }
+
+    [Fact]
     public void ALevelThatCannotBeLoadedIsReportedAndLeavesTheFlowFree()
     {
         LevelSet levels = Catalogue(LevelsOfWorld(1));

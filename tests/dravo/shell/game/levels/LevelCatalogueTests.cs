@@ -102,6 +102,21 @@ public sealed class LevelCatalogueTests : WorldTest
         Assert.Equal(walk[..^1], walk.SelectMany(data.GetDependencies));
     }
 
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(2, 0)]
+    [InlineData(0, -1)]
+    public void SimpleCatalogueGivesItsFirstLevelForAnIdOutsideItsLists(int world, int level)
+    {
+        LevelData data = DataAsset.Create(
+            "levels", new LevelData { worlds = [new() { levels = [new("a"), new("b")] }, new() { levels = [new("c")] }] });
+        var id = ID.New(world, level);
+
+        Assert.Equal(ID.New(0, 0), data.ToNearestLevelId(id));
+        Assert.False(data.TryGetLinearIndex(id, out _));
+        Assert.Throws<IndexOutOfRangeException>(() => data[id]);
+    }
+
     private static LevelSet Catalogue(LevelSet.RandomConfiguration random, ID[] levels, ID[]? placeholders = null)
     {
         var set = new LevelSet { randomConfiguration = random };

@@ -1,0 +1,240 @@
+using System.Globalization;
+using Dravo.Brackton;
+using Dravo.Content.Game.House;
+using Dravo.HyperCasualSetup;
+using Dravo.IdleGame;
+
+namespace Dravo.Tests.Game;
+
+/// <summary>
+/// Finds what would keep a player from finishing a house that has just been opened: a slot in no room, a child piece ordered
+/// before its main piece, a locked room with no normal piece, and whatever the worker cannot reach once the furniture stands.
+/// It places every piece and buys every room as it goes.
+/// </summary>
+/// <param name="runFrame">Runs one frame, in which the navigation mesh is carved anew.</param>
+internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
+{
+    // A cut-off piece of floor up to this size, in square units, is a gap behind furniture that nobody needs to reach.
+    private const float Gap = 1f;
+
+    // How near its middle a point must be to count as reached.
+    private const float Near = 0.01f;
+
+    private readonly List<string> _faults = [];
+    private readonly List<Vector3> _corners = [];
+    private readonly RoomManager _rooms = RoomManager.Get(house);
+    private NavMesh _mesh = null!;
+    private Vector3 _door;
+
+    // How far to the side the worker's trigger reaches, short of its edge.
+    private static float Reach => (HouseCast.Worker.SceneObject.Get<BoxCollider3D>()!.Size.X / 2f) - 0.05f;
+
+    /// <summary>Every fault found, one sentence each.</summary>
+    public List<string> Run()
+    {
+        CheckSlotsLieInRooms();
+        foreach (RoomManager.RoomContent room in _rooms.Rooms)
+        {
+            CheckItemOrder(room);
+            CheckLockedRoomHasNormalPiece(room);
+        }
+
+        PlaceEverything();
+        _mesh = house.AllComponents.OfType<NavMeshBracktonComponent.Data>().Single().Mesh!;
+        if (FindDoor())
+        {
+            BuyRoomsInTurn();
+            CheckZones();
+            CheckFloors();
+            CheckSlotsOneByOne();
+        }
+
+        return _faults;
+    }
+
+    private static string Name(RoomManager.ComponentReference<DropZoneComponent.Data> slot) =>
+        $"slot {slot.id} ({slot.value.requiredItem.SceneObject.Name})";
+
+    private static string Name(RoomManager.RoomContent room) => $"room {room.room.id} ({room.room.value.name})";
+
+    private static bool IsLocked(RoomSpawnerComponent.Data room) => room.defaultRank < 1;
+
+    private static T Zone<T>(RoomScript room)
+        where T : Behaviour => room.SceneObject.GetInChildren<T>(includeInactive: true)!;
+
+    private IEnumerable<RoomManager.ComponentReference<DropZoneComponent.Data>> AllSlots =>
+        _rooms.Rooms.SelectMany(room => room.items).Concat(_rooms.NullRoom.items);
+
+    private void CheckSlotsLieInRooms()
+    {
+        foreach (RoomManager.ComponentReference<DropZoneComponent.Data> slot in _rooms.NullRoom.items)
+        {
+            _faults.Add($"{Name(slot)} lies in no room");
+        }
+    }
+
+    private void CheckItemOrder(RoomManager.RoomContent room)
+    {
+        RoomSpawnerComponent.ItemPath[] order = room.room.value.itemOrder ?? [];
+        for (int i = 0; i < order.Length; i++)
+        {
+            (int key, int piece) = (order[i].componentId, order[i].subItemId);
+            if (!room.items.Exists(slot => slot.id == key && piece < slot.value.ChildItemCount))
+            {
+                _faults.Add($"{Name(room)} orders piece {piece} of slot {key}, which it does not hold");
+            }
+            else if (piece >= 0 && !order.Take(i).Contains(new RoomSpawnerComponent.ItemPath(key, -1)))
+            {
+                _faults.Add($"{Name(room)} orders child piece {piece} of slot {key} before its main piece");
+            }
+        }
+    }
+
+    private void CheckLockedRoomHasNormalPiece(RoomManager.RoomContent room)
+    {
+        if (IsLocked(room.room.value) && !room.items.Exists(slot => slot.value.CargoType == CargoType.Normal))
+        {
+            _faults.Add($"{Name(room)} is locked and holds no normal piece");
+        }
+    }
+
+    // Each piece as a saved game brings it back, so that every placed piece's obstacle stands.
+    private void PlaceEverything()
+    {
+        CargoStackComponent.Data hub = CargoStackComponent.Get(house)!;
+        foreach (DropZoneComponent.Data slot in AllSlots.Select(slot => slot.value))
+        {
+            for (int piece = -1; piece < slot.ChildItemCount; piece++)
+            {
+                CargoItem placed = hub.InstantiateCargo(slot, piece);
+                slot.TakeCargo(placed, dontSave: true, placeItem: true);
+                placed.OnPlaced();
+            }
+        }
+
+        runFrame();
+    }
+
+    // The worker comes in through the door, so everything else is reached from there.
+    private bool FindDoor()
+    {
+        Bounds door = house.SceneObject.GetAllInChildren<Collider3D>(includeInactive: true)
+            .Single(collider => collider.SceneObject.Tag == CharacterController.HomeAreaTag).Bounds;
+        Vector3 start = GameComponentIdleShopping.Get(house)!.Worker!.Transform.Position;
+        if (!_mesh.TryFindNearest(Ground(door), door.Extents.Length(), NavMesh.AllAreas, out _door)
+            || !IsWithin(door, _door, 0f))
+        {
+            _faults.Add("the door has no walkable ground");
+            return false;
+        }
+
+        if (!CanReach(start, door))
+        {
+            _faults.Add("the door is cut off from where the worker starts");
+        }
+
+        return true;
+    }
+
+    // A room's unlock zone is used while the room is locked, so each is tried before the room is bought. A room that is never
+    // offered stays locked behind its blockers, and its pieces are out of reach.
+    private void BuyRoomsInTurn()
+    {
+        var waiting = _rooms.Rooms.Where(room => IsLocked(room.room.value)).ToList();
+        for (int next; (next = waiting.FindIndex(room => room.room.value.Rank == 0)) >= 0;)
+        {
+            RoomManager.RoomContent room = waiting[next];
+            RoomSpawnerComponent.Data record = room.room.value;
+            if (!CanReach(_door, Zone<OnStandContinuousUnitUpgrader>(record.Room!).SceneObject.Get<Collider3D>()!.Bounds))
+            {
+                _faults.Add($"{Name(room)}: its unlock zone is cut off from the door");
+            }
+
+            record.Upgrade();
+            waiting.RemoveAt(next);
+            runFrame();
+        }
+    }
+
+    private void CheckZones()
+    {
+        foreach (RoomManager.RoomContent room in _rooms.Rooms)
+        {
+            RoomScript.UpgradeModule zones = room.room.value.Room!.upgradeModule;
+            if (!CanReach(_door, zones.upgradeMenuTrigger!.Bounds))
+            {
+                _faults.Add($"{Name(room)}: its upgrade zone is cut off from the door");
+            }
+
+            if (!CanReach(_door, zones.incomeUpdater.stack.SceneObject.Get<WalletItemDepositor>()!.trigger.Bounds))
+            {
+                _faults.Add($"{Name(room)}: its cash pile is cut off from the door");
+            }
+        }
+
+        HomeExitZone exit = HomeExitZone.HomeManager.Get(house).homeExitZone!;
+        if (!CanReach(_door, exit.SceneObject.Get<Collider3D>()!.Bounds))
+        {
+            _faults.Add("the exit is cut off from the door");
+        }
+    }
+
+    private void CheckFloors()
+    {
+        Vector3[] corners = [.. _mesh.Triangles()];
+        foreach (RoomManager.RoomContent room in _rooms.Rooms)
+        {
+            RoomSpawnerComponent.Data record = room.room.value;
+            float cut = 0f;
+            for (int i = 0; i < corners.Length; i += 3)
+            {
+                Vector3 middle = (corners[i] + corners[i + 1] + corners[i + 2]) / 3f;
+                Vector3 local = Vector3.Transform(middle - record.position, Quaternion.Inverse(record.Rotation));
+                if (MathF.Abs(local.X) < record.size.X / 2f && MathF.Abs(local.Z) < record.size.Y / 2f && !IsReached(middle))
+                {
+                    cut += Vector3.Cross(corners[i + 1] - corners[i], corners[i + 2] - corners[i]).Length() / 2f;
+                }
+            }
+
+            if (cut > Gap)
+            {
+                _faults.Add(string.Create(
+                    CultureInfo.InvariantCulture, $"{Name(room)}: {cut:0.#} square units of its floor are cut off from the door"));
+            }
+        }
+    }
+
+    // A main piece is brought while all the others stand, its own slot still empty.
+    private void CheckSlotsOneByOne()
+    {
+        foreach (var slot in AllSlots)
+        {
+            ItemDropZone marker = slot.value.DropZoneInstance!;
+            NavObstacle obstacle = marker.visualModule.navMeshObstacle!;
+            bool stands = obstacle.Enabled;
+            obstacle.Enabled = false;
+            runFrame();
+            if (!CanReach(_door, marker.visualModule.trigger!.Bounds))
+            {
+                _faults.Add($"{Name(slot)} is out of the worker's reach");
+            }
+
+            obstacle.Enabled = stands;
+        }
+
+        runFrame();
+    }
+
+    /// <summary>Whether the worker, walking from a point, comes near enough to a zone that its trigger meets the zone's.</summary>
+    private bool CanReach(Vector3 from, Bounds zone) =>
+        _mesh.TryFindPath(from, Ground(zone), NavMesh.AllAreas, _corners) && IsWithin(zone, _corners[^1], Reach);
+
+    private bool IsReached(Vector3 point) =>
+        _mesh.TryFindPath(_door, point, NavMesh.AllAreas, _corners) && Vector3.Distance(_corners[^1], point) < Near;
+
+    private Vector3 Ground(Bounds zone) => zone.Center with { Y = _mesh.Height };
+
+    private static bool IsWithin(Bounds zone, Vector3 point, float margin) =>
+        MathF.Abs(point.X - zone.Center.X) <= zone.Extents.X + margin
+        && MathF.Abs(point.Z - zone.Center.Z) <= zone.Extents.Z + margin;
+}
