@@ -300,6 +300,7 @@ public abstract partial class AutoPlay
             }
 
             Tick();
+            Record.FurnitureUpgraded(House);
         }
 
         CloseStrayMenus();
@@ -329,6 +330,7 @@ public abstract partial class AutoPlay
             }
 
             Tap(menu.buttons[payable].buttons[0].button);
+            Record.RoomUpgraded(House);
         }
 
         CloseStrayMenus();

@@ -66,6 +66,12 @@ public abstract partial class AutoPlay : HousePlay
     /// </summary>
     private void Watch()
     {
+        // Looking costs a walk over the whole scene, and a sixth of a second is soon enough for a player.
+        if (Clock.FrameCount % 5 != 0)
+        {
+            return;
+        }
+
         if (Interstitial() is { } advertisement)
         {
             Record.Interstitial(Now);

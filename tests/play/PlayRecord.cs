@@ -35,6 +35,10 @@ public sealed class PlayRecord
         public double? Left { get; set; }
 
         public int Placed { get; set; }
+
+        public int RoomUpgrades { get; set; }
+
+        public int FurnitureUpgrades { get; set; }
     }
 
     public IReadOnlyList<double> Interstitials => _interstitials;
@@ -92,6 +96,10 @@ public sealed class PlayRecord
 
     public void RoomOpened(ALevelSet.ID house, double now) => _houses[house].RoomsOpened.Add(now);
 
+    public void RoomUpgraded(ALevelSet.ID house) => _houses[house].RoomUpgrades++;
+
+    public void FurnitureUpgraded(ALevelSet.ID house) => _houses[house].FurnitureUpgrades++;
+
     public void Furnished(ALevelSet.ID house, double now) => _houses[house].Furnished ??= now;
 
     public void Completed(ALevelSet.ID house, double now) => _houses[house].Completed ??= now;
@@ -109,14 +117,14 @@ public sealed class PlayRecord
     public bool HasNoPaidUpgradeLeft(ALevelSet.ID house) => _paidUpgradesLeft.TryGetValue(house, out int left) && left == 0;
 
     /// <summary>
-    /// The minutes that a house took: the first from its door to its last normal piece, a later one from the moment the
-    /// player walked out of the house before to its own last normal piece.
+    /// The minutes that a house took to furnish: the first from its door, a later one from the moment the house before was
+    /// furnished, so that finishing that one, saving for this one and buying it all count.
     /// </summary>
     public double MinutesFor(int index)
     {
         HouseTimes times = _houses[_order[index]];
-        double from = index == 0 ? times.Entered : _houses[_order[index - 1]].Left ?? times.Entered;
-        return ((times.Furnished ?? double.NaN) - from) / 60;
+        double? from = index == 0 ? times.Entered : _houses[_order[index - 1]].Furnished;
+        return ((times.Furnished ?? double.NaN) - (from ?? double.NaN)) / 60;
     }
 
     public override string ToString()
@@ -129,6 +137,7 @@ public sealed class PlayRecord
             text.Append(c, $"house {i + 1}: bought {Clock(h.Bought)}, entered {Clock(h.Entered)}, first piece +{Seconds(h.FirstPlaced - h.Entered)}");
             text.Append(c, $", rooms opened +{string.Join(" +", h.RoomsOpened.Select(t => Seconds(t - h.Entered)))}");
             text.Append(c, $", furnished {Clock(h.Furnished)} ({h.Placed} pieces), complete {Clock(h.Completed)}, left {Clock(h.Left)}");
+            text.Append(c, $", {h.FurnitureUpgrades} furniture and {h.RoomUpgrades} room upgrades");
             text.AppendLine(c, $"; took {MinutesFor(i):0.0} min");
         }
 
