@@ -1,5 +1,4 @@
 using Dravo.Content.Game.House;
-using Dravo.Content.Game.Menus;
 using Dravo.Content.Kit;
 using Dravo.HyperCasualSetup;
 using Dravo.HyperCasualSetup.UI;

@@ -1,7 +1,6 @@
 using Dravo.Brackton;
 using Dravo.Content.Game.House;
 using Dravo.Content.Kit;
-using Dravo.HyperCasualSetup;
 using Dravo.HyperCasualSetup.UI;
 using Dravo.IdleGame;
 using Dravo.UI;
