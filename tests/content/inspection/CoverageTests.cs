@@ -42,7 +42,6 @@ public sealed class CoverageTests : WorldTest
         "Dravo.Brackton.AutoCurrencyTransaction",
         "Dravo.Brackton.AutoCurrencyUI",
         "Dravo.Brackton.OutSpawnPointComponent+Data",
-        "Dravo.Falwick.ObjectStack",
         "Dravo.Game.GameComponent+Data",
         "Dravo.HapticsSupport.AdvancedHapticEffectReusable",
         "Dravo.HapticsSupport.TransientVibrationModule",
