@@ -43,8 +43,6 @@ public sealed class CoverageTests : WorldTest
         "Dravo.Brackton.AutoCurrencyUI",
         "Dravo.Brackton.OutSpawnPointComponent+Data",
         "Dravo.Game.GameComponent+Data",
-        "Dravo.HapticsSupport.AdvancedHapticEffectReusable",
-        "Dravo.HapticsSupport.TransientVibrationModule",
         "Dravo.HyperCasualSetup.AttributionHelper",
         "Dravo.HyperCasualSetup.ChallengeGameComponent+Data",
         "Dravo.HyperCasualSetup.DragInputRedirector",

@@ -1,5 +1,6 @@
 using Dravo.Content.Kit;
 using Dravo.Content.Samples;
+using Dravo.HapticsSupport;
 using Dravo.UI;
 
 namespace Dravo.Tests.Samples;
@@ -116,6 +117,24 @@ public sealed class WidgetsSampleTests : WorldTest
         RunFrames(10);
         Assert.Equal(Vector2.Zero, swipe.Input);
         Assert.Equal(after, Front());
+    }
+
+    [Fact]
+    public void BuzzPulsesTheHapticsEveryTenthOfASecondForItsDurationAndTheIconJoltsWithEach()
+    {
+        Launch();
+        var haptics = (LocalHaptics)OutsideServices.Haptics;
+        BuzzingIcon icon = Scenes.FindAll<BuzzingIcon>().Single();
+
+        Finger.Tap(Scenes.FindAll<Button>().Single(button => button.Name == "buzz"));
+        RunSeconds(1);
+        int pulses = haptics.Calls.Count(call => call == "PlayTransient 0.8 0.5");
+        Assert.InRange(pulses, 6, 8);
+        Assert.Equal(haptics.Calls.Count, icon.Jolts);
+        Assert.Equal(Quaternion.Identity, icon.Transform.LocalRotation);
+
+        RunSeconds(1);
+        Assert.Equal(pulses, haptics.Calls.Count);
     }
 
     private void Launch()

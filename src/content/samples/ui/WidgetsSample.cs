@@ -1,4 +1,5 @@
 using Dravo.Content.Kit;
+using Dravo.HapticsSupport;
 using Dravo.UI;
 
 namespace Dravo.Content.Samples;
@@ -42,6 +43,7 @@ public sealed class WidgetsSample : Sample
         counters.AddCounter(Icons.Star, out RichLabel level);
         level.Text = "等级 7";
         hud.AddIconButton(Icons.List).At(Dock.TopRight, -20, -16).Clicked += openGallery;
+        AddBuzz(hud);
 
         // A tag that grows with the name it greets, and keeps a least size for short ones.
         UIRect tag = hud.AddPlate("greeting", UISkin.Card(Palette.White)).At(Dock.Top, y: -16);
@@ -54,6 +56,26 @@ public sealed class WidgetsSample : Sample
         });
         greeting = tag.AddText("Hello!", 30);
         return cash;
+    }
+
+    /// <summary>A button that buzzes the device for a moment, its icon jolting with each pulse.</summary>
+    private static void AddBuzz(UIRect hud)
+    {
+        new SceneObject("TransientVibrationModule", hud.Transform.Root).Add<TransientVibrationModule>();
+        AdvancedHapticEffectReusable buzz = hud.SceneObject.AddChild("buzz").Add(new AdvancedHapticEffectReusable
+        {
+            AndroidVibrationType = new()
+            {
+                hapticType = AdvancedHapticEffectReusable.HapticType.Transient,
+                intensity = 0.8f,
+                sharpness = 0.5f,
+                duration = 0.6f,
+            },
+        });
+        buzz.IOSVibrationType = buzz.AndroidVibrationType;
+        Button button = hud.AddIconButton(Icons.Vibration, Palette.Purple).Named("buzz").At(Dock.TopRight, -118, -16);
+        button.Face.Find("icon")!.SceneObject.Add<BuzzingIcon>();
+        button.Clicked += () => buzz.Play();
     }
 
     private static void AddBoard(Transform root, RichLabel cash, RichLabel greeting)
