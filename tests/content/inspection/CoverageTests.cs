@@ -59,7 +59,6 @@ public sealed class CoverageTests : WorldTest
         "Dravo.IdleGame.NavMeshArea",
         "Dravo.IdleGame.NavMeshBehaviour",
         "Dravo.IdleGame.PopupOpener",
-        "Dravo.UI.UIAspectScaler",
         "Dravo.WenkIdle.BuyZoneController",
         "Dravo.WenkIdle.GameDataScript",
         "Dravo.WenkIdle.NavigationBlocker",

@@ -137,6 +137,24 @@ public sealed class WidgetsSampleTests : WorldTest
         Assert.Equal(pulses, haptics.Calls.Count);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void GalleryBackdropCoversTheScreenWithoutStretching(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Launch();
+        Finger.Tap(Scenes.FindAll<Button>().Single(button => button.Name == "list"));
+        RunFrames();
+
+        UIRect backdrop = Scenes.FindAll<UIAspectScaler>().Single().UIRect;
+        Vector3 scale = backdrop.LocalScale;
+        Assert.Equal(scale.X, scale.Y);
+        Vector2 min = backdrop.LocalToScreen(backdrop.Area.Min), max = backdrop.LocalToScreen(backdrop.Area.Max);
+        Assert.True(min.X <= 0.5f && min.Y <= 0.5f && max.X >= width - 0.5f && max.Y >= height - 0.5f, $"it covers {min} to {max}");
+        Assert.True(MathF.Abs(max.X - min.X - width) < 1f || MathF.Abs(max.Y - min.Y - height) < 1f, "it is larger than it needs to be");
+    }
+
     private void Launch()
     {
         new WidgetsSample().Launch();

@@ -122,10 +122,26 @@ public sealed class WidgetsSample : Sample
         column.AddButton("Locked", icon: Icons.Lock, width: Width, height: 70).Interactable = false;
     }
 
+    /// <summary>A wide picture of scattered confetti, which covers the screen behind the gallery whatever its shape.</summary>
+    private static Sprite Confetti => Shared.Once(() =>
+    {
+        var painter = new Painter("confetti", 320, 180).Fill(Palette.Cream);
+        var scatter = new Rng(7);
+        for (int i = 0; i < 60; i++)
+        {
+            Color color = Palette.Brights[i % Palette.Brights.Count];
+            painter.Fill(Figure.Circle(scatter.Range(0f, 320f), scatter.Range(0f, 180f), scatter.Range(3f, 9f)), color);
+        }
+
+        return painter.ToSprite();
+    });
+
     /// <summary>Adds a closed dialog of all icons, and returns what opens it.</summary>
     private static Action AddGallery(Transform root)
     {
         UIRect canvas = Canvases.Overlay("gallery", sortOrder: 1, root).Hidden();
+        UIRect backdrop = canvas.AddImage(Confetti, 1600, 900).Named("backdrop").UIRect;
+        backdrop.SceneObject.Add(new UIAspectScaler { aspectMode = UIAspectScaler.AspectMode.EnvelopeParent });
         UIRect dialog = canvas.AddDialog("Icons", 660, Palette.Purple);
         dialog.AddText("Things have <color=#E8504A>their own colours</color>, and the signs of the controls are white.");
         UIRect grid = dialog.AddGrid(columns: 10, 54, 54, spacing: 6);
