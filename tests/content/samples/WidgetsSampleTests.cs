@@ -128,6 +128,9 @@ public sealed class WidgetsSampleTests : WorldTest
 
         Finger.Tap(Scenes.FindAll<Button>().Single(button => button.Name == "buzz"));
         RunSeconds(1);
+
+        // The scene's own module plays it: none is made for the occasion.
+        Assert.Single(Scenes.FindAll<TransientVibrationModule>(includeInactive: true));
         int pulses = haptics.Calls.Count(call => call == "PlayTransient 0.8 0.5");
         Assert.InRange(pulses, 6, 8);
         Assert.Equal(haptics.Calls.Count, icon.Jolts);
