@@ -9,17 +9,17 @@ namespace Dravo.Content.Game.House;
 /// </summary>
 public static class VillaPlan
 {
-    public const int KitchenPrice = 900;
-    public const int StudyPrice = 2200;
-    public const int BathroomPrice = 3800;
-    public const int BedroomPrice = 5200;
-    public const int GardenPrice = 6800;
+    public const int KitchenPrice = 2700;
+    public const int StudyPrice = 3500;
+    public const int BathroomPrice = 5200;
+    public const int BedroomPrice = 6800;
+    public const int GardenPrice = 8400;
 
     // Each room costs about half a minute of what the rooms open before it earn, so that a player who keeps moving is never
     // kept waiting long; upgrades list (cost, added income), and a cost of 0 is paid by watching an advertisement.
-    public static readonly Worth VelvetSofa = new(80, (3000, 50), (0, 30));
+    public static readonly Worth VelvetSofa = new(200, (3000, 50), (0, 30));
     public static readonly Worth GrandPiano = new(300);
-    public static readonly Worth SmartTelevision = new(70);
+    public static readonly Worth SmartTelevision = new(150);
     public static readonly Worth RedFridge = new(80);
     public static readonly Worth Range = new(90, (3000, 50));
     public static readonly Worth KitchenIsland = new(70);
