@@ -124,8 +124,8 @@ public static class NeighbourhoodLevel
             sign.Transform.LocalRotation = HouseTurn;
             sign.AddText("FOR SALE", new Vector3(0f, 1.19f, 0f), 0.17f);
             sign.AddText(cost.ToString(CultureInfo.InvariantCulture), new Vector3(0f, 0.93f, 0f), 0.26f);
-            UIRect panel = Canvases.InWorld("price", 260f, 120f, parent: buy.Transform);
-            panel.LocalPosition = new Vector3(0f, 2.4f, 0f);
+            UIRect panel = Canvases.InWorld("price", 260f, 120f, unitLength: 0.02f, parent: buy.Transform);
+            panel.LocalPosition = new Vector3(0f, 2.8f, 0f);
 
             // The house is turned to face the street; its price faces the street with it.
             panel.LocalRotation = HouseTurn;
