@@ -41,12 +41,7 @@ public sealed class CoverageTests : WorldTest
     /// </summary>
     private static readonly HashSet<string> Waiting =
     [
-        "Dravo.Core.Components.ComponentExtensionGroup",
-        "Dravo.Falwick.ObjectStack",
-        "Dravo.HapticsSupport.AdvancedHapticEffectReusable",
-        "Dravo.HapticsSupport.TransientVibrationModule",
         "Dravo.HyperCasualSetup.RemoteConfigComponent+Data",
-        "Dravo.UI.UIAspectScaler",
     ];
 
     [Fact]

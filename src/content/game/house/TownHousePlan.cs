@@ -9,7 +9,7 @@ namespace Dravo.Content.Game.House;
 /// </summary>
 public static class TownHousePlan
 {
-    public const int KitchenPrice = 800;
+    public const int KitchenPrice = 900;
     public const int BathroomPrice = 1200;
     public const int BedroomPrice = 1800;
     public const int PlayroomPrice = 2600;
