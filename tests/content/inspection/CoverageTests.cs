@@ -45,7 +45,6 @@ public sealed class CoverageTests : WorldTest
         "Dravo.Falwick.ObjectStack",
         "Dravo.HapticsSupport.AdvancedHapticEffectReusable",
         "Dravo.HapticsSupport.TransientVibrationModule",
-        "Dravo.HyperCasualSetup.RemoteConfigComponent+Data",
         "Dravo.UI.UIAspectScaler",
     ];
 
