@@ -9,21 +9,27 @@ namespace Dravo.Benchmarks;
 /// </summary>
 internal static partial class ThreadClock
 {
+    private const int ProcessCpuTime = 2;
     private const int ThreadCpuTime = 3;
 
     /// <summary>Elsewhere than on Linux it falls back to the wall clock.</summary>
-    public static long Now
-    {
-        get
-        {
-            if (!OperatingSystem.IsLinux())
-            {
-                return (long)(Stopwatch.GetTimestamp() * (1e9 / Stopwatch.Frequency));
-            }
+    public static long Now => Read(ThreadCpuTime);
 
-            clock_gettime(ThreadCpuTime, out TimeSpec time);
-            return time.Seconds * 1_000_000_000L + time.Nanoseconds;
+    /// <summary>
+    /// The processor time of all the threads of this process, in nanoseconds: for work that the process hands to threads of
+    /// its own, such as a software renderer's. Elsewhere than on Linux it falls back to the wall clock.
+    /// </summary>
+    public static long ProcessNow => Read(ProcessCpuTime);
+
+    private static long Read(int clock)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return (long)(Stopwatch.GetTimestamp() * (1e9 / Stopwatch.Frequency));
         }
+
+        clock_gettime(clock, out TimeSpec time);
+        return time.Seconds * 1_000_000_000L + time.Nanoseconds;
     }
 
     [LibraryImport("libc")]

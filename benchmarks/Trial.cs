@@ -16,7 +16,13 @@ internal abstract class Trial
     {
     }
 
-    /// <summary>Seconds of processor time that one prepared run took.</summary>
+    /// <summary>
+    /// Nanoseconds on the clock that the trial is timed by: by default the processor time of the measuring thread, which
+    /// leaves out the time when other programs held the processor.
+    /// </summary>
+    protected virtual long Now => ThreadClock.Now;
+
+    /// <summary>Seconds that one prepared run took.</summary>
     public double Measure()
     {
         Prepare();
@@ -24,9 +30,9 @@ internal abstract class Trial
         // What preparing left behind is collected now rather than in the middle of the run.
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        long start = ThreadClock.Now;
+        long start = Now;
         Run();
-        long end = ThreadClock.Now;
+        long end = Now;
         Finish();
         return (end - start) / 1e9;
     }

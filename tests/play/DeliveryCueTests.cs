@@ -69,7 +69,23 @@ public sealed class DeliveryCueTests : HousePlay
         WalkTo(new Vector3(0f, 0f, 2f), LivingPile);
         WaitUntil(() => Money > 0, 5, "money from the pile");
         Assert.Contains(log.Started, source => source.Clip == Sounds.Cash);
-        Assert.Contains(Scenes.FindAll<ParticleEmitter>(), emitter => emitter.Style == Particles.Cash && emitter.IsPlaying);
+        Assert.Contains("cash", log.Bursts);
+    }
+
+    [Fact]
+    public void BuyingARoomRingsThePaymentAndOpensItWithAFanfareAndConfetti()
+    {
+        StartGame();
+        EnterFirstHouse();
+        Deliver();
+        CollectUntil(40, LivingPile, new Vector3(0f, 0f, 2f));
+        CueLog log = new SceneObject("cue log").Add(new CueLog { worker = Worker });
+
+        StandIn(new Vector3(3f, 0f, 7f), 4);
+
+        Assert.Contains(log.Started, source => source.Clip == Sounds.Coin);
+        Assert.Contains(log.Started, source => source.Clip == Sounds.Fanfare);
+        Assert.Contains("confetti", log.Bursts);
     }
 
     private string NameOf(int state) =>
@@ -92,6 +108,9 @@ public sealed class DeliveryCueTests : HousePlay
 
         public List<SoundSource> Started { get; } = [];
 
+        /// <summary>The styles of the particles that have shown.</summary>
+        public HashSet<string> Bursts { get; } = [];
+
         protected override void OnStart() => _last = worker.Transform.Position;
 
         protected override void OnLateFrame()
@@ -105,6 +124,14 @@ public sealed class DeliveryCueTests : HousePlay
                 else if (_playing.Add(source))
                 {
                     Started.Add(source);
+                }
+            }
+
+            foreach (ParticleEmitter emitter in Scenes.FindAll<ParticleEmitter>())
+            {
+                if (emitter.ParticleCount > 0)
+                {
+                    Bursts.Add(emitter.Style.Name);
                 }
             }
 

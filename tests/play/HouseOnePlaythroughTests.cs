@@ -14,6 +14,8 @@ public sealed class HouseOnePlaythroughTests : HousePlay
     private static readonly Vector3 LivingUpgrades = new(7.5f, 0f, 5f);
     private static readonly Vector3 BedroomUnlock = new(3f, 0f, 7f);
     private static readonly Vector3 Gap = new(0f, 0f, 9f);
+    private static readonly Vector3 GardenUnlock = new(3f, 0f, 16f);
+    private static readonly Vector3 GardenGap = new(0f, 0f, 18f);
     private static readonly Vector3 Inside = new(0f, 0f, 2f);
     private static readonly Vector3 Porch = HouseLevels.Door + new Vector3(0f, 0f, -2.5f);
 
@@ -30,7 +32,7 @@ public sealed class HouseOnePlaythroughTests : HousePlay
         }
 
         RefusedThenClaimedPrimeBox();
-        CollectUntil(40, LivingPile, Inside);
+        CollectUntil(CottagePlan.BedroomPrice, LivingPile, Inside);
         StandInside(BedroomUnlock, 4);
         Assert.True(Room("Bedroom").IsUnlocked);
         int money = Money;
@@ -47,6 +49,22 @@ public sealed class HouseOnePlaythroughTests : HousePlay
             CargoItem piece = CarryInside();
             Place(piece, Inside, Gap + new Vector3(0f, 0f, 1.5f));
             WalkTo(Gap + new Vector3(0f, 0f, 1.5f), Gap - new Vector3(0f, 0f, 1.5f), Inside, Porch);
+        }
+
+        // The garden, bought from the bedroom, and its three pieces.
+        CollectUntil(CottagePlan.GardenPrice, LivingPile, Inside);
+        WalkTo(Gap - new Vector3(0f, 0f, 1.5f), Gap + new Vector3(0f, 0f, 1.5f));
+        // Off the zone as soon as the garden is bought, before the garden's upgrade menu opens there.
+        WalkTo(GardenUnlock);
+        WaitUntil(() => Room("Garden").IsUnlocked, 6, "the garden bought");
+        WalkTo(Gap + new Vector3(0f, 0f, 1.5f), Gap - new Vector3(0f, 0f, 1.5f), Inside, Porch);
+        for (int i = 0; i < 3; i++)
+        {
+            PickUp(CargoType.Normal);
+            CargoItem piece = CarryInside();
+            Place(piece, Inside, Gap + new Vector3(0f, 0f, 1.5f), GardenGap + new Vector3(0f, 0f, 1.5f));
+            WalkTo(GardenGap + new Vector3(0f, 0f, 1.5f), GardenGap - new Vector3(0f, 0f, 1.5f), Gap + new Vector3(0f, 0f, 1.5f),
+                Gap - new Vector3(0f, 0f, 1.5f), Inside, Porch);
         }
 
         Assert.True(Worker.nextHomeTutorialManager.Active);

@@ -24,6 +24,9 @@ public static class Particles
     /// <summary>A ring of puffs along the floor, for something set down.</summary>
     public static ParticleStyle Dust => Shared.Once(() => Puffs("dust", (75, 90), (2.5f, 4), (0.35f, 0.6f)));
 
+    /// <summary>A wide ring of puffs, for something large that lands: it spreads out from under a piece of furniture.</summary>
+    public static ParticleStyle Landing => Shared.Once(() => Puffs("landing", (80, 90), (3.5f, 5.5f), (0.4f, 0.7f), burst: 26, radius: 0.8f));
+
     /// <summary>A small puff kicked up by a foot.</summary>
     public static ParticleStyle Step => Shared.Once(() => new ParticleStyle
     {
@@ -108,21 +111,22 @@ public static class Particles
     public static ParticleEmitter AddParticles(this SceneObject owner, ParticleStyle style, Vector3 position = default) =>
         owner.AddChild(style.Name, position).Add(new ParticleEmitter { Style = style, PlaysOnEnable = style.Loops });
 
-    private static ParticleStyle Puffs(string name, FloatRange spread, FloatRange speed, FloatRange size) => new()
-    {
-        Name = name,
-        Duration = 0.1f,
-        Burst = 18,
-        Radius = 0.4f,
-        Spread = spread,
-        Speed = speed,
-        Gravity = -1.5f,
-        Drag = 5,
-        Lifetime = (0.4f, 0.7f),
-        Size = size,
-        SizeOverLife = FloatCurve.Eased((0, 0.4f), (0.25f, 1), (1, 0)),
-        Sprite = Puff,
-    };
+    private static ParticleStyle Puffs(
+        string name, FloatRange spread, FloatRange speed, FloatRange size, int burst = 18, float radius = 0.4f) => new()
+        {
+            Name = name,
+            Duration = 0.1f,
+            Burst = burst,
+            Radius = radius,
+            Spread = spread,
+            Speed = speed,
+            Gravity = -1.5f,
+            Drag = 5,
+            Lifetime = (0.4f, 0.7f),
+            Size = size,
+            SizeOverLife = FloatCurve.Eased((0, 0.4f), (0.25f, 1), (1, 0)),
+            Sprite = Puff,
+        };
 
     private static ParticleStyle Toss(string name, Sprite sprite, Color[] colors) => new()
     {

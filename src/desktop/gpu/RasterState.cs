@@ -28,6 +28,9 @@ internal sealed class RasterState(GL gl)
         }
     }
 
+    /// <summary>Sets every part again at its next use, as after other code has drawn.</summary>
+    public void Forget() => (_blend, _testsDepth, _isDoubleSided, _isMirrored) = (null, null, null, null);
+
     public void SetFaces(bool isDoubleSided, bool isMirrored)
     {
         if (_isDoubleSided != isDoubleSided)

@@ -31,14 +31,18 @@ internal sealed class ShaderProgram : IDisposable
     /// </summary>
     public static ShaderProgram Load(GL gl, string file, params string[] symbols)
     {
+        (string vertex, string fragment) = Sources(file, symbols);
+        return new ShaderProgram(gl, (ShaderType.VertexShader, vertex), (ShaderType.FragmentShader, fragment));
+    }
+
+    /// <summary>The two stages of an embedded shader file, as <see cref="Load"/> compiles them.</summary>
+    public static (string Vertex, string Fragment) Sources(string file, params string[] symbols)
+    {
         using Stream stream = typeof(ShaderProgram).Assembly.GetManifestResourceStream(file)
             ?? throw new FileNotFoundException("No such shader is embedded.", file);
         string body = new StreamReader(stream).ReadToEnd();
         string header = "#version 330 core\n" + string.Concat(symbols.Select(symbol => $"#define {symbol}\n"));
-        return new ShaderProgram(
-            gl,
-            (ShaderType.VertexShader, $"{header}#define VERTEX\n#line 1\n{body}"),
-            (ShaderType.FragmentShader, $"{header}#define FRAGMENT\n#line 1\n{body}"));
+        return ($"{header}#define VERTEX\n#line 1\n{body}", $"{header}#define FRAGMENT\n#line 1\n{body}");
     }
 
     /// <summary>A uniform's location; -1, which OpenGL ignores, when the program does not use it.</summary>

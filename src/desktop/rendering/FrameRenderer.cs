@@ -28,6 +28,9 @@ internal sealed class FrameRenderer : IDisposable
 
     public GpuAssets Assets { get; }
 
+    /// <summary>The window's context, for code that draws in it beside the renderer.</summary>
+    internal GL Gl => _gl;
+
     /// <summary>Does what must be done for every frame, shown or not: frees destroyed assets and draws into textures.</summary>
     public void DrawOffScreen(RenderFrame frame)
     {
@@ -46,6 +49,14 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Draws the main camera's view and the overlay into the window's back buffer.</summary>
     public void DrawScreen(RenderFrame frame, Int2 size)
     {
+        DrawMainView(frame, size);
+        _surfaces.SetView(ViewUniforms.ForPixels(size));
+        _surfaces.Draw(frame.Overlay);
+    }
+
+    /// <summary>Draws the main camera's view into the window's back buffer, or clears it when no camera is the main one.</summary>
+    internal void DrawMainView(RenderFrame frame, Int2 size)
+    {
         if (MainView(frame) is CameraView view)
         {
             bool hasShadows = frame.Sun is Light sun && _shadows.Update(view, sun, frame.Casters);
@@ -59,9 +70,14 @@ internal sealed class FrameRenderer : IDisposable
             _gl.DrawInto(WindowFramebuffer, size);
             Clear(Color.Black);
         }
+    }
 
-        _surfaces.SetView(ViewUniforms.ForPixels(size));
-        _surfaces.Draw(frame.Overlay);
+    /// <summary>Takes over a context in which other code has drawn, whatever state that code left behind.</summary>
+    internal void ForgetState()
+    {
+        _raster.Forget();
+        _gl.DepthFunc(DepthFunction.Lequal);
+        GpuMesh.SetStreamDefaults(_gl);
     }
 
     /// <summary>The back buffer's pixels, in rows from the bottom up.</summary>

@@ -22,7 +22,7 @@ internal sealed class SurfacePainter(GL gl, GpuAssets assets, RasterState raster
         foreach (ref readonly DrawItem item in items)
         {
             Surface surface = item.Surface;
-            SurfaceShader shader = ShaderWith(FeaturesOf(surface, item.Bounds));
+            SurfaceShader shader = ShaderWith(FeaturesOf(surface, item.Bounds, _view));
             if (shader != current)
             {
                 current = shader;
@@ -52,7 +52,8 @@ internal sealed class SurfacePainter(GL gl, GpuAssets assets, RasterState raster
 
     private static ShaderFeatures If(bool condition, ShaderFeatures features) => condition ? features : ShaderFeatures.None;
 
-    private ShaderFeatures FeaturesOf(in Surface surface, in Bounds bounds)
+    /// <summary>The variant of the surface shader that draws a surface in a view.</summary>
+    internal static ShaderFeatures FeaturesOf(in Surface surface, in Bounds bounds, in ViewUniforms view)
     {
         bool isBlended = surface.Blend != Blend.Opaque;
         ShaderFeatures features = If(isBlended, ShaderFeatures.Blended);
@@ -66,8 +67,8 @@ internal sealed class SurfacePainter(GL gl, GpuAssets assets, RasterState raster
         if (surface.Shading == Shading.Lit)
         {
             features |= ShaderFeatures.Lit
-                | If(surface.ReceivesShadows && _view.ShadowTexel > 0, ShaderFeatures.Shadowed)
-                | If(surface.Gloss > 0 || _view.AnyLampReaches(bounds), ShaderFeatures.PerPixel)
+                | If(surface.ReceivesShadows && view.ShadowTexel > 0, ShaderFeatures.Shadowed)
+                | If(surface.Gloss > 0 || view.AnyLampReaches(bounds), ShaderFeatures.PerPixel)
                 | If(surface.IsDoubleSided, ShaderFeatures.DoubleSided);
         }
 

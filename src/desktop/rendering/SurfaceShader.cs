@@ -8,6 +8,9 @@ internal sealed class SurfaceShader : IDisposable
 {
     public const uint ViewBinding = 0;
 
+    /// <summary>The embedded source of every variant.</summary>
+    public const string File = "surface.glsl";
+
     private readonly GL _gl;
     private readonly ShaderProgram _program;
     private readonly int _model;
@@ -18,11 +21,8 @@ internal sealed class SurfaceShader : IDisposable
 
     public SurfaceShader(GL gl, ShaderFeatures features)
     {
-        IEnumerable<string> symbols = Enum.GetValues<ShaderFeatures>()
-            .Where(feature => (features & feature) != 0)
-            .Select(feature => JsonNamingPolicy.SnakeCaseUpper.ConvertName(feature.ToString()));
         _gl = gl;
-        _program = ShaderProgram.Load(gl, "surface.glsl", [.. symbols]);
+        _program = ShaderProgram.Load(gl, File, SymbolsOf(features));
         _model = _program.Locate("model");
         _normalMatrix = _program.Locate("normalMatrix");
         _tint = _program.Locate("tint");
@@ -32,6 +32,11 @@ internal sealed class SurfaceShader : IDisposable
         gl.UniformBlockBinding(_program.Handle, gl.GetUniformBlockIndex(_program.Handle, "View"), ViewBinding);
         gl.Uniform1(_program.Locate("shadowMap"), ShadowMap.Unit);
     }
+
+    /// <summary>The symbols that the source is compiled with for a variant.</summary>
+    public static string[] SymbolsOf(ShaderFeatures features) => [.. Enum.GetValues<ShaderFeatures>()
+        .Where(feature => (features & feature) != 0)
+        .Select(feature => JsonNamingPolicy.SnakeCaseUpper.ConvertName(feature.ToString()))];
 
     public void Use() => _gl.UseProgram(_program.Handle);
 

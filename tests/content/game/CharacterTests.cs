@@ -54,4 +54,33 @@ public sealed class CharacterTests : WorldTest
         Near.Equal(LoadAt(PersonClips.CarryIdle, 0f), LoadAt(PersonClips.Take, 1f));
         Near.Equal(LoadAt(PersonClips.CarryIdle, 0f), LoadAt(PersonClips.Drop, 0f));
     }
+
+    [Fact]
+    public void FeetKeepPaceWithTheGroundAndKickUpDustEachStrideButNotOnAWarp()
+    {
+        var owner = new SceneObject("worker");
+        Person person = Person.AddTo(owner, PersonLook.Worker);
+
+        // One long-lived particle a puff, so that the particles count the puffs.
+        ParticleEmitter dust = owner.AddParticles(new ParticleStyle { Name = "counted", Burst = 1, Duration = 0.01f, Lifetime = 100f });
+        owner.Add(new Footsteps { animator = person.Animator, dust = dust, stride = 1f });
+        person.Animator.Play(PersonClips.Run.State);
+
+        void Walk(float speed, double seconds)
+        {
+            for (int frame = 0; frame < seconds * FramesPerSecond; frame++)
+            {
+                owner.Transform.Position += new Vector3(speed / FramesPerSecond, 0f, 0f);
+                RunFrames();
+            }
+        }
+
+        Walk(6.3f, 1);
+        Near.Equal(1.5f, person.Animator.GetFloat(Animator.Hash(PersonClips.Pace)), 0.01f);
+        Assert.Equal(6, dust.ParticleCount);
+
+        owner.Transform.Position += new Vector3(30f, 0f, 0f);
+        Walk(0f, 1);
+        Assert.Equal(6, dust.ParticleCount);
+    }
 }

@@ -59,8 +59,8 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
 
     private static bool IsLocked(RoomSpawnerComponent.Data room) => room.defaultRank < 1;
 
-    private static T Zone<T>(RoomScript room)
-        where T : Behaviour => room.SceneObject.GetInChildren<T>(includeInactive: true)!;
+    private static Bounds UnlockZone(RoomScript room) =>
+        room.SceneObject.GetInChildren<OnStandContinuousUnitUpgrader>(includeInactive: true)!.SceneObject.Get<Collider3D>()!.Bounds;
 
     private IEnumerable<RoomManager.ComponentReference<DropZoneComponent.Data>> AllSlots =>
         _rooms.Rooms.SelectMany(room => room.items).Concat(_rooms.NullRoom.items);
@@ -81,7 +81,7 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
             (int key, int piece) = (order[i].componentId, order[i].subItemId);
             if (!room.items.Exists(slot => slot.id == key && piece < slot.value.ChildItemCount))
             {
-                _faults.Add($"{Name(room)} orders piece {piece} of slot {key}, which it does not hold");
+                _faults.Add($"{Name(room)} orders a piece of slot {key} that it does not hold");
             }
             else if (piece >= 0 && !order.Take(i).Contains(new RoomSpawnerComponent.ItemPath(key, -1)))
             {
@@ -145,7 +145,7 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
         {
             RoomManager.RoomContent room = waiting[next];
             RoomSpawnerComponent.Data record = room.room.value;
-            if (!CanReach(_door, Zone<OnStandContinuousUnitUpgrader>(record.Room!).SceneObject.Get<Collider3D>()!.Bounds))
+            if (!CanReach(_door, UnlockZone(record.Room!)))
             {
                 _faults.Add($"{Name(room)}: its unlock zone is cut off from the door");
             }

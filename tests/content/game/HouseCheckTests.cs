@@ -25,7 +25,7 @@ public sealed class HouseCheckTests : HouseTest
     {
         { "slot outside", "slot 32 (globe) lies in no room" },
         { "child first", "room 20 (child first) orders child piece 0 of slot 31 before its main piece" },
-        { "order elsewhere", "room 20 (order elsewhere) orders piece -1 of slot 35, which it does not hold" },
+        { "order elsewhere", "room 20 (order elsewhere) orders a piece of slot 35 that it does not hold" },
         { "prime only", "room 21 (prime only back) is locked and holds no normal piece" },
         { "hemmed slot", "slot 32 (globe) is out of the worker's reach" },
         { "closed floor", "room 20 (closed floor): 5.5 square units of its floor are cut off from the door" },

@@ -41,32 +41,12 @@ public sealed class CoverageTests : WorldTest
     /// </summary>
     private static readonly HashSet<string> Waiting =
     [
-        "Dravo.BecomeVisibleCallback",
-        "Dravo.Brackton.AutoCurrencyTransaction",
-        "Dravo.Brackton.AutoCurrencyUI",
-        "Dravo.Brackton.OutSpawnPointComponent+Data",
         "Dravo.Core.Components.ComponentExtensionGroup",
         "Dravo.Falwick.ObjectStack",
-        "Dravo.Game.GameComponent+Data",
         "Dravo.HapticsSupport.AdvancedHapticEffectReusable",
         "Dravo.HapticsSupport.TransientVibrationModule",
-        "Dravo.HyperCasualSetup.DragInputRedirector",
-        "Dravo.HyperCasualSetup.ItemSetSpawnerComponent+Data",
-        "Dravo.HyperCasualSetup.LevelAchievementComponent+Data",
-        "Dravo.HyperCasualSetup.LevelScoreComponent+Data",
-        "Dravo.HyperCasualSetup.PrizeSpawnerComponent+Data",
         "Dravo.HyperCasualSetup.RemoteConfigComponent+Data",
-        "Dravo.HyperCasualSetup.UI.ChallengeScoreExtension",
-        "Dravo.OnDestroyNotifier",
-        "Dravo.OnRenderNotifier",
-        "Dravo.Platformer.CameraGroup2DComponent+Data",
-        "Dravo.Runner.TrackerTesterComponent+Data",
-        "Dravo.Threading.ThreadSystem+MainThreadEventQueueHandler",
-        "Dravo.Threading.ThreadSystem+SecondaryThreadEventQueueHandler",
         "Dravo.UI.UIAspectScaler",
-        "Dravo.UI.UIImageTransition",
-        "Dravo.UI.WorldPopupCanvas",
-        "Dravo.WenkIdle.NavigationBlocker",
     ];
 
     [Fact]

@@ -1,6 +1,8 @@
+using Dravo.Brackton;
 using Dravo.Content.Samples;
 using Dravo.HyperCasualSetup;
 using Dravo.IdleGame;
+using Dravo.UI;
 using Dravo.WenkIdle;
 
 namespace Dravo.Tests.Content;
@@ -30,6 +32,116 @@ public sealed class IdleSampleTests : WorldTest
         Assert.Equal(0, Unit(3).Rank);
         Assert.Equal($"{Wallet.GetAmount(0)}", Scenes.Find<UIMoneyExtension>()!.costCollection[0].texts[0].Text);
     }
+
+    [Fact]
+    public void TheShelfStartsWithSixBoxesAndRefillsOneEveryTwoSecondsOnceTheWorkerHasTakenSome()
+    {
+        RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true }, seconds: 2);
+        RunSteps();
+        BaseItemStack shelf = Scenes.Find<ItemSpawner>()!.stack;
+        Assert.Equal(6, shelf.ItemCount);
+
+        RunUntil(() => shelf.ItemCount == 3, seconds: 8);
+        int taken = shelf.ItemCount;
+        RunSeconds(4.1);
+        Assert.Equal(taken + 2, shelf.ItemCount);
+    }
+
+    [Fact]
+    public void TheTopRankOfThePopupUnitFinishesTheYardWhichOpensAgainWithoutItsFenceAndWithAUnitBoughtByWalkingIn()
+    {
+        RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true }, seconds: 2);
+        RunSteps();
+        BaseLevelPlayer first = Yard;
+        Assert.Equal((false, true), (Unit(8).IsVisible, Fence.IsActive));
+        Wallet.Add(new ItemCluster(Wallet.moneyUnits) { items = [new(0, 1000)] }, out _);
+
+        // The worker comes to the popup unit on its round; two presses buy its two ranks.
+        var finger = new Finger(() => RunFrames());
+        UnitUpgradePopup popup = null!;
+        RunUntil(() => (popup = Scenes.Find<UnitUpgradePopup>()!) is { CurrentState: BaseMenu.State.Open }, seconds: 30);
+        finger.Tap(popup.upgradeButton!);
+        finger.Tap(popup.upgradeButton!);
+        Assert.Equal(2, Unit(3).Rank);
+
+        RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true } player && player != first, seconds: 5);
+        RunSteps();
+        Assert.True(first.Context.GameProgressValue.TryGetLevelResult(IdleYard.Id, out LevelResult? result) && result.completed);
+        Assert.Equal((true, false), (Unit(8).IsVisible, Fence.IsActive));
+        Assert.Equal(["120", "240"], Scenes.Find<AutoCurrencyUI>()!._currencyTexts.Select(label => label.Text));
+
+        // The walk-in unit takes its whole price from the wallet at once, when the worker steps into its zone.
+        int before = Wallet.GetAmount(0), paid = 0;
+        RunUntil(() =>
+        {
+            paid = before - Wallet.GetAmount(0);
+            before = Wallet.GetAmount(0);
+            return Unit(8).Rank == 1;
+        }, seconds: 40);
+        Assert.Equal(120, paid);
+
+        Restart();
+        new IdleSample().Launch();
+        RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true }, seconds: 2);
+        RunSteps();
+        Assert.Equal((true, false, 1), (Unit(8).IsVisible, Fence.IsActive, Unit(8).Rank));
+    }
+
+    [Fact]
+    public void TheMowerGoesRoundItsPathCornerByCornerOverTheNavigationMesh()
+    {
+        RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true }, seconds: 2);
+        MovableItem mower = Scenes.Find<MovableItem>()!;
+        RunUntil(() => mower.navMeshAgent!.IsOnMesh, seconds: 1);
+        Vector3[] corners = [.. Scenes.Find<Mowing>()!.corners.Select(corner => mower.StartPosition + corner)];
+        List<Vector3> rests = [];
+        MovableItem.AIState last = mower.CurrentState;
+        RunUntil(() =>
+        {
+            if (mower.CurrentState != last && mower.CurrentState == MovableItem.AIState.Waiting)
+            {
+                rests.Add(mower.Transform.Position);
+            }
+
+            last = mower.CurrentState;
+            return rests.Count == corners.Length + 1;
+        }, seconds: 40);
+
+        Assert.All(rests.Zip([.. corners, corners[0]]), pair => Near.Equal(pair.Second, pair.First, 0.3f));
+    }
+
+    [Fact]
+    public void TheZoneOfAUnitBoughtToItsTopRankGivesWayToAFlowerBedThatTheWorkerWalksUpToAndThatOutlastsTheRun()
+    {
+        RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true }, seconds: 2);
+        RunSteps();
+        NavigationBlocker zone = Unit(1).Instance!.SceneObject.GetInChildren<NavigationBlocker>()!;
+        SceneObject bed = zone.blockerObject!.SceneObject;
+        Vector3 spot = zone.Transform.Position;
+        Assert.Equal((true, false), (zone.SceneObject.IsActive, bed.IsActive));
+        Assert.True(Navigation.TryFindNearest(spot, 0.1f, NavMesh.AllAreas, out _));
+        Wallet.Add(new ItemCluster(Wallet.moneyUnits) { items = [new(0, 1000)] }, out _);
+
+        RunUntil(() => Unit(1).Rank == 2, seconds: 120);
+        RunFrames(2);
+        Assert.Equal((false, true), (zone.SceneObject.IsActive, bed.IsActive));
+        Assert.False(Navigation.TryFindNearest(spot, 0.1f, NavMesh.AllAreas, out _));
+
+        // The worker stops at the bed's edge on its next round, and goes on to the next unit.
+        Transform worker = Scenes.Find<Errand>()!.Transform;
+        Vector3 next = Unit(2).Instance!.SceneObject.GetInChildren<OnStandUnitUpgrader>()!.Transform.Position;
+        RunUntil(() => Vector3.Distance(worker.Position, spot) < 1.6f, seconds: 60);
+        RunUntil(() => Vector3.Distance(worker.Position, next) < 0.3f, seconds: 10);
+
+        Restart();
+        new IdleSample().Launch();
+        RunUntil(() => Scenes.Find<BaseLevelPlayer>() is { IsLevelStarted: true }, seconds: 2);
+        RunSteps(2);
+        zone = Unit(1).Instance!.SceneObject.GetInChildren<NavigationBlocker>(includeInactive: true)!;
+        Assert.Equal((false, true), (zone.SceneObject.IsActive, zone.blockerObject!.SceneObject.IsActive));
+    }
+
+    private static SceneObject Fence => ((OutSpawnPointComponent.Data)Yard.RootComponents[10]).Instance!.SceneObject;
 
     [Fact]
     public void PurchasesAndMoneyOutlastTheRun()

@@ -63,6 +63,19 @@ public sealed class PlatformerSampleTests : WorldTest
         Assert.InRange(_rig.Transform.Position.X, _hero.Position.X - 5f, _hero.Position.X + 5f);
     }
 
+    [Fact]
+    public void ClimbIsFramedFromFurtherOffByAViewThatTrailsTheHero()
+    {
+        Input.Feed.KeyDown(Key.D);
+        RunUntil(() => _rig.Data!.zOffset == 15f, seconds: 10);
+        Assert.Equal(new Vector3(3f), _rig.Data!.followForce);
+        Assert.True(_rig.Data.snapGround);
+        Assert.InRange(_hero.Position.X, PlatformerCourse.LedgeLeft - 6f, PlatformerCourse.LedgeLeft + 6f);
+
+        RunUntil(() => _rig.Data!.zOffset == 16f, seconds: 8);
+        Assert.Equal(new Vector3(10f), _rig.Data!.followForce);
+    }
+
     /// <summary>
     /// Faces the nearest bandit and presses the next attack key whenever the hero is free, until one side has lost. Returns
     /// the attacks that took health from a bandit.

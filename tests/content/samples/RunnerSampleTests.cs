@@ -75,6 +75,20 @@ public sealed class RunnerSampleTests : WorldTest
         return Vector3.Dot(((Behaviour)runner).Transform.Position - anchor.Position, anchor.Up);
     }
 
+    [Fact]
+    public void TestCubeRunsAheadHighAboveTheRoadAndWaitsOverTheEnd()
+    {
+        Transform cube = _player.Transform.Find("tracker test")!;
+        RoadTracker along = Road.NewTracker();
+        RunSeconds(1);
+        along.MoveForward(Clock.Time * 10f);
+        Near.Equal(along.Current.Position + (5f * Vector3.UnitY), cube.Position, 0.5f);
+        Near.Equal(along.Current.Forward, cube.Forward, 0.05f);
+
+        RunSeconds(20);
+        Near.Equal(EndOfRoad().Position + (5f * Vector3.UnitY), cube.Position, 0.01f);
+    }
+
     private Pose EndOfRoad()
     {
         RoadTracker tracker = Road.NewTracker();

@@ -68,6 +68,8 @@ public sealed partial class ShellSampleTests
         ChallengeListUI list = Scenes.Find<ChallengeListUI>()!;
         Assert.Equal(1, list.collection.Count);
         Assert.True(list.IsFirstLevelFree);
+        ChallengeScoreExtension lastPlayed = list.GetExtension<ChallengeScoreExtension>()!;
+        Assert.False(lastPlayed.SceneObject.IsActive);
 
         float before = Progress.TotalScore;
         Tap("play free");
@@ -79,6 +81,8 @@ public sealed partial class ShellSampleTests
         // The next play of the week needs an advertisement; skipped, it starts nothing.
         Tap("Challenges");
         Assert.False(list.IsFirstLevelFree);
+        Assert.Equal((true, "Your best: 5"), (lastPlayed.SceneObject.IsActive, lastPlayed.scoreTexts.Text));
+        Assert.Equal([1, 0, 0], Enumerable.Range(0, lastPlayed.uiCollection.Count).Select(i => lastPlayed.uiCollection[i].CurrentState));
         Tap("play with advert");
         Finger.Tap(ShownAd("rewarded").skipButton!);
         RunSeconds(1);

@@ -126,7 +126,7 @@ public sealed partial class ShellSampleTests : WorldTest
     }
 
     [Fact]
-    public void TheTipsBeforeALevelAreSwipedOrChosenByTheirDots()
+    public void TheTipsBeforeALevelAreSwipedOnThemOrAroundThemOrChosenByTheirDots()
     {
         Launch();
         Tap("Play");
@@ -138,6 +138,19 @@ public sealed partial class ShellSampleTests : WorldTest
         Finger.Release();
         RunSeconds(1);
         Assert.Equal(1, tips.CurrentPage);
+
+        // Swipes on the shade around them: a sideways one turns the page, an upright one does not.
+        Vector2 shade = new(Screen.Size.X * 0.85f, Screen.Size.Y * 0.5f);
+        Finger.Press(shade);
+        Finger.MoveBy(new Vector2(0f, -Screen.Size.Y * 0.4f), frames: 10);
+        Finger.Release();
+        RunSeconds(1);
+        Assert.Equal(1, tips.CurrentPage);
+        Finger.Press(shade);
+        Finger.MoveBy(new Vector2(Screen.Size.X * 0.6f, 0f), frames: 10);
+        Finger.Release();
+        RunSeconds(1);
+        Assert.Equal(0, tips.CurrentPage);
 
         UIItem[] dots = [.. Scenes.FindAll<UIItem>().Where(item => item.Name == "dot")];
         Finger.Tap(dots[2]);

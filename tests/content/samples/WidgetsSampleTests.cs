@@ -1,3 +1,4 @@
+using Dravo.Content.Kit;
 using Dravo.Content.Samples;
 using Dravo.UI;
 
@@ -5,11 +6,12 @@ namespace Dravo.Tests.Samples;
 
 public sealed class WidgetsSampleTests : WorldTest
 {
+    private Finger Finger => field ??= new Finger(() => RunFrames());
+
     [Fact]
     public void HudDrawsThroughTheMainCamera()
     {
-        new WidgetsSample().Launch();
-        RunFrames();
+        Launch();
 
         CanvasCameraSetter setter = Scenes.Roots.Select(root => root.GetInChildren<CanvasCameraSetter>()).Single(found => found is not null)!;
         Assert.NotNull(Camera.Main);
@@ -20,8 +22,7 @@ public sealed class WidgetsSampleTests : WorldTest
     [Fact]
     public void GreetingTagGrowsWithTheNameAndKeepsItsLeastSize()
     {
-        new WidgetsSample().Launch();
-        RunFrames();
+        Launch();
         ContentSizeFitterPlus tag = Scenes.Roots.Select(root => root.GetInChildren<ContentSizeFitterPlus>())
             .Single(found => found is not null)!;
         RichLabel greeting = tag.SceneObject.GetInChildren<RichLabel>()!;
@@ -36,5 +37,90 @@ public sealed class WidgetsSampleTests : WorldTest
         greeting.Text = "Hi";
         RunFrames(2);
         Assert.Equal(tag.MinSize, tag.UIRect.Size);
+    }
+
+    [Fact]
+    public void PeekSliderLiftsOneFlapOrTheOtherAndClosesThemOnRelease()
+    {
+        Launch();
+        SliderControl slider = Scenes.FindAll<SliderControl>().Single();
+        Transform parcel = slider.animator!.Transform;
+        Transform left = parcel.Find("left flap")!, right = parcel.Find("right flap")!;
+        float Lift(Transform flap, float side) => flap.TransformPoint(new Vector3(-0.8f * side, 0, 0)).Y - flap.Position.Y;
+        Vector2 End(float x) => slider.limits.LocalToScreen(new Vector2(slider.limits.Area.Min.X + (x * slider.limits.Area.Width), slider.limits.Area.Center.Y));
+
+        Finger.Press(slider);
+        Near.Equal(0f, slider.Value, 0.05f);
+        Finger.MoveTo(End(-0.2f), frames: 5);
+        Assert.Equal(-1f, slider.Value);
+        Assert.True(Lift(left, -1) > 0.5f, $"the left flap rises only {Lift(left, -1)}");
+        Near.Equal(0f, Lift(right, 1), 0.01f);
+
+        Finger.MoveTo(End(1.2f), frames: 5);
+        Assert.Equal(1f, slider.Value);
+        Assert.True(Lift(right, 1) > 0.5f, $"the right flap rises only {Lift(right, 1)}");
+        Near.Equal(0f, Lift(left, -1), 0.01f);
+
+        Finger.Release();
+        RunFrames();
+        Assert.Equal(0f, slider.Value);
+        Near.Equal(0f, Lift(left, -1), 0.01f);
+        Near.Equal(0f, Lift(right, 1), 0.01f);
+    }
+
+    [Fact]
+    public void UnboxingFliesTheParcelIntoTheRingWhichFillsATenth()
+    {
+        Launch();
+        UIImageTransition flights = Scenes.FindAll<UIImageTransition>().Single();
+        Image ring = Scenes.FindAll<Image>().Single(image => image.Sprite == UISkin.Ring);
+        Vector3 ringCenter() => ring.UIRect.TransformPoint(ring.UIRect.Area.Center.ToXY());
+
+        Finger.Tap(Scenes.FindAll<Button>().Single(button => button.Name == "Unbox"));
+        SpriteRenderer flight = flights.SceneObject.GetInChildren<SpriteRenderer>()!;
+        Assert.Same(Icons.Parcel, flight.Sprite);
+        float start = Vector3.Distance(flight.Transform.Position, ringCenter());
+        Assert.True(start > 1f, $"it starts only {start} from the ring");
+        float last = start;
+        RunUntil(
+            () =>
+            {
+                if (flight.SceneObject.IsActive)
+                {
+                    last = Vector3.Distance(flight.Transform.Position, ringCenter());
+                }
+
+                return !flight.SceneObject.IsActive;
+            },
+            seconds: 1);
+        Assert.True(last < 0.1f, $"it ends {last} from the ring");
+        Near.Equal(0.8f, ring.FillAmount, 0.001f);
+    }
+
+    [Fact]
+    public void SwipeAcrossTheParcelTurnsItWithTheFingerOnly()
+    {
+        Launch();
+        SwipeNavigationControl swipe = Scenes.FindAll<SwipeNavigationControl>().Single();
+        Transform parcel = Scenes.FindAll<SwipeSpin>().Single().Transform;
+        float Front() => parcel.TransformPoint(new Vector3(0, 0.6f, -0.7f)).X;
+
+        float before = Front();
+        Finger.Press(swipe);
+        Finger.MoveBy(new Vector2(120, 0), frames: 12);
+        Assert.True(Front() > before + 0.2f, $"the front moved from {before} to {Front()}");
+
+        Finger.Release();
+        RunFrames();
+        float after = Front();
+        RunFrames(10);
+        Assert.Equal(Vector2.Zero, swipe.Input);
+        Assert.Equal(after, Front());
+    }
+
+    private void Launch()
+    {
+        new WidgetsSample().Launch();
+        RunFrames();
     }
 }

@@ -11,7 +11,7 @@ public sealed class VirtualScreen : IDisposable
 
     public VirtualScreen()
     {
-        const string Options = "-displayfd 1 -screen 0 1600x1200x24 -nolisten tcp -noreset";
+        const string Options = "-displayfd 1 -screen 0 2000x1200x24 -nolisten tcp -noreset";
         _server = Start("Xvfb", [.. Options.Split(' '), "-fbdir", _memory.FullName]);
         _server.BeginErrorReadLine();
         Display = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));

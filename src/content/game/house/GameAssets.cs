@@ -3,7 +3,6 @@ using Dravo.Content.Game.Menus;
 using Dravo.Content.Kit;
 using Dravo.HyperCasualSetup;
 using Dravo.HyperCasualSetup.UI;
-using Dravo.IdleGame;
 using Dravo.UI;
 
 namespace Dravo.Content.Game.House;
@@ -29,8 +28,10 @@ public static class GameAssets
         analytics.levelStarted = new AnalyticsEvent("level_started", analytics);
         analytics.levelFailed = new AnalyticsEvent("level_failed", analytics);
         analytics.levelCompleted = new AnalyticsEvent("level_completed", analytics);
-        analytics.InterstitialFirst = new IntRemoveVariable("interstitial_first", 60, analytics);
-        analytics.InterstitialFrequency = new IntRemoveVariable("interstitial_frequency", 90, analytics);
+
+        // Seconds of play: none in the first five minutes, and then at most one in five minutes.
+        analytics.InterstitialFirst = new IntRemoveVariable("interstitial_first", 300, analytics);
+        analytics.InterstitialFrequency = new IntRemoveVariable("interstitial_frequency", 300, analytics);
         analytics.RateUsFirst = new IntRemoveVariable("rate_us_first", 600, analytics);
         analytics.RateUsFrequency = new IntRemoveVariable("rate_us_frequency", 1800, analytics);
         analytics.primeEvent = new AnalyticsEvent("prime_box", analytics);
@@ -53,70 +54,11 @@ public static class GameAssets
         currency = new ItemSet.ItemPath(Money, 0),
     };
 
-    /// <summary>The money in the wallet, and the house's completion as a bar with three stars.</summary>
-    public static GameHud Hud => Shared.Once(() =>
-    {
-        UIRect canvas = Canvases.Overlay("house hud", sortOrder: 2);
-        var hud = canvas.AsMenu(new GameHud());
-        UIRect row = canvas.AddRow().At(Dock.TopLeft, 20f, -16f);
-        UIRect currency = row.AddCounter(Icons.Coin, out RichLabel amount, width: 240f).Named("currency");
-        UIItem element = currency.SceneObject.Add(new UIItem { texts = [amount] });
-        hud.AddExtension(canvas.SceneObject.Add(new UIMoneyExtension
-        {
-            currencies = Money,
-            showCurrencyIfEmpty = 1,
-            costCollection = new MultipleCostPanel { itemRes = element },
-        }));
+    public static GameHud Hud => HouseMenus.Hud;
 
-        UIRect progress = canvas.AddRow(8f).At(Dock.Top, y: -24f).Named("house info");
-        progress.AddIcon(Icons.House, 56f);
-        progress.AddBar(out Image fill, 300f, 34f, Palette.Green);
-        fill.Fill = ImageFill.LeftToRight;
-        Image[] stars = [.. Enumerable.Range(0, 3).Select(i => progress.AddIcon(Icons.Star, 44f).Named($"star {i + 1}"))];
-        hud.AddExtension(progress.SceneObject.Add(new HouseInfoExtension { filledImage = fill, stars = stars }));
-        return hud;
-    });
+    public static IncrementalMenu RoomUpgradeMenu => UpgradeMenus.RoomUpgrades;
 
-    /// <summary>The two upgrades of the room that the worker stands in, with the room's name and income over them.</summary>
-    public static IncrementalMenu RoomUpgradeMenu => Shared.Once(() =>
-    {
-        IncrementalMenu menu = ChoiceMenus.Upgrades(10, 10);
-        menu.itemCount = 2;
-        menu.upgradeCount = 2;
-        menu.paymentModule = Payment;
-        UIRect canvas = menu.canvas.SceneObject.Require<UIRect>();
-        menu.canvas.SortOrder = 20;
-        RichLabel title = canvas.AddLabel("Room", 34f).At(Dock.BottomRight, -214f, 420f);
-        RichLabel income = canvas.AddLabel("", 26f).At(Dock.BottomRight, -214f, 386f);
-        income.UIRect.Sized(380f, 34f);
-        menu.SceneObject.Add(new UIItem { texts = [title, income] });
-        menu.closeButton = canvas.AddCloseButton();
-        return menu;
-    });
-
-    /// <summary>The upgrades of one placed piece of furniture, a card for each.</summary>
-    public static UpgradeMarketMenu FurnitureUpgradeMenu => Shared.Once(() =>
-    {
-        UIRect canvas = Canvases.Overlay("furniture upgrades", sortOrder: 20);
-        UIRect panel = canvas.AddPanel(420f, 420f).At(Dock.BottomRight, -24f, 24f);
-        panel.AddBanner("Upgrades", 320f, Palette.Purple).At(Dock.Top, y: 40f);
-        UIRect column = panel.AddColumn(12f).At(Dock.Center, y: -24f);
-        var menu = canvas.AsMenu(new UpgradeMarketMenu { paymentModule = Payment });
-        menu.closeButton = panel.AddCloseButton();
-        UIRect card = column.AddCard(84f, Palette.White).Sized(380f);
-        card.SceneObject.Add(new RowLayout { Spacing = 10f, Padding = new Margins(10f, 8f, 10f, 8f) });
-        Image icon = card.AddIcon(null, 60f);
-        RichLabel cost = card.AddLabel("", 28f, Palette.Ink);
-        RichLabel income = card.AddLabel("", 24f, Palette.Green);
-        Button buy = card.AddButton("Buy", Palette.Green, null, 120f, 64f);
-        menu.options.itemRes = card.SceneObject.Add(new UIItem
-        {
-            images = [icon],
-            texts = [cost, income],
-            buttons = [buy],
-        });
-        return menu;
-    });
+    public static UpgradeMarketMenu FurnitureUpgradeMenu => UpgradeMenus.FurnitureUpgrades;
 
     /// <summary>A stick that appears wherever the finger goes down, over the whole screen and under every menu.</summary>
     public static Joystick Joystick => Shared.Once(() =>
@@ -135,16 +77,7 @@ public static class GameAssets
         });
     });
 
-    /// <summary>Covers the screen while the game's menus load.</summary>
-    public static SceneObject LoadingScreen(Transform parent)
-    {
-        UIRect canvas = Canvases.Overlay("loading screen", sortOrder: 90, parent: parent);
-        canvas.AddImage(null, 10f, 10f, Palette.SkyBlue).Named("sky").Stretched();
-        canvas.AddIcon(Icons.Parcel, 160f).At(Dock.Center, y: 40f);
-        canvas.AddLabel("Cargo House", 64f).At(Dock.Center, y: -80f);
-        canvas.SceneObject.Add<InitialLoadingHandler>();
-        return canvas.SceneObject;
-    }
+    public static SceneObject LoadingScreen(Transform parent) => HouseMenus.LoadingScreen(parent);
 
     private static ItemSet Catalogue(string name, params ItemSet.Item[] items)
     {

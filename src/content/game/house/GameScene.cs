@@ -26,6 +26,7 @@ public sealed class GameScene : EntryScene
             loadingMenu = Menus.FrontMenus.Loading(),
             gameHud = GameAssets.Hud,
             extraMenus = [Menus.PlayMenus.LevelStart()],
+            pauseMenu = Menus.HouseMenus.Pause,
         });
     });
 

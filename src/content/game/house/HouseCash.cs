@@ -21,9 +21,12 @@ public static class HouseCash
         {
             itemParent = root.Transform,
             bottomItemCount = new Int2(2, 2),
-            gridDimension = new Vector3(0.5f, 0.08f, 0.3f),
+            gridDimension = new Vector3(0.62f, 0.08f, 0.37f),
             maxCount = 40,
             moneyItems = Notes,
+
+            // The notes are the pile: they show while it holds them.
+            deactivateItems = false,
 
             // Laying the whole pile out again takes it away and puts it back, and each taking bursts.
             checkStackForBiggerDenominaton = false,
@@ -31,7 +34,7 @@ public static class HouseCash
         });
         BoxCollider3D trigger = root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2f, 2f, 2f), Center = new Vector3(0f, 1f, 0f) });
         root.Add(new WalletItemDepositor { stack = pile, trigger = trigger, cooldown = 0.1f, maxDepositMoney = 1000 });
-        root.AddModel(HouseRooms.Mat("cash mat", Palette.Green, 1.8f, new Model()));
+        root.AddModel(HouseRooms.Mat("cash mat", Palette.Pine, 1.8f, new Model()));
         return pile;
     }
 
@@ -41,10 +44,10 @@ public static class HouseCash
         Color color = value switch { 1 => Palette.Money, 10 => Palette.Teal, 100 => Palette.Blue, _ => Palette.Gold };
         SceneObject note = Template.Create($"note {value}");
         note.AddModel(new Model("note")
-            .Box(color.Darker(0.15f), 0.45f, 0.05f, 0.25f, bevel: 0.01f)
-            .Tile(color.Lighter(0.25f), 0.39f, 0.19f).At(0f, 0.051f, 0f)
-            .Tile(color.Lighter(0.55f), 0.11f, 0.11f).At(0.1f, 0.053f, 0f)
-            .Block(Palette.Cream, 0.08f, 0.058f, 0.26f).At(-0.06f, -0.002f, 0f));
+            .Box(color.Darker(0.15f), 0.56f, 0.06f, 0.32f, bevel: 0.012f)
+            .Tile(color.Lighter(0.25f), 0.49f, 0.25f).At(0f, 0.061f, 0f)
+            .Tile(color.Lighter(0.55f), 0.14f, 0.14f).At(0.13f, 0.063f, 0f)
+            .Block(Palette.Cream, 0.1f, 0.068f, 0.33f).At(-0.08f, -0.002f, 0f));
         var cost = new ItemCluster(GameAssets.Money);
         cost.items.Add(new ItemCluster.ItemContent(0, value));
         return new MoneyItemStack.MoneyItem { minValue = cost, item = note.Add<Item>() };

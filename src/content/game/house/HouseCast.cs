@@ -72,7 +72,8 @@ public static class HouseCast
             openRoomWarningText = warning,
             tutorialText = hint,
             lightVibration = root.AddChild("light vibration").Add<BasicHapticEffectReusable>(),
-            openingParticle = Burst(root, "opening", Particles.Poof),
+            // A cloud would hide the flaps as they open.
+            openingParticle = Burst(root, "opening", Particles.Stars),
             errorParticle = Burst(root, "error", Particles.Smoke),
             roomErrorParticle = Burst(root, "room error", Particles.Smoke),
             // It plays two units over the slot, so stars that fall suit it better than dust.
@@ -87,9 +88,10 @@ public static class HouseCast
             takeSound = cues.AddChild("take").AddSoundSource(Sounds.Pop),
             openSound = cues.AddChild("open").AddSoundSource(Sounds.Unbox),
             landSound = cues.AddChild("land").AddSoundSource(Sounds.Thud),
-            landingDust = cues.AddChild("landing dust").Add(new ParticleEmitter { Style = Particles.Dust }),
+            landingDust = cues.AddChild("landing dust").Add(new ParticleEmitter { Style = Particles.Landing }),
             furnishedEffect = cues.AddChild("furnished", new Vector3(0f, 1f, 0f)).AddBurstEffect(Sounds.Fanfare, Particles.Confetti, Particles.Stars),
         });
+        root.Add(new PaymentSound { wallet = wallet, sound = cues.AddChild("payment").AddSoundSource(Sounds.Coin) });
         return worker;
     });
 
@@ -120,14 +122,21 @@ public static class HouseCast
                 idleAnimation = new(PersonClips.Idle.State),
                 walkAnimation = new(PersonClips.Walk.State),
                 walkAnimationSpeed = Animator.Hash(PersonClips.Pace),
-                walkSpeedRate = 1f / 3f,
+                // Between the walk's pace and the carrying walk's, which the same speed sets.
+                walkSpeedRate = 1f / 2.5f,
             },
         });
     });
 
     public static BoxControlScript NormalBox => Shared.Once(() => Box("box", Carton.AddCardboard));
 
-    public static BoxControlScript PrimeBox => Shared.Once(() => Box("prime box", Carton.AddPrime));
+    /// <summary>The golden box, which twinkles wherever it goes.</summary>
+    public static BoxControlScript PrimeBox => Shared.Once(() =>
+    {
+        BoxControlScript box = Box("prime box", Carton.AddPrime);
+        box.SceneObject.AddParticles(Particles.Sparkles, new Vector3(0f, Carton.Size.Y / 2f, 0f));
+        return box;
+    });
 
     /// <summary>A flat square of the floor where boxes of one type are thrown, with a marker for a house's first run.</summary>
     public static BoxDropZone Area(CargoType type) => Shared.Once(
@@ -137,7 +146,8 @@ public static class HouseCast
             root.Tag = BoxControlScript.CargoAreaTag;
             root.Layer = CharacterLayer;
             root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(AreaSide, 0.4f, AreaSide), Center = new Vector3(0f, 0.2f, 0f) });
-            Color color = type == CargoType.Prime ? Palette.Gold : Palette.Cardboard;
+            // Purple, so that the golden boxes stand out on it.
+            Color color = type == CargoType.Prime ? Palette.Purple : Palette.Cardboard;
             const float Edge = 0.22f;
             Model mark = type == CargoType.Prime
                 ? new Model().Slab(Palette.Yellow.Lighter(0.3f), Outlines.Star(1.2f, 0.55f), 0.02f)

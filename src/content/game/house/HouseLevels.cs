@@ -8,9 +8,9 @@ using Dravo.IdleGame;
 namespace Dravo.Content.Game.House;
 
 /// <summary>
-/// The two houses. Each stands behind a yard where the carrier brings boxes from the truck to two cargo areas; its door
-/// opens the box in the worker's hands, and its rooms lie one behind the other. The record keys are the keys of saved
-/// progress: never renumber them.
+/// The four houses. Each stands behind the same yard, where the carrier brings boxes from the truck to two cargo areas;
+/// its door opens the box in the worker's hands, and its rooms are laid out by its plan. The record keys are the keys of
+/// saved progress: never renumber them, nor give a key that a house has used to anything else.
 /// </summary>
 public static class HouseLevels
 {
@@ -26,41 +26,80 @@ public static class HouseLevels
 
     public static readonly Vector3 Exit = new(12f, 0f, -4f);
 
-    private const float HalfWidth = 10f;
-    private const float Depth = 18f;
+    /// <summary>How wide the front door and the doorways between rooms are.</summary>
+    public const float DoorWidth = 2 * DoorHalf;
+
     private const float DoorHalf = 1.5f;
-    private const float InnerWall = 9f;
+    private const float WallHeight = 1f;
 
-    /// <summary>The first house: a living room that is open from the start, and a bedroom to buy behind it.</summary>
-    public static BaseLevel First => Shared.Once(() =>
-    {
-        LevelBuilder level = Yard("house 1", HouseFronts.Cottage, Palette.Peach, Planks(Palette.Wood.Lighter(0.25f)), Carpet(Palette.Lilac));
-        RoomEntry(level, 20, "Living room", new Vector3(0f, 0f, 4.5f), new Vector3(7.5f, HouseRooms.PanelHeight, 0.5f), defaultRank: 1, price: 0, blockers: []);
-        RoomEntry(level, 21, "Bedroom", new Vector3(0f, 0f, 13.5f), new Vector3(3f, HouseRooms.PanelHeight, -6.5f), defaultRank: -1, price: 40,
-            blockers: [(new Vector3(0f, 0f, -4.5f), 2 * DoorHalf)])
-            .Wire(UnitSpawnerComponent.Out.Gate, 20, UnitSpawnerComponent.In.RankState + 1);
-        Slot(level, 30, HouseFurniture.Sofa, new Vector3(-5f, 0f, 6.5f), 180f);
-        Slot(level, 31, HouseFurniture.Television, new Vector3(-5f, 0f, 2.2f), 0f);
-        Slot(level, 32, HouseFurniture.CoffeeTable, new Vector3(-5f, 0f, 4.4f), 0f);
-        Slot(level, 33, HouseFurniture.BigPlant, new Vector3(7.5f, 0f, 7.3f), 0f);
-        Slot(level, 34, HouseFurniture.Bed, new Vector3(-5f, 0f, 14.5f), 180f);
-        Slot(level, 35, HouseFurniture.Cat, new Vector3(5f, 0f, 13f), 0f);
-        return level.Build<BaseLevel>();
-    });
+    /// <summary>The first house: a cottage of a living room, a bedroom and a garden behind it.</summary>
+    public static BaseLevel First => Shared.Once(() => Build(CottagePlan.Plan));
 
-    /// <summary>The second house: one study, open from the start.</summary>
-    public static BaseLevel Second => Shared.Once(() =>
+    /// <summary>The second house: a bungalow, its study in the middle of four rooms.</summary>
+    public static BaseLevel Second => Shared.Once(() => Build(BungalowPlan.Plan));
+
+    /// <summary>The third house: a deep town house of five rooms.</summary>
+    public static BaseLevel Third => Shared.Once(() => Build(TownHousePlan.Plan));
+
+    /// <summary>The fourth house: a villa of six rooms round a garden.</summary>
+    public static BaseLevel Fourth => Shared.Once(() => Build(VillaPlan.Plan));
+
+    /// <summary>The level of a house, by its place in the game's levels.</summary>
+    public static BaseLevel Of(ALevelSet.ID house)
     {
-        LevelBuilder level = Yard("house 2", HouseFronts.Bungalow, Palette.SkyBlue.Lighter(0.3f), Tiles(Palette.Cream, Palette.Sand), Carpet(Palette.Teal));
-        RoomEntry(level, 20, "Study", new Vector3(0f, 0f, 4.5f), new Vector3(7.5f, HouseRooms.PanelHeight, 0.5f), defaultRank: 1, price: 0, blockers: []);
-        RoomEntry(level, 21, "Library", new Vector3(0f, 0f, 13.5f), new Vector3(3f, HouseRooms.PanelHeight, -6.5f), defaultRank: -1, price: 300,
-            blockers: [(new Vector3(0f, 0f, -4.5f), 2 * DoorHalf)])
-            .Wire(UnitSpawnerComponent.Out.Gate, 20, UnitSpawnerComponent.In.RankState + 1);
-        Slot(level, 30, HouseFurniture.Desk, new Vector3(-5f, 0f, 6.5f), 180f);
-        Slot(level, 31, HouseFurniture.Bookshelf, new Vector3(5f, 0f, 7.6f), 180f);
-        Slot(level, 32, HouseFurniture.Globe, new Vector3(-5f, 0f, 15f), 0f);
+        IReadOnlyList<ALevelSet.ID> houses = GameCatalogue.Houses;
+        return house == houses[0] ? First
+            : house == houses[1] ? Second
+            : house == houses[2] ? Third
+            : house == houses[3] ? Fourth
+            : throw new ArgumentOutOfRangeException(nameof(house), house, "That place holds no house.");
+    }
+
+    /// <summary>
+    /// A house from its plan: the yard, then a record for each room, each wired to the room it is entered from so that it
+    /// goes up for sale once that room is open, and a record for each slot.
+    /// </summary>
+    public static BaseLevel Build(HousePlan plan)
+    {
+        LevelBuilder level = Yard(plan);
+        foreach (RoomPlan room in plan.Rooms)
+        {
+            Vector3 center = room.Area.Center;
+            (Vector3 At, float Width, float Yaw)[] blockers = room.From is null
+                ? []
+                : [(room.Doorway - center, DoorWidth, OnSide(room.Area, room.Doorway) ? 90f : 0f)];
+            var cost = new ItemCluster(GameAssets.Money);
+            cost.items.Add(new ItemCluster.ItemContent(0, room.Price));
+            var floor = new Vector2(room.Area.Width - 1f, room.Area.Depth - 1f);
+            LevelEntry entry = level.Add(room.Key, new RoomSpawnerComponent.Data
+            {
+                res = HouseRooms.Room(room.Name, blockers, room.PileAt - center, floor, plan.Name).Transform,
+                name = room.Name,
+                size = floor,
+                costLocation = room.PanelAt - center + new Vector3(0f, HouseRooms.PanelHeight, 0f),
+                defaultRank = room.From is null ? 1 : -1,
+                ranks =
+                [
+                    new UnitSpawnerComponent.Data.RankData(),
+                    new UnitSpawnerComponent.Data.RankData { costOverride = room.Price > 0 ? cost : null },
+                ],
+            }).At(center);
+            if (room.From is { } from)
+            {
+                entry.Wire(UnitSpawnerComponent.Out.Gate, from.Key, UnitSpawnerComponent.In.RankState + 1);
+            }
+        }
+
+        foreach (RoomPlan room in plan.Rooms)
+        {
+            foreach ((int key, CargoItem piece, Vector3 at, float yaw) in room.Slots)
+            {
+                level.Add(key, new DropZoneComponent.Data { requiredItem = piece, dropZone = HouseRooms.SlotMarker }).At(at).Turned(yaw);
+            }
+        }
+
         return level.Build<BaseLevel>();
-    });
+    }
 
     /// <summary>The camera of a house and of the neighbourhood: it looks down at its target from behind, tilted.</summary>
     public static BasicCameraComponent.Data Camera() => new()
@@ -70,12 +109,12 @@ public static class HouseLevels
         data = { offset = new Pose(new Vector3(0f, 0f, -30f), Quaternion.Identity), moveForce = new Vector3(25f) },
     };
 
-    private static LevelBuilder Yard(string name, Model front, Color walls, Model frontRoom, Model backRoom)
+    private static LevelBuilder Yard(HousePlan plan)
     {
-        var level = new LevelBuilder(name);
+        var level = new LevelBuilder(plan.Name);
         level.Add(0, new NavMeshBracktonComponent.Data());
-        level.Spawn(1, Floor(name, frontRoom, backRoom));
-        level.Spawn(2, Walls(name, front, walls));
+        level.Spawn(1, Floor(plan));
+        level.Spawn(2, Walls(plan));
         level.Add(3, new GameComponentIdleShopping.Data { controlRes = GameAssets.Joystick })
             .Wire(GameComponentIdleShopping.Out.Worker, 4, PrefabSpawnerComponent.In.GetTransform)
             .Wire(GameComponentIdleShopping.Out.Camera, 5, BasicCameraComponent.In.GetSelf);
@@ -98,39 +137,27 @@ public static class HouseLevels
         return level;
     }
 
-    private static LevelEntry RoomEntry(
-        LevelBuilder level, int key, string name, Vector3 center, Vector3 costLocation, int defaultRank, int price,
-        (Vector3 At, float Width)[] blockers)
-    {
-        var cost = new ItemCluster(GameAssets.Money);
-        cost.items.Add(new ItemCluster.ItemContent(0, price));
-        var floor = new Vector2((2 * HalfWidth) - 1f, InnerWall - 1f);
-        return level.Add(key, new RoomSpawnerComponent.Data
-        {
-            res = HouseRooms.Room(name, blockers, new Vector3(7f, 0f, -2.2f), floor).Transform,
-            name = name,
-            size = floor,
-            costLocation = costLocation,
-            defaultRank = defaultRank,
-            ranks = [new UnitSpawnerComponent.Data.RankData(), new UnitSpawnerComponent.Data.RankData { costOverride = price > 0 ? cost : null }],
-        }).At(center);
-    }
-
-    private static void Slot(LevelBuilder level, int key, CargoItem piece, Vector3 at, float yaw) =>
-        level.Add(key, new DropZoneComponent.Data { requiredItem = piece, dropZone = HouseRooms.SlotMarker }).At(at).Turned(yaw);
+    // Whether a point lies on the left or right wall of a room rather than on its front or back.
+    private static bool OnSide(Area area, Vector3 point) =>
+        MathF.Abs(point.X - area.Left) < 0.001f || MathF.Abs(point.X - area.Right) < 0.001f;
 
     /// <summary>
-    /// The ground of the yard and the house's floor, which the navigation mesh is baked from: a floor for each of the two
-    /// rooms, the path to the door, the drive that the truck stands on, and the fences and trees round the yard.
+    /// The ground of the yard and the house's floors, which the navigation mesh is baked from: a floor for each room, the
+    /// path to the door, the drive that the truck stands on, the fences and trees round the yard, and a picture of the
+    /// house as the street sees it.
     /// </summary>
-    private static SceneObject Floor(string name, Model frontRoom, Model backRoom) => Shared.Once(
+    private static SceneObject Floor(HousePlan plan) => Shared.Once(
         () =>
         {
             SceneObject root = Template.Create("floor");
-            root.Add(new BoxCollider3D { Size = new Vector3(36f, 1f, 44f), Center = new Vector3(0f, -0.5f, -2f) });
+            float back = MathF.Max(20f, plan.Bounds.Back + 2f);
+            root.Add(new BoxCollider3D { Size = new Vector3(36f, 1f, back + 24f), Center = new Vector3(0f, -0.5f, (back - 24f) / 2f) });
             root.AddModel(new Model("yard").Tile(Palette.Grass.Lighter(0.1f), 36f, 24f).At(0f, 0f, -12f));
-            root.AddModel(frontRoom, new Vector3(0f, 0.005f, InnerWall / 2f));
-            root.AddModel(backRoom, new Vector3(0f, 0.005f, (InnerWall + Depth) / 2f));
+            foreach (RoomPlan room in plan.Rooms)
+            {
+                root.AddModel(FloorOf(room), room.Area.Center + new Vector3(0f, 0.005f, 0f));
+            }
+
             root.AddModel(new Model("path")
                 .Tile(Palette.Stone, 3f, 14f).At(0f, 0.008f, -7f)
                 .Block(Palette.Stone.Darker(0.08f), 3f, 0.012f, 0.08f).At(0f, 0f, -13.5f).Repeat(14, z: 1f));
@@ -150,49 +177,92 @@ public static class HouseLevels
             root.AddModel(StreetPieces.Bush, new Vector3(9f, 0f, -20.5f));
             root.AddModel(StreetPieces.Bush, new Vector3(-9.5f, 0f, -16f));
             root.AddModel(StreetPieces.StreetLamp, new Vector3(3.4f, 0f, -22.5f), yaw: 180f);
+            SceneObject picture = root.AddModel(plan.Front, new Vector3(-14.6f, 0f, -8f), yaw: 90f);
+            picture.Transform.LocalScale = new Vector3(0.5f);
             return root;
         },
-        name);
+        plan.Name);
+
+    private static Model FloorOf(RoomPlan room)
+    {
+        (float width, float depth) = (room.Area.Width, room.Area.Depth);
+        Floor floor = room.Floor;
+        return floor.Kind switch
+        {
+            FloorKind.Planks => Planks(floor.Color, width, depth),
+            FloorKind.Tiles => Tiles(floor.Color, floor.Second, width, depth),
+            FloorKind.Carpet => Carpet(floor.Color, width, depth),
+            _ => Lawn(floor.Color, width, depth),
+        };
+    }
 
     /// <summary>Boards along the room's depth, in rows of staggered lengths.</summary>
-    private static Model Planks(Color color) => new Model("planks")
-        .Tile(color, 2 * HalfWidth, InnerWall)
-        .Block(color.Darker(0.1f), 0.04f, 0.01f, InnerWall).At(-HalfWidth + 0.5f, 0f, 0f).Repeat(20, x: 1f)
-        .Block(color.Darker(0.1f), 1f, 0.01f, 0.04f).At(-HalfWidth + 1f, 0f, -1.5f).Repeat(10, x: 2f)
-        .Block(color.Darker(0.1f), 1f, 0.01f, 0.04f).At(-HalfWidth + 2f, 0f, 2f).Repeat(9, x: 2f);
+    private static Model Planks(Color color, float width, float depth)
+    {
+        int boards = (int)MathF.Round(width);
+        float board = width / boards;
+        Color seam = color.Darker(0.1f);
+        return new Model("planks")
+            .Tile(color, width, depth)
+            .Block(seam, 0.04f, 0.01f, depth).At((-width / 2f) + (board / 2f), 0f, 0f).Repeat(boards, x: board)
+            .Block(seam, board, 0.01f, 0.04f).At((-width / 2f) + board, 0f, -depth / 6f).Repeat(boards / 2, x: 2 * board)
+            .Block(seam, board, 0.01f, 0.04f).At((-width / 2f) + (2 * board), 0f, depth / 4f).Repeat((boards - 1) / 2, x: 2 * board);
+    }
 
     /// <summary>Square tiles of two colours in a chequer.</summary>
-    private static Model Tiles(Color light, Color dark) => new Model("tiles")
-        .Tile(light, 2 * HalfWidth, InnerWall)
-        .Tile(dark, 1f, 1f).At(-HalfWidth + 0.5f, 0.003f, -InnerWall / 2f + 0.5f).Repeat(10, x: 2f).Repeat(5, z: 2f)
-        .Tile(dark, 1f, 1f).At(-HalfWidth + 1.5f, 0.003f, -InnerWall / 2f + 1.5f).Repeat(10, x: 2f).Repeat(4, z: 2f);
+    private static Model Tiles(Color light, Color dark, float width, float depth)
+    {
+        (int across, int along) = ((int)MathF.Round(width), (int)MathF.Round(depth));
+        (float x, float z) = (width / across, depth / along);
+        (float left, float front) = ((-width / 2f) + (x / 2f), (-depth / 2f) + (z / 2f));
+        return new Model("tiles")
+            .Tile(light, width, depth)
+            .Tile(dark, x, z).At(left, 0.003f, front).Repeat((across + 1) / 2, x: 2 * x).Repeat((along + 1) / 2, z: 2 * z)
+            .Tile(dark, x, z).At(left + x, 0.003f, front + z).Repeat(across / 2, x: 2 * x).Repeat(along / 2, z: 2 * z);
+    }
 
     /// <summary>A fitted carpet with a lighter square in its middle.</summary>
-    private static Model Carpet(Color color) => new Model("carpet")
-        .Tile(color, 2 * HalfWidth, InnerWall)
-        .Tile(color.Lighter(0.2f), (2 * HalfWidth) - 2.4f, InnerWall - 2.4f).At(0f, 0.003f, 0f)
-        .Tile(color.Lighter(0.08f), (2 * HalfWidth) - 3f, InnerWall - 3f).At(0f, 0.006f, 0f);
+    private static Model Carpet(Color color, float width, float depth) => new Model("carpet")
+        .Tile(color, width, depth)
+        .Tile(color.Lighter(0.2f), width - 2.4f, depth - 2.4f).At(0f, 0.003f, 0f)
+        .Tile(color.Lighter(0.08f), width - 3f, depth - 3f).At(0f, 0.006f, 0f);
 
-    /// <summary>The house's walls, low so that the camera sees in, with the door in the front and a doorway between the rooms.</summary>
-    private static SceneObject Walls(string name, Model front, Color color) => Shared.Once(
+    /// <summary>A lawn in mown stripes inside a gravel edge.</summary>
+    private static Model Lawn(Color color, float width, float depth)
+    {
+        int stripes = Math.Max(2, (int)MathF.Round(depth / 1.2f));
+        float stripe = (depth - 0.8f) / stripes;
+        return new Model("lawn")
+            .Tile(Palette.Sand, width, depth)
+            .Tile(color, width - 0.8f, depth - 0.8f).At(0f, 0.003f, 0f)
+            .Tile(color.Lighter(0.08f), width - 0.8f, stripe).At(0f, 0.006f, (-depth / 2f) + 0.4f + (1.5f * stripe)).Repeat(stripes / 2, z: 2 * stripe);
+    }
+
+    /// <summary>The house's walls, low so that the camera sees in, with the door in the front and a doorway into each room.</summary>
+    private static SceneObject Walls(HousePlan plan) => Shared.Once(
         () =>
         {
             SceneObject root = Template.Create("walls");
-            float side = HalfWidth - DoorHalf;
-            Wall(root, "front left", new Vector3(-(DoorHalf + (side / 2f)), 0f, 0f), new Vector3(side, 1f, 0.3f), color);
-            Wall(root, "front right", new Vector3(DoorHalf + (side / 2f), 0f, 0f), new Vector3(side, 1f, 0.3f), color);
-            Wall(root, "inner left", new Vector3(-(DoorHalf + (side / 2f)), 0f, InnerWall), new Vector3(side, 1f, 0.3f), color);
-            Wall(root, "inner right", new Vector3(DoorHalf + (side / 2f), 0f, InnerWall), new Vector3(side, 1f, 0.3f), color);
-            Wall(root, "back", new Vector3(0f, 0f, Depth), new Vector3(2 * HalfWidth, 1f, 0.3f), color);
-            Wall(root, "left", new Vector3(-HalfWidth, 0f, Depth / 2f), new Vector3(0.3f, 1f, Depth), color);
-            Wall(root, "right", new Vector3(HalfWidth, 0f, Depth / 2f), new Vector3(0.3f, 1f, Depth), color);
-            root.AddModel(Doorway, new Vector3(0f, 0f, 0f));
-            root.AddModel(Doorway, new Vector3(0f, 0f, InnerWall));
-            SceneObject sign = root.AddModel(front, new Vector3(-15f, 0f, 8f), yaw: 90f);
-            sign.Transform.LocalScale = new Vector3(0.6f);
+            int index = 0;
+            foreach ((Vector3 from, Vector3 to, bool outer, bool hedge) in plan.WallSegments())
+            {
+                float length = Vector3.Distance(from, to);
+                Vector3 size = HousePlan.AlongZ(from, to) ? new Vector3(0.3f, WallHeight, length + 0.3f) : new Vector3(length + 0.3f, WallHeight, 0.3f);
+                Wall(root, $"{(outer ? "outer" : "inner")} wall {index++}", (from + to) / 2f, size, plan.Walls, hedge);
+            }
+
+            root.AddModel(Doorway, Door with { Z = 0f });
+            foreach (RoomPlan room in plan.Rooms)
+            {
+                if (room.From is not null)
+                {
+                    root.AddModel(Doorway, room.Doorway, yaw: OnSide(room.Area, room.Doorway) ? 90f : 0f);
+                }
+            }
+
             return root;
         },
-        name);
+        plan.Name);
 
     // A frame of two posts round a gap in a wall, and the threshold between them.
     private static Model Doorway => new Model("doorway")
@@ -200,14 +270,19 @@ public static class HouseLevels
         .Box(Palette.Wood, 0.3f, 0.08f, 0.3f, bevel: 0.03f).At(DoorHalf + 0.1f, 1.25f, 0f).MirrorX()
         .Tile(Palette.DarkWood, 2 * DoorHalf, 0.4f).At(0f, 0.012f, 0f);
 
-    private static void Wall(SceneObject root, string name, Vector3 at, Vector3 size, Color color)
+    // A wall of the house, or a hedge round the outside of a garden.
+    private static void Wall(SceneObject root, string name, Vector3 at, Vector3 size, Color color, bool hedge)
     {
         SceneObject wall = root.AddChild(name, at);
         wall.Add(new BoxCollider3D { Size = size, Center = new Vector3(0f, size.Y / 2f, 0f) });
-        wall.AddModel(new Model("wall")
-            .Box(color, size.X, size.Y, size.Z, bevel: 0.05f)
-            .Box(Palette.White, size.X + 0.06f, 0.08f, size.Z + 0.06f, bevel: 0.03f).At(0f, size.Y - 0.04f, 0f)
-            .Box(color.Darker(0.15f), size.X + 0.04f, 0.12f, size.Z + 0.04f, bevel: 0.02f));
+        wall.AddModel(hedge
+            ? new Model("hedge")
+                .Box(Palette.Leaf, size.X, size.Y * 0.8f, size.Z, bevel: 0.12f)
+                .Box(Palette.Green, size.X - 0.1f, 0.2f, size.Z - 0.1f, bevel: 0.08f).At(0f, size.Y * 0.7f, 0f)
+            : new Model("wall")
+                .Box(color, size.X, size.Y, size.Z, bevel: 0.05f)
+                .Box(Palette.White, size.X + 0.06f, 0.08f, size.Z + 0.06f, bevel: 0.03f).At(0f, size.Y - 0.04f, 0f)
+                .Box(color.Darker(0.15f), size.X + 0.04f, 0.12f, size.Z + 0.04f, bevel: 0.02f));
     }
 
     /// <summary>The door, which no way into the house bypasses.</summary>

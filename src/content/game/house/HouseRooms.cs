@@ -95,13 +95,16 @@ public static class HouseRooms
     });
 
     /// <summary>
-    /// A room: its floor outline and trigger, blockers that close its way in while it is locked, the zone that buys it, the
-    /// zone that opens its upgrades, and its cash pile.
+    /// A room: its floor outline and trigger, blockers that close its ways in while it is locked, the zone that buys it, the
+    /// zone that opens its upgrades, and its cash pile. While it is locked, a dust sheet with a padlock covers its floor.
     /// </summary>
-    /// <param name="blockers">Where the blockers stand, in the room's frame, and how wide each is.</param>
+    /// <param name="name">The room's name, which its panels show.</param>
+    /// <param name="blockers">Where the blockers stand, in the room's frame, how wide each is and how it is turned.</param>
     /// <param name="pile">Where the cash pile stands, in the room's frame.</param>
     /// <param name="floor">The size of the room's floor, which its record gives it.</param>
-    public static RoomScript Room(string name, (Vector3 At, float Width)[] blockers, Vector3 pile, Vector2 floor) => Shared.Once(
+    /// <param name="house">The house the room is part of, when rooms of one name and size differ from house to house.</param>
+    public static RoomScript Room(
+        string name, (Vector3 At, float Width, float Yaw)[] blockers, Vector3 pile, Vector2 floor, string house = "") => Shared.Once(
         () =>
         {
             SceneObject root = Template.Create(name);
@@ -121,16 +124,18 @@ public static class HouseRooms
                 panelRoots = [unlock, upgrade],
                 titles = [Title(unlock, name), Title(upgrade, name)],
                 sizeModule = { trigger = trigger, sprite = dashes },
-                blockerObjects = [.. blockers.Select((blocker, i) => Blocker(root, i, blocker.At, blocker.Width))],
-                roomOpeningParticle01 = root.AddChild("opening").AddBurstEffect(Sounds.Fanfare, Particles.Confetti),
+
+                // The sheet shows and hides with the blockers.
+                blockerObjects = [.. blockers.Select((blocker, i) => Blocker(root, i, blocker.At, blocker.Width, blocker.Yaw)), DustSheet(root, floor)],
+                roomOpeningParticle01 = root.AddChild("opening").AddParticleEffect(Particles.Confetti),
                 roomOpeningParticle02 = root.AddChild("opening sparkles").AddParticleEffect(Particles.Sparkles),
-                newRoomParticle1 = root.AddChild("new room").AddParticleEffect(Particles.Stars),
+                newRoomParticle1 = root.AddChild("new room").AddBurstEffect(Sounds.Fanfare, Particles.Confetti, Particles.Stars),
             });
             UnlockZone(room, unlock);
             room.upgradeModule = UpgradeZone(root, upgrade, pile);
             return room;
         },
-        (name, floor));
+        (house, name, floor));
 
     /// <summary>A mat that marks a zone on the floor: a square with a darker rim and a white sign in its middle.</summary>
     public static Model Mat(string name, Color color, float side, Model sign)
@@ -157,11 +162,12 @@ public static class HouseRooms
         return zone;
     }
 
-    private static Label Title(UIRect panel, string name) => panel.AddLabel(name, 40f).At(Dock.Top, y: -24f);
+    private static Label Title(UIRect panel, string name) => panel.AddLabel(name, 40f).Sized(300f, 50f).At(Dock.Top);
 
-    private static Transform Blocker(SceneObject room, int index, Vector3 at, float width)
+    private static Transform Blocker(SceneObject room, int index, Vector3 at, float width, float yaw)
     {
         SceneObject blocker = room.AddChild($"blocker {index}", at);
+        blocker.Transform.LocalRotation = Rotations.Euler(0f, yaw, 0f);
         blocker.Add(new NavObstacle { Size = new Vector3(width, 2f, 0.6f), Center = new Vector3(0f, 1f, 0f) });
         blocker.AddModel(new Model("barrier")
             .Box(Palette.Red, width, 0.25f, 0.2f, bevel: 0.04f).At(0f, 0.7f, 0f)
@@ -170,14 +176,33 @@ public static class HouseRooms
         return blocker.Transform;
     }
 
+    // A grey sheet over the floor of a locked room, with a padlock in its middle.
+    private static Transform DustSheet(SceneObject room, Vector2 floor)
+    {
+        SceneObject sheet = room.AddChild("dust sheet", new Vector3(0f, 0.025f, 0f));
+        sheet.AddModel(new Model("dust sheet")
+            .Tile(Palette.Slate.WithAlpha(0.55f), floor.X, floor.Y)
+            .Block(Palette.Charcoal.WithAlpha(0.5f), floor.X, 0.01f, 0.12f).At(0f, 0f, (floor.Y - 0.12f) / 2f).MirrorZ()
+            .Block(Palette.Charcoal.WithAlpha(0.5f), 0.12f, 0.01f, floor.Y).At((floor.X - 0.12f) / 2f, 0f, 0f).MirrorX(),
+            material: Materials.Translucent);
+        sheet.AddModel(Padlock);
+        return sheet.Transform;
+    }
+
+    private static Model Padlock => new Model("padlock")
+        .Torus(Palette.Silver, 0.42f, 0.1f, sides: 12).Turn(x: 90f).At(0f, 1.05f, 0f)
+        .Box(Palette.Gold, 1.2f, 0.95f, 0.4f, bevel: 0.1f).At(0f, 0.15f, 0f)
+        .Cylinder(Palette.Ink, 0.1f, 0.02f, sides: 8).Turn(x: 90f).At(0f, 0.7f, -0.22f)
+        .Box(Palette.Ink, 0.07f, 0.25f, 0.02f).At(0f, 0.4f, -0.205f);
+
     // The zone on the floor that buys the room with the money that the worker carries.
     private static void UnlockZone(RoomScript room, UIRect panel)
     {
         SceneObject zone = FloorZone(panel, "unlock zone");
         zone.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2.4f, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f) });
         zone.AddModel(Mat("unlock mat", Palette.Orange, 2.4f, Coin));
-        UIItem price = panel.AddCounter(Icons.Coin, out RichLabel amount, 220f).At(Dock.Center).SceneObject.Add(new UIItem { texts = [amount] });
-        panel.AddBar(out Image fill, 220f, 24f, Palette.Yellow).At(Dock.Bottom, y: 20f);
+        UIItem price = panel.AddCounter(Icons.Coin, out RichLabel amount, 220f).At(Dock.Center, y: -12f).SceneObject.Add(new UIItem { texts = [amount] });
+        panel.AddBar(out Image fill, 220f, 24f, Palette.Yellow).At(Dock.Bottom, y: 4f);
         fill.Fill = ImageFill.LeftToRight;
         fill.FillAmount = 0f;
         zone.Add(new OnStandContinuousUnitUpgrader
@@ -202,8 +227,8 @@ public static class HouseRooms
             itemSet = GameAssets.RoomUpgrades,
             menuRes = GameAssets.RoomUpgradeMenu,
             popupDelayer = { loadingImage = loading, openDelay = 1f },
-            incomeAmountText = new() { text = panel.AddLabel("", 26f).At(Dock.Bottom, y: 30f), format = "+${0}" },
-            incomeCooldownText = new() { text = panel.AddLabel("", 22f).At(Dock.Bottom, y: 4f), format = "every {0} s" },
+            incomeAmountText = new() { text = panel.AddLabel("", 36f).Sized(280f, 46f).At(Dock.Bottom, y: 42f), format = "+${0}" },
+            incomeCooldownText = new() { text = panel.AddLabel("", 30f).Sized(280f, 38f).At(Dock.Bottom, y: 4f), format = "every {0} s" },
             incomeSpeed = new(0.2f, 0.1f),
             incomeMultiplayer = new(1f, 0.5f),
             incomeUpdater = cash.SceneObject.Add(new IncomeUpdater { stack = cash }),

@@ -33,15 +33,27 @@ public static class ChoiceMenus
         () =>
         {
             UIRect canvas = Canvases.Overlay("upgrades", sortOrder: 1);
-            // Beside the main menu's buttons in a wide window, and under them in a tall one.
-            UIRect panel = canvas.AddPanel(380f, 350f).At(Dock.BottomRight, -24f, 24f);
-            panel.AddBanner("Upgrades", 300f, Palette.Teal).At(Dock.Top, y: 40f);
-            UIRect column = panel.AddColumn(12f).At(Dock.Center, y: -30f);
+            canvas.AddUpgradePanel(380f, 420f, Palette.Teal, out UIRect column);
             var menu = new IncrementalMenu { maxLevels = maxLevels, itemCount = 3 };
             menu.buttons.itemRes = UpgradeButton(column);
             return canvas.AsMenu(menu);
         },
         string.Join(',', maxLevels));
+
+    /// <summary>
+    /// A panel under a banner on the bottom right, above the advertisement banner's strip: beside the main menu's buttons in a
+    /// wide window.
+    /// </summary>
+    /// <param name="column">The column in the middle of the panel, for the buttons.</param>
+    internal static UIRect AddUpgradePanel(this UIRect canvas, float width, float height, Color color, out UIRect column)
+    {
+        UIRect panel = canvas.AddPanel(width, height).At(Dock.BottomRight, -HouseMenus.Edge, HouseMenus.AboveBanner);
+        panel.AddBanner("Upgrades", width - 80f, color).At(Dock.Top, y: 40f);
+
+        // The banner covers the top of the panel, down to 48 units below its edge.
+        column = panel.AddColumn(12f).At(Dock.Center, y: -20f);
+        return panel;
+    }
 
     private static WorldSelectPanel WorldPanel(UIRect page)
     {
@@ -82,7 +94,7 @@ public static class ChoiceMenus
         return button.SceneObject.Add(element);
     }
 
-    private static UIItem UpgradeButton(UIRect column)
+    internal static UIItem UpgradeButton(UIRect column)
     {
         Button button = column.AddBlankButton("upgrade", Palette.Green, 330f, 100f);
         UIRect face = button.Face;

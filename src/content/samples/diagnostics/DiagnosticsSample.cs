@@ -12,7 +12,7 @@ namespace Dravo.Content.Samples;
 /// <summary>
 /// The developers' test behaviours at work: a study of four ways to blend scattered values, a capsule and a ball driven
 /// into a trigger and a wall with every contact logged, a walker steered from the keys, a pooled animation, a field of view
-/// fitted to the screen, and a level record that starts once the level does.
+/// fitted to the screen, a level record that starts once the level does, and a picture painted on another thread.
 /// </summary>
 public sealed class DiagnosticsSample : Sample
 {
@@ -33,6 +33,7 @@ public sealed class DiagnosticsSample : Sample
         AddCollisions(scenery);
         AddWalker(scenery);
         AddFlag(scenery);
+        AddPainting(scenery);
         scenery.AddModel(DiagnosticsProps.Warning, new Vector3(0f, 0f, 3f)).Add<DeactivateOnAwake>();
         new SceneObject("level").Add(new LevelPlayer { level = DiagnosticsProps.StartLevel });
         AddHelp();
@@ -99,6 +100,17 @@ public sealed class DiagnosticsSample : Sample
         Animator animator = flag.Animate(DiagnosticsProps.FlagGraph);
         AnimatorReusable wave = flag.Add(new AnimatorReusable { animator = animator, startAnims = [DiagnosticsProps.Wave.State, DiagnosticsProps.Flutter.State] });
         flag.Add(new PlayOnKey { item = wave });
+    }
+
+    private static void AddPainting(SceneObject scenery)
+    {
+        SceneObject panel = scenery.AddChild("painting", new Vector3(3.4f, 0.1f, -4.4f));
+        panel.Transform.LocalRotation = Rotations.Euler(0f, 14f, 0f);
+        panel.Transform.LocalScale = new Vector3(0.7f);
+        panel.AddModel(DiagnosticsProps.Easel);
+        SceneObject picture = panel.AddChild("picture", new Vector3(0f, 2.4f, -0.12f));
+        MeshRenderer renderer = picture.Add(new MeshRenderer { Mesh = DiagnosticsProps.Picture, Material = Materials.Unlit, CastsShadows = false });
+        picture.Add(new OffThreadPicture { renderer = renderer });
     }
 
     private static void AddHelp()

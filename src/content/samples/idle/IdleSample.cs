@@ -17,7 +17,7 @@ public sealed class IdleSample : Sample
 
     protected override void Build()
     {
-        new Stage().Ground().LookAt(new Vector3(-0.6f, 0, 1.4f), distance: 21, pitch: 45);
+        new Stage().Ground().LookAt(new Vector3(1.4f, 0, 1.6f), distance: 24, pitch: 45);
         ItemSet money = IdleYard.Money();
         var catalogue = DataAsset.Create("idle levels", new LevelData
         {
@@ -30,7 +30,7 @@ public sealed class IdleSample : Sample
         {
             levelData = catalogue,
             menuManagerRes = AssetReference.To(flow),
-            startLevelOverride = ALevelSet.ID.New(0, 0),
+            startLevelOverride = IdleYard.Id,
         });
         root.IsActive = true;
     }

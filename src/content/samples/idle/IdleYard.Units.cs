@@ -1,7 +1,9 @@
+using Dravo.Brackton;
 using Dravo.Content.Kit;
 using Dravo.HyperCasualSetup;
 using Dravo.IdleGame;
 using Dravo.UI;
+using Dravo.WenkIdle;
 
 namespace Dravo.Content.Samples;
 
@@ -110,16 +112,47 @@ public static partial class IdleYard
         return ClipBuilder.Once($"rank {rank}", 0.5f).ScaleY("building", from, to * 1.1f, to).Build();
     }
 
+    /// <summary>Pays bit by bit. Once the last rank is bought the zone goes, and a flower bed that walkers keep off takes its place.</summary>
     private static TriggerUnitExtension ContinuousZone(SceneObject pad, ItemSet money)
     {
         var upgrader = pad.Add(new OnStandContinuousUnitUpgrader { panel = CostPanel(pad, out UIRect sign) });
         sign.AddBar(out Image fill, 220, 28);
         (upgrader.fillImage, fill.Fill) = (fill, ImageFill.LeftToRight);
+        pad.Add(new NavigationBlocker { blockerObject = FlowerBed(pad.Transform.Parent!.SceneObject).Transform });
         return upgrader;
+    }
+
+    // Beside the zone in the unit, so that it stays when the zone goes.
+    private static SceneObject FlowerBed(SceneObject unit)
+    {
+        SceneObject bed = unit.AddModel(new Model("flower bed").Box(Palette.Brick, 1.7f, 0.3f, 1.5f, bevel: 0.05f)
+            .Block(Palette.Soil, 1.5f, 0.04f, 1.3f).At(0, 0.3f, 0)
+            .Sphere(Palette.Pink, 0.14f, sides: 8).At(-0.5f, 0.42f, -0.4f).Repeat(3, x: 0.5f).Repeat(3, z: 0.4f)
+            .Sphere(Palette.Leaf, 0.12f, sides: 6).At(-0.25f, 0.38f, -0.2f).Repeat(2, x: 0.5f).Repeat(2, z: 0.4f), s_zoneOffset);
+        bed.Add(new NavObstacle { Center = new Vector3(0, 0.5f, 0), Size = new Vector3(1.7f, 1f, 1.5f) });
+        bed.IsActive = false;
+        return bed;
     }
 
     private static TriggerUnitExtension WaitingZone(SceneObject pad, ItemSet money) =>
         pad.Add(new OnStandUnitUpgrader { costPanel = CostPanel(pad, out _) });
+
+    /// <summary>Buys the next rank in one go, from a worker who walks in with its price; a sign lists what each rank costs.</summary>
+    private static TriggerUnitExtension WalkInZone(SceneObject pad, ItemSet money)
+    {
+        UIRect sign = Canvases.InWorld("prices", 300, 150, 0.0085f, pad.Transform);
+        sign.LocalPose = new Pose(new Vector3(0, 0.1f, -1.5f), Rotations.Euler(40, 0, 0));
+        UIRect column = sign.AddColumn(6);
+        Label[] prices = [.. Enumerable.Range(1, RankCount - 1).Select(rank =>
+        {
+            UIRect row = column.AddRow(8);
+            row.AddLabel($"Rank {rank + 1}", 28).Sized(110, 40);
+            row.AddCounter(Icons.Cash, out RichLabel price, 150);
+            return (Label)price;
+        })];
+        pad.Add(new AutoCurrencyUI { _currencyTexts = prices });
+        return pad.Add<AutoCurrencyTransaction>();
+    }
 
     private static TriggerUnitExtension PopupZone(SceneObject pad, ItemSet money)
     {

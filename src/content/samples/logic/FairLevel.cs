@@ -13,7 +13,8 @@ namespace Dravo.Content.Samples;
 
 /// <summary>
 /// A billboard counts down to confetti and the ringing of a booth's bell, a wheel fills with cabins, a cart shuttles along its
-/// track, and clicks throw stars until a second camera rides along with the cart.
+/// track, and clicks throw stars until a second camera rides along with the cart. The fair's balloon drifts out of sight and
+/// back, and a seller lets go of one balloon after another.
 /// </summary>
 internal static class FairLevel
 {
@@ -28,6 +29,7 @@ internal static class FairLevel
         AddCountdown(level, go: AddCelebration(level));
         AddWheel(level);
         AddPointer(level, cart: AddCart(level));
+        AddBalloons(level);
         return level.Build();
     });
 
@@ -157,6 +159,13 @@ internal static class FairLevel
             .Wire(MouseInputComponent.Out.Pressed, aim, Vector3Component.In.Fire)
             .Wire(MouseInputComponent.Out.Pressed, pop, AudioClipPlayerComponent.In.PlayRandom)
             .Wire(MouseInputComponent.Out.Pressed, tally, GetAndFire.In.Trigger);
+    }
+
+    private static void AddBalloons(LevelBuilder level)
+    {
+        level.Spawn(80, FairBalloons.Indicators);
+        level.Spawn(81, FairBalloons.Drifter).At(7.2f, 3.4f, -0.4f);
+        level.Spawn(82, FairBalloons.Seller).At(-7.4f, 0, -1.9f);
     }
 
     /// <summary>One period of a sine as wide as the wheel; the phase is a fraction of the period.</summary>

@@ -7,7 +7,8 @@ namespace Dravo.Content.Samples;
 
 /// <summary>
 /// The records of the side-view course: a camera zone over the start that keeps the view off the left edge, a wider one of
-/// higher priority over the arena, and a shake that goes off when the hero tops the ledge.
+/// higher priority over the arena, a group zone over the climb that trails the hero, and a shake that goes off when the hero
+/// tops the ledge.
 /// </summary>
 internal static class PlatformerLevel
 {
@@ -31,6 +32,16 @@ internal static class PlatformerLevel
             activation = ColliderComponent.Activation.OneTime,
         }).At(PlatformerCourse.LedgeTop).Wire(ColliderComponent.Out.Entered, shake, Camera2DShake.In.Start);
         level.Spawn(5, HealthBar.Canvas());
+
+        // Over the climb, a view of the default distance that trails the hero and keeps to the ground while it jumps.
+        level.Add(6, new CameraGroup2DComponent.Data
+        {
+            priority = 3,
+            shape = Collider2DShape.Rectangle(9f, 14f),
+            yMin = -5.2f,
+            snapGround = true,
+            followForce = new Vector3(3f),
+        }).At(PlatformerCourse.LedgeLeft, 4f);
         return level.Build();
     }
 

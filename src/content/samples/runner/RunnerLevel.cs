@@ -7,11 +7,12 @@ namespace Dravo.Content.Samples;
 
 /// <summary>
 /// The road of the runner sample: a straight start, a bend to the right, a climb, a raised straight with a jump pad, a bend
-/// to the left, a descent and a straight finish, with coins along the way and two cameras on the runners.
+/// to the left, a descent and a straight finish, with coins along the way and two cameras on the runners. A test cube runs
+/// ahead along the road, high above it, and waits over the finish.
 /// </summary>
 internal static class RunnerLevel
 {
-    public const int Road = 0, Worker = 1, Sprinter = 2, Carrier = 3, RoadCamera = 9, RunnerCamera = 10;
+    public const int Road = 0, Worker = 1, Sprinter = 2, Carrier = 3, RoadCamera = 9, RunnerCamera = 10, Pacer = 11;
 
     /// <summary>The piece that carries the jump pad, and the last piece.</summary>
     public const int PadPiece = 3, LastPiece = 6;
@@ -50,6 +51,8 @@ internal static class RunnerLevel
         level.Add(RunnerCamera, new RunnerCameraComponent.Data())
             .At(-Lane * 0.3f, 4.5f, -8f).Rotated(18f, 0f, 0f)
             .Wire(RunnerCameraComponent.Out.Runner, sprinter, 0);
+        level.Add(Pacer, new TrackerTesterComponent.Data())
+            .Wire(TrackerTesterComponent.Out.Tracker, Road, RoadGeneratorComponent.In.NewTracker);
         return level.Build();
     });
 

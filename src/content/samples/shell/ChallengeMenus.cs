@@ -11,13 +11,17 @@ public static class ChallengeMenus
     /// <summary>The event of a play that an advertisement pays for.</summary>
     public const string ExtraPlayKey = "challenge_extra_play";
 
-    /// <summary>A card for each open challenge, with its time left, best score and thresholds, and a button to play it.</summary>
+    /// <summary>
+    /// A card for each open challenge, with its time left, best score and thresholds, and a button to play it; over them, after a
+    /// challenge, its best score and the thresholds that it reaches.
+    /// </summary>
     /// <param name="gameOverIndex">The flow's extra menu that ends a challenge level.</param>
     public static ChallengeListUI List(int gameOverIndex) => Shared.Once(
         () =>
         {
             UIRect canvas = Canvases.Overlay("challenges", sortOrder: 4);
             UIRect dialog = canvas.AddDialog("Weekly challenges", 680f, Palette.Teal);
+            ChallengeScoreExtension lastPlayed = LastPlayed(dialog);
             UIRect cards = dialog.AddColumn(14f);
             var menu = new ChallengeListUI
             {
@@ -30,9 +34,26 @@ public static class ChallengeMenus
             };
 
             menu.collection.itemRes = ChallengeCard(cards);
-            return canvas.AsMenu(menu);
+            ChallengeListUI list = canvas.AsMenu(menu);
+            list.AddExtension(lastPlayed);
+            return list;
         },
         gameOverIndex);
+
+    // It hides itself when the level played last was not a challenge.
+    private static ChallengeScoreExtension LastPlayed(UIRect dialog)
+    {
+        UIRect row = dialog.AddRow(12f).Named("last played");
+        RichLabel best = row.AddLabel("", 32f).Sized(260f, 48f);
+        var extension = row.SceneObject.Add(new ChallengeScoreExtension
+        {
+            data = ShellChallenges.Schedule,
+            scoreFormat = "Your best: {0}",
+            scoreTexts = new TextReference(best),
+        });
+        extension.uiCollection.itemRes = StarBadge(row.AddRow(6f));
+        return extension;
+    }
 
     /// <summary>The coins taken out of all, the seconds left and a pause button.</summary>
     public static GameHud Hud() => Shared.Once(() =>
@@ -122,6 +143,20 @@ public static class ChallengeMenus
         {
             richTexts = [value],
             images = [icon],
+            animator = badge.AddLooks(looks),
+            states = [Animator.Hash("below"), Animator.Hash("reached")],
+        });
+    }
+
+    // A threshold of the challenge played last: a star, with a tick once the best score reaches it.
+    private static UIItem StarBadge(UIRect row)
+    {
+        UIRect badge = UIRect.Create("threshold", row).Sized(56f, 56f);
+        badge.AddIcon(Icons.Star, 50f).At(Dock.Center);
+        Tick(badge, 26f).At(Dock.BottomRight);
+        AnimatorGraph looks = MenuParts.Looks("best threshold", ["done"], ("below", []), ("reached", ["done"]));
+        return badge.SceneObject.Add(new UIItem
+        {
             animator = badge.AddLooks(looks),
             states = [Animator.Hash("below"), Animator.Hash("reached")],
         });

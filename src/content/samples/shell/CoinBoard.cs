@@ -7,15 +7,29 @@ namespace Dravo.Content.Samples;
 
 /// <summary>
 /// The game of the shell sample: a coin sits on one square of a board at a time, and moves on when it is tapped or when it
-/// has waited too long. Tapping enough coins wins the level; every miss costs a heart, and the last one loses it.
+/// has waited too long. Tapping enough coins wins the level; every miss costs a heart, and the last one loses it. The level's
+/// records keep the score and end the level, through the board's outputs.
 /// </summary>
-public sealed class CoinBoard : Behaviour, IComponentExtension
+public sealed class CoinBoard : Behaviour, IComponentExtension, ILogicComponent
 {
     /// <summary>The extra menu of the menu flow that holds the level until the player is ready.</summary>
     public const int StartMenuIndex = 0;
 
     /// <summary>The extra menu of the menu flow that shows after the last heart.</summary>
     public const int FailMenuIndex = 1;
+
+    /// <summary>The board's outputs, each fired with no value.</summary>
+    public static class Out
+    {
+        /// <summary>A coin was tapped.</summary>
+        public const int Coin = 0;
+
+        /// <summary>The last coin of the goal was tapped.</summary>
+        public const int Goal = 1;
+
+        /// <summary>The last heart was lost, and no menu offers another try.</summary>
+        public const int Lost = 2;
+    }
 
     /// <summary>Seconds for which "+1" shows over a tapped coin.</summary>
     private const float GainSeconds = 0.5f;
@@ -59,6 +73,10 @@ public sealed class CoinBoard : Behaviour, IComponentExtension
     /// </summary>
     public bool challenge;
 
+    [Persist]
+    private LogicConnections? _connections;
+
+    private Dictionary<int, BaseComponent>? _components;
     private BaseLevelPlayer? _player;
     private Health _health;
     private float _deadline;
@@ -69,13 +87,14 @@ public sealed class CoinBoard : Behaviour, IComponentExtension
 
     public bool IsPlaying { get; private set; }
 
+    public LogicConnections? Connections { get => _connections; set => _connections = value; }
+
     public void Start(BaseComponent.InitArgs initArgs)
     {
-        _player = (BaseLevelPlayer)initArgs.player;
+        (_player, _components) = ((BaseLevelPlayer)initArgs.player, initArgs.components);
         AGameContext context = _player.Context;
         _health = new Health(hearts + IncrementalMenu.GetIncrementalLevel(context, ShellCatalogue.ExtraHeart));
         coinSeconds *= 1f + (0.25f * IncrementalMenu.GetIncrementalLevel(context, ShellCatalogue.SlowCoins));
-        _player.TotalScore = goal;
         _player.OnLevelFinish += Finished;
         Sprite? skin = ShellCatalogue.Skins.GetEquippedItem(context, out _)?.sprite;
         foreach (Image coin in coins)
@@ -88,7 +107,6 @@ public sealed class CoinBoard : Behaviour, IComponentExtension
         PrepareSteering();
         if (challenge)
         {
-            _player.TotalChallenge = goal;
             Begin();
         }
         else
@@ -96,6 +114,8 @@ public sealed class CoinBoard : Behaviour, IComponentExtension
             LevelStartMenu.OpenMenu(_player, StartMenuIndex, Begin);
         }
     }
+
+    public object? HandleInput(ILogicComponent? sender, int index, object? input) => null;
 
     protected override void OnCreate()
     {
@@ -194,17 +214,12 @@ public sealed class CoinBoard : Behaviour, IComponentExtension
             return;
         }
 
-        _player.Score++;
+        Fire(Out.Coin);
         ShowGain(cells[cell].Transform);
-        if (challenge)
-        {
-            _player.LevelChallenge++;
-        }
-
         if (_player.Score >= goal)
         {
             Stop();
-            _player.FinishGame(success: true, menuDelay: 0.6f);
+            Fire(Out.Goal);
         }
         else
         {
@@ -242,7 +257,15 @@ public sealed class CoinBoard : Behaviour, IComponentExtension
             || flow.extraMenus[FailMenuIndex].Instance is not { } failMenu
             || !flow.PushMenu(failMenu))
         {
-            _player?.FinishGame(success: false, menuDelay: 0.5f);
+            Fire(Out.Lost);
+        }
+    }
+
+    private void Fire(int output)
+    {
+        if (_connections is not null && _components is not null)
+        {
+            _connections.InvokeSimple(this, output, null, _components);
         }
     }
 

@@ -1,14 +1,21 @@
 using Dravo.Content.Kit;
 using Dravo.Core;
+using Dravo.Game;
 using Dravo.HyperCasualSetup;
 using Dravo.HyperCasualSetup.UI;
 using Dravo.UI;
 
 namespace Dravo.Content.Samples;
 
-/// <summary>The levels of the shell sample: a board of coins with a box of hearts on top, harder in each world.</summary>
+/// <summary>
+/// The levels of the shell sample: a board of coins with a box of hearts on top, harder in each world, and beside it the skin
+/// that the player wears. The last level of each world pays a bonus when it is won.
+/// </summary>
 internal static class CoinLevels
 {
+    // The records that the board's outputs reach, in every level.
+    private const int EndKey = 4, ScoreKey = 5, SkinKey = 6, TelemetryKey = 7, BonusKey = 8, ChallengeKey = 9;
+
     private const int Side = 3;
     private const float Cell = 150f;
     private const float Gap = 16f;
@@ -19,11 +26,18 @@ internal static class CoinLevels
     public static Level Build(int world, int level, int part)
     {
         var builder = new LevelBuilder($"coins {world}-{level}-{part}");
-        builder.Spawn(0, Board(goal: 3 + world + level, coinSeconds: 2.4f - (0.4f * world), SteeringOf(world, part)))
-            .At(0f, BoardHeight);
+        int goal = 3 + world + level;
+        builder.Spawn(0, Board(goal, coinSeconds: 2.4f - (0.4f * world), SteeringOf(world, part))).At(0f, BoardHeight);
         builder.Spawn(1, HealthBars);
         builder.Spawn(2, Indicators);
         builder.Spawn(3, DeliveryTruck).At(0f, 0f, 9f);
+        LevelEntry end = Common(builder, goal);
+        if (level == ShellCatalogue.LevelsPerWorld - 1 && part == ShellCatalogue.PartsPerLevel - 1)
+        {
+            builder.Add(BonusKey, Bonus).At(BonusPlace);
+            end.Wire(LevelManagerComponent.Out.Won, BonusKey, PrizeSpawnerComponent.In.Collect);
+        }
+
         return builder.Build<BaseLevel>();
     }
 
@@ -33,12 +47,34 @@ internal static class CoinLevels
         var builder = new LevelBuilder($"challenge {name}");
         builder.Spawn(0, Board(goal, coinSeconds, Steering.Kind.Taps, challenge: true)).At(0f, BoardHeight);
         builder.Spawn(1, HealthBars);
-        LevelEntry end = builder.Add(2, new LevelManagerComponent.Data());
+        LevelEntry end = Common(builder, goal);
+        builder.Add(ChallengeKey, new LevelAchievementComponent.Data { maxPotentialValue = goal });
         builder.Add(3, new ChallengeGameComponent.Data { timeLimit = seconds, startTimerOnStart = true })
             .Wire(ChallengeGameComponent.Out.TimeUp, end, LevelManagerComponent.In.Win)
             .Wire(ChallengeGameComponent.Out.AllCompleted, end, LevelManagerComponent.In.Win);
         return builder.Build<BaseLevel>();
     }
+
+    /// <summary>Where the bonus of a world's last level floats, to the left of the board.</summary>
+    public static Vector3 BonusPlace => new(-3.3f, BoardHeight + 2.2f, 0f);
+
+    /// <summary>The end of the level, its score, the worn skin and the reports of its start and end.</summary>
+    private static LevelEntry Common(LevelBuilder builder, int goal)
+    {
+        builder.Add(ScoreKey, new LevelScoreComponent.Data { potentialScoreCount = goal });
+        builder.Add(SkinKey, new ItemSetSpawnerComponent.Data { set = ShellCatalogue.Skins }).At(3.3f, 0f, 0.4f).Turned(-20f);
+        builder.Add(TelemetryKey, new GameComponent.Data());
+        return builder.Add(EndKey, new LevelManagerComponent.Data());
+    }
+
+    /// <summary>Doubles the coins of the level when it is won.</summary>
+    private static PrizeSpawnerComponent.Data Bonus => new()
+    {
+        prizePool = [new PrizeData { giftType = PrizeData.Type.ScoreMultiplayer, value = 2f, label = "x{0}", labelIsFormat = true }],
+        customIcon = Icons.Gift,
+        visualRes = Shared.Once(() => Template.Create("bonus").Add(new SpriteRenderer { Size = new Vector2(1.1f, 1.1f) })),
+        collectEffect = new ReusableReference(Shared.Once(() => Template.Create("bonus burst").AddParticleEffect(Particles.Confetti))),
+    };
 
     /// <summary>"+1" over a tapped coin, which pops up and shrinks away.</summary>
     public static WorldPopupCanvas Gain => Shared.Once(() =>
@@ -134,8 +170,21 @@ internal static class CoinLevels
                 .Box(Palette.Cardboard, 1.1f, 0.8f, 0.9f)
                 .Box(Palette.Red, 0.24f, 0.82f, 0.92f);
             SceneObject hearts = root.AddModel(box, new Vector3(0f, 2f, 0.6f), yaw: 20f);
+            var connections = new LogicConnections();
+            connections.AddConnection(new LogicConnection(CoinBoard.Out.Coin, ScoreKey, LevelScoreComponent.In.Increment));
+            if (challenge)
+            {
+                connections.AddConnection(new LogicConnection(CoinBoard.Out.Coin, ChallengeKey, LevelAchievementComponent.In.Increment));
+            }
+            else
+            {
+                connections.AddConnection(new LogicConnection(CoinBoard.Out.Goal, EndKey, LevelManagerComponent.In.Win));
+                connections.AddConnection(new LogicConnection(CoinBoard.Out.Lost, EndKey, LevelManagerComponent.In.Lose));
+            }
+
             return root.Add(new CoinBoard
             {
+                Connections = connections,
                 cells = [.. cells],
                 coins = [.. coins],
                 goal = goal,

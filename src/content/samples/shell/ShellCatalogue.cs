@@ -85,8 +85,20 @@ public static class ShellCatalogue
         return DataAsset.Create("shell levels", set);
     });
 
+    /// <summary>The skin's stand is what a level shows of the skin that is worn.</summary>
     private static ItemSet.Item Skin(string name, Sprite sprite, int cost) =>
-        new() { name = name, sprite = sprite, cost = cost, defaultLevel = cost == 0 ? 1 : 0 };
+        new() { name = name, sprite = sprite, cost = cost, defaultLevel = cost == 0 ? 1 : 0, contents = [Stand(name, sprite)] };
+
+    /// <summary>A coin of the skin on a post.</summary>
+    private static SceneObject Stand(string name, Sprite sprite)
+    {
+        SceneObject stand = Template.Create($"{name} stand");
+        stand.Show(new Model($"{name} stand").Cylinder(Palette.Stone, 0.6f, 0.3f, bevel: 0.05f, sides: 20)
+            .Cylinder(Palette.Wood, 0.08f, 1.6f, sides: 8).At(0f, 0.3f, 0f));
+        SceneObject face = stand.AddChild("face", new Vector3(0f, 2.4f, 0f));
+        face.Add(new SpriteRenderer { Sprite = sprite, Size = new Vector2(1.3f, 1.3f) });
+        return stand;
+    }
 
     private static ItemSet Catalogue(string name, bool stackable, params ItemSet.Item[] items)
     {

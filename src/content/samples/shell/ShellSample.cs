@@ -6,6 +6,7 @@ using Dravo.Content.Kit;
 using Dravo.HyperCasualSetup;
 using Dravo.HyperCasualSetup.UI;
 using Dravo.QuillardSDK;
+using Dravo.UI;
 using MenuManager = Dravo.HyperCasualSetup.UI.MenuManager;
 
 namespace Dravo.Content.Samples;
@@ -44,7 +45,7 @@ public sealed class ShellSample : Sample
             gameHud = PlayMenus.Hud(),
             pauseMenu = PlayMenus.Pause(),
             gameOverMenu = GiftMenus.GameOver(),
-            extraMenus = [PlayMenus.LevelStart(Tips), PlayMenus.LevelFail(), ChallengeMenus.GameOver()],
+            extraMenus = [SwipedAnywhere(PlayMenus.LevelStart(Tips)), PlayMenus.LevelFail(), ChallengeMenus.GameOver()],
         });
     });
 
@@ -68,6 +69,18 @@ public sealed class ShellSample : Sample
             openMenuButton = open,
         }));
         return main;
+    }
+
+    // A sideways swipe anywhere on the shade behind the tips turns their pages, as one on the tips does.
+    private static LevelStartMenu SwipedAnywhere(LevelStartMenu menu)
+    {
+        if (menu.Transform.Find("dim") is { } shade && menu.SceneObject.GetInChildren<UIPageCollection>() is { } tips
+            && shade.SceneObject.Get<DragInputRedirector>() is null)
+        {
+            shade.SceneObject.Add(new DragInputRedirector { targetComponent = tips, redirectCase = DragInputRedirector.RedirectCase.HorizontalMove });
+        }
+
+        return menu;
     }
 
     /// <summary>The analytics of the shell: an interstitial waits for a minute and a half of play, and as long after the last.</summary>

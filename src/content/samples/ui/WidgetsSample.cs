@@ -4,7 +4,8 @@ using Dravo.UI;
 namespace Dravo.Content.Samples;
 
 /// <summary>
-/// Every widget of the skin, on an overlay, a camera canvas and a sign in the world. It logs what the player does.
+/// Every widget of the skin, on an overlay, a camera canvas and a sign in the world, and the touch controls on the sign and
+/// the parcel beside it: see <see cref="WidgetsYard"/>. It logs what the player does.
 /// </summary>
 public sealed class WidgetsSample : Sample
 {
@@ -29,7 +30,7 @@ public sealed class WidgetsSample : Sample
         Transform root = new SceneObject("widgets").Transform;
         RichLabel cash = AddHud(root, AddGallery(root), out RichLabel greeting);
         AddBoard(root, cash, greeting);
-        AddYard(root);
+        WidgetsYard.Add(root);
     }
 
     private static RichLabel AddHud(Transform root, Action openGallery, out RichLabel greeting)
@@ -124,44 +125,5 @@ public sealed class WidgetsSample : Sample
             canvas.SceneObject.IsActive = true;
             motion.Play(MenuMotion.Enter, from: 0);
         };
-    }
-
-    private static void AddYard(Transform root)
-    {
-        var yard = new SceneObject("yard", root);
-        yard.Add<BesideTheBoard>();
-        Model parcel = new Model("parcel").Box(Palette.Cardboard, 1.6f, 1.2f, 1.4f).Box(Palette.Cream, 0.3f, 1.22f, 1.42f);
-        yard.AddModel(parcel, yaw: 25);
-
-        UIRect sign = Canvases.InWorld("sign", 340, 250, 0.0085f, yard.Transform);
-        sign.LocalPose = new Pose(new Vector3(0, 2.9f, 0), Rotations.Euler(25, 0, 0));
-        UIRect panel = sign.AddPanel(340, 250);
-        panel.AddText("A parcel!", 34).At(Dock.TopLeft, 30, -38);
-        Image clock = panel.AddImage(UISkin.Ring, 96, 96, Palette.Teal).At(Dock.TopRight, -26, -18);
-        (clock.Fill, clock.FillAmount) = (ImageFill.Clockwise, 0.7f);
-        clock.UIRect.AddIcon(Icons.Parcel, 54);
-
-        ParticleEmitter confetti = yard.AddChild("confetti", Vector3.UnitY).AddParticles(Particles.Confetti);
-        panel.AddButton("Unbox", Palette.Orange, Icons.Video, 280).At(Dock.Bottom, y: 32).Clicked += () =>
-        {
-            confetti.Play();
-            Log.Info("Unboxed");
-        };
-    }
-
-    /// <summary>
-    /// Keeps its object on the ground that the board leaves in sight: to its right, or above it in a tall window.
-    /// </summary>
-    private sealed class BesideTheBoard : Behaviour
-    {
-        protected override void OnFrame()
-        {
-            Vector2 spot = Screen.Width > Screen.Height ? new Vector2(0.77f, 0.24f) : new Vector2(0.5f, 0.53f);
-            if (Camera.Main?.ScreenRay(spot * Screen.Size) is { } ray
-                && ray.HitsPlane(Vector3.UnitY, Vector3.Zero, out float distance))
-            {
-                Transform.Position = ray.PointAt(distance);
-            }
-        }
     }
 }

@@ -17,6 +17,24 @@ public static class Placing
             Vector2 size = rect.Size;
             rect.AnchorMin = rect.AnchorMax = rect.Pivot = dock;
             (rect.Size, rect.AnchoredPosition) = (size, new Vector2(x, y));
+            if (rect.SceneObject.Get<TallPlacement>() is { } placement)
+            {
+                (placement.wideDock, placement.wideOffset) = (dock, new Vector2(x, y));
+            }
+
+            return widget;
+        }
+
+        /// <summary>
+        /// Pins the widget as <see cref="At"/> does, but only while its parent is taller than wide; otherwise it stays where
+        /// <see cref="At"/> pins it.
+        /// </summary>
+        public T AtWhenTall(Vector2 dock, float x = 0f, float y = 0f)
+        {
+            UIRect rect = Loosened(widget);
+            TallPlacement placement = rect.SceneObject.GetOrAdd<TallPlacement>();
+            (placement.wideDock, placement.wideOffset) = (rect.Pivot, rect.AnchoredPosition);
+            (placement.tallDock, placement.tallOffset) = (dock, new Vector2(x, y));
             return widget;
         }
 

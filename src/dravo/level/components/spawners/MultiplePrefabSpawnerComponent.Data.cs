@@ -33,8 +33,7 @@ public sealed partial class MultiplePrefabSpawnerComponent
         private IMovementModule? _movementModule;
         private ActionManager.Routine _spawnRoutine;
         private int _elementToSpawn;
-        private int? _object0Id;
-        private int[] _eventCounts = [];
+        private readonly SpawnedCopies _copies = new();
 
         public Quaternion Rotation { get => _rotation; set => _rotation = value; }
 
@@ -76,63 +75,22 @@ public sealed partial class MultiplePrefabSpawnerComponent
         private void Prepare(ref ObjectReference entry)
         {
             Pose pose = new Pose(entry.position, entry.rotation).TransformedBy(new Pose(position, _rotation));
-            Behaviour copy = entry.PickComponent(prefabReferences, out int template).Instantiate(Args.parentTr);
-            copy.Transform.LocalPose = pose with { Position = pose.Position / Args.parentTr.LocalScale };
-            copy.SceneObject.IsActive = false;
+            Behaviour copy = SpawnedCopies.Make(entry.PickComponent(prefabReferences, out int template), pose, Args.parentTr);
             entry.instance = copy;
 
             (copy as IComponentExtension)?.Start(Args);
             if (copy is ILogicComponent source && Connections is { } wires)
             {
-                WireRelays(source, template, wires);
-            }
-        }
-
-        private void WireRelays(ILogicComponent copy, int template, LogicConnections wires)
-        {
-            for (int i = 0; i < componentConnections.Length; i++)
-            {
-                ConnectionMap relay = componentConnections[i];
-                if (relay.componentIndex != template || wires.GetConnectionCount(relay.slotId) == 0)
-                {
-                    continue;
-                }
-
-                LogicConnections copyWires = copy.Connections ??= new LogicConnections();
-                if (relay.all)
-                {
-                    Array.Resize(ref _eventCounts, componentConnections.Length);
-                    _eventCounts[i]++;
-                    copyWires.AddConnection(new LogicConnection(relay.componentOutputId, Args.componentId, relay.slotId));
-                    continue;
-                }
-
-                foreach (LogicConnection wire in wires.GetConnections(relay.slotId))
-                {
-                    copyWires.AddConnection(wire with { output = relay.componentOutputId });
-                }
+                _copies.WireRelays<ConnectionMap>(componentConnections, source, template, wires, Args.componentId);
             }
         }
 
         private void CountEvent(int slotId, object? value)
         {
-            if (--_eventCounts[IndexOfRelay(slotId)] == 0)
+            if (_copies.CountEvent<ConnectionMap>(componentConnections, slotId))
             {
                 Fire(slotId, value);
             }
-        }
-
-        private int IndexOfRelay(int slotId)
-        {
-            for (int i = 0; i < _eventCounts.Length; i++)
-            {
-                if (componentConnections[i].slotId == slotId)
-                {
-                    return i;
-                }
-            }
-
-            throw new ArgumentOutOfRangeException(nameof(slotId), slotId, "No counted relay is wired to this input.");
         }
 
         private void BeginShowing()
@@ -174,25 +132,10 @@ public sealed partial class MultiplePrefabSpawnerComponent
             entry.instance.SceneObject.IsActive = true;
             if (_movementModule is not null)
             {
-                HandTo(_movementModule, index, entry.instance.SceneObject.Get<Body2D>());
+                _copies.HandTo(
+                    _movementModule, index, objects.Length, entry.movementOffset, autoMovementOffsetTime, movementTimesRelativeToTheFirst,
+                    entry.instance.SceneObject.Get<Body2D>());
             }
-        }
-
-        private void HandTo(IMovementModule mover, int index, Body2D? body)
-        {
-            float place = objects[index].movementOffset + (autoMovementOffsetTime * index / objects.Length);
-            if (movementTimesRelativeToTheFirst && _object0Id is { } first)
-            {
-                place += mover.GetNormalizedTime(first);
-            }
-
-            int id = mover.AddBody(body, place - MathF.Floor(place));
-            if (index == 0)
-            {
-                _object0Id = id;
-            }
-
-            mover.SetSpeed(id, 1f);
         }
     }
 }

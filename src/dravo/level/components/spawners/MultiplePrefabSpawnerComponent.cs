@@ -52,7 +52,7 @@ public sealed partial class MultiplePrefabSpawnerComponent : ComponentDefinition
 
     /// <summary>Relays one output of all the copies of one template to an output of the spawner.</summary>
     [Serializable]
-    public struct ConnectionMap
+    public struct ConnectionMap : SpawnedCopies.IRelay
     {
         /// <summary>The index of the template.</summary>
         public int componentIndex;
@@ -63,6 +63,14 @@ public sealed partial class MultiplePrefabSpawnerComponent : ComponentDefinition
 
         /// <summary>Relays once, when as many events have come as there are copies, instead of at every event.</summary>
         public bool all;
+
+        readonly int SpawnedCopies.IRelay.Template => componentIndex;
+
+        readonly int SpawnedCopies.IRelay.CopyOutput => componentOutputId;
+
+        readonly int SpawnedCopies.IRelay.Slot => slotId;
+
+        readonly bool SpawnedCopies.IRelay.IsCounted => all;
     }
 
     [Serializable]

@@ -31,8 +31,7 @@ public sealed partial class RoadPieceMultiplePrefabSpawnerComponent
         private IMovementModule? _movementModule;
         private RoutineManager.Routine _spawnRoutine;
         private int _elementToSpawn;
-        private int? _object0Id;
-        private int[]? _eventCounts;
+        private readonly SpawnedCopies _copies = new();
         private Dictionary<int, BaseComponent> _components = [];
 
         public override LogicConnections? Connections { get => _connections; set => _connections = value; }
@@ -104,7 +103,9 @@ public sealed partial class RoadPieceMultiplePrefabSpawnerComponent
             entry.instance!.SceneObject.IsActive = true;
             if (_movementModule is not null)
             {
-                HandTo(_movementModule, index, entry.instance.SceneObject.Get<Body2D>());
+                _copies.HandTo(
+                    _movementModule, index, objects.Length, entry.movementOffset, autoMovementOffsetTime, movementTimesRelativeToTheFirst,
+                    entry.instance.SceneObject.Get<Body2D>());
             }
         }
 
@@ -113,32 +114,18 @@ public sealed partial class RoadPieceMultiplePrefabSpawnerComponent
         {
             ref ObjectReference entry = ref objects[index];
             Pose pose = new Pose(entry.position, entry.rotation).TransformedBy(new Pose(position, rotation));
-            Transform parent = _initArgs.parentTr;
-            Behaviour copy = entry.PickComponent(prefabReferences, out int template).Instantiate(parent);
-            copy.Transform.LocalPose = pose with { Position = pose.Position / parent.LocalScale };
-            copy.SceneObject.IsActive = false;
+            Behaviour copy = SpawnedCopies.Make(entry.PickComponent(prefabReferences, out int template), pose, _initArgs.parentTr);
             entry.instance = copy;
 
             (copy as IComponentExtension)?.Start(_initArgs);
             if (copy is ILogicComponent source && _connections is not null)
             {
-                WireRelays(source, template, _connections);
+                _copies.WireRelays<ConnectionMap>(componentConnections, source, template, _connections, _initArgs.componentId);
             }
         }
 
         /// <summary>The index of the relay whose spawner slot is <paramref name="output"/>, or -1.</summary>
-        public int IndexOfComponentConnection(int output)
-        {
-            for (int i = 0; i < componentConnections.Length; i++)
-            {
-                if (componentConnections[i].slotId == output)
-                {
-                    return i;
-                }
-            }
-
-            return -1;
-        }
+        public int IndexOfComponentConnection(int output) => SpawnedCopies.IndexOf<ConnectionMap>(componentConnections, output);
 
         public static Vector3 Divide(Vector3 v, Vector3 divider) => v / divider;
 
@@ -184,58 +171,9 @@ public sealed partial class RoadPieceMultiplePrefabSpawnerComponent
             }
         }
 
-        private void HandTo(IMovementModule mover, int index, Body2D? body)
-        {
-            float place = objects[index].movementOffset + (autoMovementOffsetTime * index / objects.Length);
-            if (index > 0 && movementTimesRelativeToTheFirst && _object0Id is { } first)
-            {
-                place += mover.GetNormalizedTime(first);
-            }
-
-            int id = mover.AddBody(body, place - MathF.Floor(place));
-            if (index == 0)
-            {
-                _object0Id = id;
-            }
-
-            mover.SetSpeed(id, 1f);
-        }
-
-        private void WireRelays(ILogicComponent copy, int template, LogicConnections wires)
-        {
-            for (int i = 0; i < componentConnections.Length; i++)
-            {
-                ConnectionMap relay = componentConnections[i];
-                if (relay.componentIndex != template || wires.GetConnectionCount(relay.slotId) == 0)
-                {
-                    continue;
-                }
-
-                LogicConnections copyWires = copy.Connections ??= new LogicConnections();
-                if (relay.all)
-                {
-                    _eventCounts ??= new int[componentConnections.Length];
-                    _eventCounts[i]++;
-                    copyWires.AddConnection(new LogicConnection(relay.componentOutputId, _initArgs.componentId, relay.slotId));
-                    continue;
-                }
-
-                foreach (LogicConnection wire in wires.GetConnections(relay.slotId))
-                {
-                    copyWires.AddConnection(wire with { output = relay.componentOutputId });
-                }
-            }
-        }
-
         private void CountEvent(int slotId, object? value)
         {
-            int relay = IndexOfComponentConnection(slotId);
-            if (relay < 0 || _eventCounts is null)
-            {
-                throw new ArgumentOutOfRangeException(nameof(slotId), slotId, "No counted relay is wired to this input.");
-            }
-
-            if (--_eventCounts[relay] == 0)
+            if (_copies.CountEvent<ConnectionMap>(componentConnections, slotId))
             {
                 _connections?.InvokeSimple(this, slotId, value, _components);
             }

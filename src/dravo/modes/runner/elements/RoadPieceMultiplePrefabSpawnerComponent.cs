@@ -53,7 +53,7 @@ public sealed partial class RoadPieceMultiplePrefabSpawnerComponent : ComponentD
 
     /// <summary>Relays one output of all the copies of one template to an output of the spawner.</summary>
     [Serializable]
-    public struct ConnectionMap
+    public struct ConnectionMap : SpawnedCopies.IRelay
     {
         /// <summary>The index of the template.</summary>
         public int componentIndex;
@@ -64,6 +64,14 @@ public sealed partial class RoadPieceMultiplePrefabSpawnerComponent : ComponentD
 
         /// <summary>Relays once, when as many events have come as there are copies, instead of at every event.</summary>
         public bool all;
+
+        readonly int SpawnedCopies.IRelay.Template => componentIndex;
+
+        readonly int SpawnedCopies.IRelay.CopyOutput => componentOutputId;
+
+        readonly int SpawnedCopies.IRelay.Slot => slotId;
+
+        readonly bool SpawnedCopies.IRelay.IsCounted => all;
     }
 
     [Serializable]

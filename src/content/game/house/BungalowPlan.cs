@@ -1,0 +1,65 @@
+using Dravo.Content.Game.Town;
+using Dravo.Content.Kit;
+
+namespace Dravo.Content.Game.House;
+
+/// <summary>
+/// The second house, a broad bungalow: a study open from the start, with a kitchen, a bathroom and a playroom round it.
+/// Its numbers come first, where they can be read and tuned together.
+/// </summary>
+public static class BungalowPlan
+{
+    public const int KitchenPrice = 250;
+    public const int BathroomPrice = 600;
+    public const int PlayroomPrice = 850;
+
+    // Each room costs about half a minute of what the rooms open before it earn, so that a player who keeps moving is never
+    // kept waiting long; upgrades list (cost, added income), and a cost of 0 is paid by watching an advertisement.
+    public static readonly Worth Desk = new(14, (300, 10));
+    public static readonly Worth OfficeChair = new(6);
+    public static readonly Worth Bookshelf = new(10);
+    public static readonly Worth Globe = new(8);
+    public static readonly Worth Fridge = new(14, (400, 8));
+    public static readonly Worth Cooker = new(16);
+    public static readonly Worth SinkUnit = new(12);
+    public static readonly Worth DiningTable = new(14);
+    public static readonly Worth DiningChair = new(5);
+    public static readonly Worth Bath = new(20, (600, 16));
+    public static readonly Worth Toilet = new(12);
+    public static readonly Worth Washbasin = new(12);
+    public static readonly Worth ToyChest = new(15, (500, 8));
+    public static readonly Worth RockingHorse = new(18, (700, 10));
+    public static readonly Worth Blocks = new(12);
+    public static readonly Worth ToyCastle = new(45);
+    public static readonly Worth Dog = new(20);
+
+    public static HousePlan Plan => Shared.Once(() =>
+    {
+        var plan = new HousePlan("house 2", HouseFronts.Bungalow, Palette.SkyBlue.Lighter(0.3f));
+        RoomPlan study = plan.Room(20, "Study", new Area(-6f, 0f, 6f, 9f), new Floor(FloorKind.Planks, Palette.Wood))
+            .Panel(-4.4f, 1.8f).Pile(4.4f, 1.8f)
+            .Slot(30, HouseFurniture.Desk, 3.4f, 8.2f, 180f)
+            .Slot(33, HouseFurniture.OfficeChair, 3.4f, 7.1f)
+            .Slot(31, HouseFurniture.Bookshelf, -4.6f, 8.4f, 180f)
+            .Slot(32, HouseFurniture.Globe, -2.4f, 4.4f);
+        plan.Room(22, "Kitchen", new Area(6f, 0f, 15f, 15f), new Floor(FloorKind.Tiles, Palette.Cream, Palette.Mint))
+            .OpensFrom(study, 6f, 4f, KitchenPrice).Panel(4.4f, 5.6f).Pile(7.8f, 13.2f)
+            .Slot(34, HouseFurniture.Fridge, 14.2f, 12.5f, -90f)
+            .Slot(35, HouseFurniture.Cooker, 14.3f, 10f, -90f)
+            .Slot(36, HouseFurniture.SinkUnit, 14.3f, 7.3f, -90f)
+            .Slot(37, HouseFurniture.DiningTable, 10.5f, 3.5f);
+        plan.Room(23, "Bathroom", new Area(-15f, 0f, -6f, 9f), new Floor(FloorKind.Tiles, Palette.White, Palette.SkyBlue))
+            .OpensFrom(study, -6f, 4f, BathroomPrice).Panel(-4.4f, 5.6f).Pile(-7.8f, 1.6f)
+            .Slot(38, HouseFurniture.Bath, -11.5f, 8f, 180f)
+            .Slot(39, HouseFurniture.Toilet, -14.2f, 3f, 90f)
+            .Slot(40, HouseFurniture.Washbasin, -7.8f, 8.4f, 180f);
+        plan.Room(24, "Playroom", new Area(-15f, 9f, 6f, 15f), new Floor(FloorKind.Carpet, Palette.Yellow.Lighter(0.2f)))
+            .OpensFrom(study, -1.5f, 9f, PlayroomPrice).Panel(1.2f, 7f).Pile(4.3f, 10.6f)
+            .Slot(41, HouseFurniture.ToyChest, -12.5f, 14.3f, 180f)
+            .Slot(42, HouseFurniture.RockingHorse, -9f, 12f, 90f)
+            .Slot(43, HouseFurniture.Blocks, -5f, 12.6f)
+            .Slot(44, HouseFurniture.ToyCastle, 1f, 13.6f, 180f)
+            .Slot(45, HouseFurniture.Dog, -1f, 11.5f);
+        return plan;
+    });
+}

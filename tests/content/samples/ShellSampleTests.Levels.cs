@@ -1,0 +1,52 @@
+using Dravo.Content.Samples;
+using Dravo.HyperCasualSetup;
+using static Dravo.HyperCasualSetup.ALevelSet;
+
+namespace Dravo.Tests.Content;
+
+public sealed partial class ShellSampleTests
+{
+    private static T Record<T>()
+        where T : class => Player.RootComponents.Values.OfType<T>().Single();
+
+    [Fact]
+    public void AWorldsLastLevelShowsTheWornSkinAndDoublesItsCoinsWhenItIsWonAndBothEndsAreReported()
+    {
+        Launch();
+        AGameProgress.ItemSetData skins = Progress.GetItemSet(ShellCatalogue.Skins);
+        (skins.EquippedItem, _) = (2, skins.AddItem(2));
+        Assert.True(Flow.TryOpenLevel(ID.New(0, 2, 1)));
+        StartPlaying();
+        PrizeSpawnerComponent.Data bonus = Record<PrizeSpawnerComponent.Data>();
+        Transform stand = Record<ItemSetSpawnerComponent.Data>().Instance!;
+        Assert.Equal(ShellCatalogue.Skins.items[2].sprite, stand.SceneObject.GetInChildren<SpriteRenderer>()!.Sprite);
+        Assert.Equal((5f, true), (Player.TotalScore, bonus.Visual!.SceneObject.IsActiveInHierarchy));
+
+        WinLevel();
+
+        Assert.Equal((10f, false), (Progress.TotalScore, bonus.Visual.SceneObject.IsActiveInHierarchy));
+        Assert.Equal(
+            ["fb_mobile_level_started", "fb_mobile_level_achieved"],
+            ((LocalSocialSdk)OutsideServices.Social).Calls.Select(call => call.Split(' ')[1]));
+    }
+
+    [Fact]
+    public void ALevelWithoutABonusPaysItsCoinsOnceAndALostOneIsReportedAsFailedOnTheNextTry()
+    {
+        Launch();
+        Tap("Play");
+        StartPlaying();
+        Assert.Empty(Player.RootComponents.Values.OfType<PrizeSpawnerComponent.Data>());
+        WinLevel();
+        Assert.Equal(3f, Progress.TotalScore);
+
+        Tap("Next");
+        StartPlaying();
+        LoseLevel();
+        Finger.Tap(Screen.Size / 3);
+        StartPlaying();
+        Assert.Equal(
+            ["fb_mobile_level_started", "fb_mobile_level_achieved", "fb_mobile_level_started", "fb_mobile_level_failed", "fb_mobile_level_started"],
+            ((LocalSocialSdk)OutsideServices.Social).Calls.Select(call => call.Split(' ')[1]));
+    }
+}
