@@ -41,7 +41,11 @@ public abstract partial class AutoPlay : HousePlay
             }
 
             AssertNoErrors();
-            if (GameComponentIdleShopping.Get(Player) is not null)
+            if (Context.MenuManager?.CurrentPlayer is not { IsLevelStarted: true })
+            {
+                Tick();
+            }
+            else if (GameComponentIdleShopping.Get(Player) is not null)
             {
                 PlayHouse(houses);
             }
