@@ -27,7 +27,7 @@ public sealed partial class ShellSampleTests
         Assert.Equal((10f, false), (Progress.TotalScore, bonus.Visual.SceneObject.IsActiveInHierarchy));
         Assert.Equal(
             ["fb_mobile_level_started", "fb_mobile_level_achieved"],
-            ((LocalSocialSdk)OutsideServices.Social).Calls.Select(call => call.Split(' ')[1]));
+            LoggedEvents());
     }
 
     [Fact]
@@ -47,6 +47,11 @@ public sealed partial class ShellSampleTests
         StartPlaying();
         Assert.Equal(
             ["fb_mobile_level_started", "fb_mobile_level_achieved", "fb_mobile_level_started", "fb_mobile_level_failed", "fb_mobile_level_started"],
-            ((LocalSocialSdk)OutsideServices.Social).Calls.Select(call => call.Split(' ')[1]));
+            LoggedEvents());
     }
+
+    // The events that levels logged to the social client, past its start-up calls.
+    private static IEnumerable<string> LoggedEvents() => ((LocalSocialSdk)OutsideServices.Social).Calls
+        .Where(call => call.StartsWith(nameof(LocalSocialSdk.LogAppEvent) + " ", StringComparison.Ordinal))
+        .Select(call => call.Split(' ')[1]);
 }
