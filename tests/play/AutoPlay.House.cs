@@ -152,21 +152,31 @@ public abstract partial class AutoPlay
     /// </summary>
     private Vector3? StandingPoint(BoxDropZone area)
     {
-        // The worker takes a box within this of where it stands, and while its own trigger overlaps the area's; a little is
-        // kept back for where it stops.
-        const float Reach = 1.3f, Margin = 0.3f;
+        // The worker takes a box within this of where it stands, and while its own trigger overlaps the area's: the deeper
+        // the overlap the surer, so the deepest that still reaches the box is taken.
+        const float Reach = 1.42f;
+        ReadOnlySpan<float> overlaps = [0.4f, 0.25f, 0.15f, 0.08f];
         BoxCollider3D footprint = area.SceneObject.Get<BoxCollider3D>()!;
         float worker = Worker.SceneObject.Get<BoxCollider3D>()!.Size.X / 2f;
-        Vector3 half = (footprint.Size / 2f) + new Vector3(worker - Margin);
         Vector3? best = null;
         foreach (BoxControlScript box in LyingIn(area))
         {
             Vector3 local = area.Transform.InverseTransformPoint(box.Transform.Position) - footprint.Center;
-            Vector3 inside = area.Transform.TransformPoint(footprint.Center + Vector3.Clamp(local, -half, half));
-            if (Flat(inside - box.Transform.Position).Length() <= Reach
-                && (best is null || Flat(inside - Worker.Transform.Position).Length() < Flat(best.Value - Worker.Transform.Position).Length()))
+            foreach (float overlap in overlaps)
             {
-                best = inside;
+                Vector3 half = (footprint.Size / 2f) + new Vector3(worker - overlap);
+                Vector3 inside = area.Transform.TransformPoint(footprint.Center + Vector3.Clamp(local, -half, half));
+                if (Flat(inside - box.Transform.Position).Length() > Reach)
+                {
+                    continue;
+                }
+
+                if (best is null || Flat(inside - Worker.Transform.Position).Length() < Flat(best.Value - Worker.Transform.Position).Length())
+                {
+                    best = inside;
+                }
+
+                break;
             }
         }
 
@@ -236,7 +246,7 @@ public abstract partial class AutoPlay
 
     private void PickUp(BoxDropZone area)
     {
-        if (!WalkTo(StandingPointFor(area), 0.3f))
+        if (!WalkTo(StandingPointFor(area), 0.1f))
         {
             return;
         }

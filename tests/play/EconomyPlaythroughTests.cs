@@ -11,7 +11,7 @@ namespace Dravo.Tests.Play;
 /// </summary>
 public sealed class EconomyPlaythroughTests : AutoPlay
 {
-    private static IReadOnlyList<ALevelSet.ID> Houses => [GameCatalogue.FirstHouse, GameCatalogue.SecondHouse];
+    private static IReadOnlyList<ALevelSet.ID> Houses => GameCatalogue.Houses;
 
     [Fact]
     public void EveryHouseIsCompletedAtTheDesignedPace()

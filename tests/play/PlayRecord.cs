@@ -146,7 +146,7 @@ public sealed class PlayRecord
         text.Append(c, $"rewarded advertisements watched: {RewardedCount}");
         return text.ToString();
 
-        string Clock(double? t) => t is { } at ? $"{(int)((at - _started) / 60)}:{(at - _started) % 60:00}" : "never";
+        string Clock(double? t) => t is { } at ? TimeSpan.FromSeconds(Math.Round(at - _started)).ToString(@"m\:ss", c) : "never";
 
         static string Seconds(double? t) => t is { } s ? $"{s:0}s" : "-";
     }
