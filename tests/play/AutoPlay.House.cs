@@ -322,6 +322,8 @@ public abstract partial class AutoPlay
         WalkTo(slot.Transform.Position, 0.2f, until: () => MenuOf<UpgradeMarketMenu>() is { } open && open.Zone == slot.Spawner);
         if (!AwaitMenu(out UpgradeMarketMenu? menu) || menu.Zone != slot.Spawner)
         {
+            // A zone opens its menu once each time the worker walks in.
+            StepAside(slot.Transform.Position);
             return;
         }
 
@@ -348,6 +350,7 @@ public abstract partial class AutoPlay
         WalkTo(zone, 0.3f);
         if (!AwaitMenu(out IncrementalMenu? menu))
         {
+            StepAside(zone);
             return;
         }
 
