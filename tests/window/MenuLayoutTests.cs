@@ -47,6 +47,7 @@ public sealed class MenuLayoutTests(VirtualScreen screen) : WindowTest(screen)
         AwaitLevel("house 1");
         Await(() => GameComponentIdleShopping.Get(Level)!.CameraAndControls.IsStandardRunning, 40, "the joystick steering");
         Look("house");
+        RefusePrimeBox();
 
         StandIn(LivingUpgrades, () => Open<IncrementalMenu>() is not null, "the room's upgrades");
         Look("room upgrades");
@@ -87,6 +88,20 @@ public sealed class MenuLayoutTests(VirtualScreen screen) : WindowTest(screen)
         Look("pause");
         Finger.Tap(Open<PauseMenu>()!.ContinueButton!);
         Await(() => Open<PauseMenu>() is null && Clock.TimeScale == 1f, 2, "the game going on");
+    }
+
+    /// <summary>
+    /// Shows the popup that a prime box opens over the worker, and says no to it. It is opened directly: the playthroughs
+    /// pick prime boxes up, and the way there does not change how the popup looks.
+    /// </summary>
+    private void RefusePrimeBox()
+    {
+        CharacterController.PrimePopupManager popup = Worker.primePopupManager;
+        popup.OpenPopUp(Level);
+        Look("prime popup");
+        Assert.True(Finger.CanReach(popup.showAd!), "The prime popup's button is covered.");
+        Finger.Tap(popup.closeAd!);
+        Assert.True(popup.UpdateIsFinished());
     }
 
     /// <summary>Puts the first piece of the living room on its slot, as a delivery would, and answers the slot.</summary>

@@ -8,7 +8,8 @@ namespace Dravo.Tests.Game;
 
 /// <summary>
 /// Finds what would keep a player from finishing a house that has just been opened: a slot in no room, a child piece ordered
-/// before its main piece, a locked room with no normal piece, and whatever the worker cannot reach once the furniture stands.
+/// before its main piece, a locked room with no normal piece or never for sale, and whatever the worker cannot reach once the
+/// furniture stands.
 /// It places every piece and buys every room as it goes.
 /// </summary>
 /// <param name="runFrame">Runs one frame, in which the navigation mesh is carved anew.</param>
@@ -136,8 +137,7 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
         return true;
     }
 
-    // A room's unlock zone is used while the room is locked, so each is tried before the room is bought. A room that is never
-    // offered stays locked behind its blockers, and its pieces are out of reach.
+    // A room's unlock zone is used while the room is locked, so each is tried before the room is bought.
     private void BuyRoomsInTurn()
     {
         var waiting = _rooms.Rooms.Where(room => IsLocked(room.room.value)).ToList();
@@ -154,6 +154,8 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
             waiting.RemoveAt(next);
             runFrame();
         }
+
+        _faults.AddRange(waiting.Select(room => $"{Name(room)} is never offered for sale"));
     }
 
     private void CheckZones()

@@ -32,6 +32,7 @@ public sealed class HouseCheckTests : HouseTest
         { "hemmed pile", "room 20 (hemmed pile): its cash pile is cut off from the door" },
         { "hemmed upgrade zone", "room 20 (hemmed upgrade zone): its upgrade zone is cut off from the door" },
         { "hemmed unlock zone", "room 21 (hemmed unlock zone back): its unlock zone is cut off from the door" },
+        { "never for sale", "room 21 (never for sale back) is never offered for sale" },
         { "hemmed exit", "the exit is cut off from the door" },
         { "hemmed door", "the door is cut off from where the worker starts" },
         { "door off the ground", "the door has no walkable ground" },
@@ -106,10 +107,15 @@ public sealed class HouseCheckTests : HouseTest
         level.Add(20, room).At(RoomCenter);
         level.Add(30, Slot(HouseFurniture.Sofa)).At(-5f, 0f, 7f).Turned(180f);
         level.Add(31, Slot(HouseFurniture.Bed)).At(0f, 0f, 6.5f).Turned(180f);
-        if (fault is "prime only" or "hemmed unlock zone")
+        if (fault is "prime only" or "hemmed unlock zone" or "never for sale")
         {
-            Vector3 unlock = fault == "prime only" ? new Vector3(3f, 0f, -7f) : Closet - BackRoomCenter;
-            level.Add(21, Room($"{fault} back", new Vector3(-7f, 0f, -2.2f), unlock, price: 10)).At(BackRoomCenter);
+            Vector3 unlock = fault == "hemmed unlock zone" ? Closet - BackRoomCenter : new Vector3(3f, 0f, -7f);
+            LevelEntry back = level.Add(21, Room($"{fault} back", new Vector3(-7f, 0f, -2.2f), unlock, price: 10)).At(BackRoomCenter);
+            if (fault == "never for sale")
+            {
+                back.Wire(UnitSpawnerComponent.Out.Gate, back, UnitSpawnerComponent.In.RankState + 1);
+            }
+
             level.Add(34, Slot(fault == "prime only" ? HouseFurniture.BigPlant : HouseFurniture.Desk)).At(-5f, 0f, 15f);
         }
 

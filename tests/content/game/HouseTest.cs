@@ -21,9 +21,7 @@ public abstract class HouseTest : WorldTest
     protected CargoStackComponent.Data Hub => CargoStackComponent.Get(House)!;
 
     /// <summary>The houses of the game, in the order of play.</summary>
-    public static TheoryData<int> GameHouses => [.. Enumerable.Range(0, HouseIds.Count)];
-
-    protected static IReadOnlyList<ALevelSet.ID> HouseIds => [GameCatalogue.FirstHouse, GameCatalogue.SecondHouse];
+    public static TheoryData<int> GameHouses => [.. Enumerable.Range(0, GameCatalogue.Houses.Count)];
 
     /// <summary>Opens one level of the catalogue, and runs until its records are indexed.</summary>
     protected void Open(LevelData levels, ALevelSet.ID id)
@@ -53,5 +51,5 @@ public abstract class HouseTest : WorldTest
         ALevelSet.ID.New(0, 0));
 
     /// <summary>Opens a house of the game.</summary>
-    protected void OpenHouse(int index) => Open(GameCatalogue.Levels, HouseIds[index]);
+    protected void OpenHouse(int index) => Open(GameCatalogue.Levels, GameCatalogue.Houses[index]);
 }

@@ -28,4 +28,19 @@ public sealed class IntroTests : WorldTest
         Assert.Contains(Scenes.Roots, root => root.Name == "game");
         Assert.Equal(!clipPlays, Logged.Any(entry => entry.Message.Contains("Play Movie Error")));
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(540, 960)]
+    public void TheWholeLogoIsInViewInAWideAndATallWindow(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Scenes.Start(() => IntroScene.Build(), () => new SceneObject("game"));
+        RunFrames(2);
+
+        Vector2 logo = IntroScene.Fallback.Size / 2f, view = Scenes.Find<Camera>()!.HalfSizeAt(5f);
+        Assert.True(view.X >= logo.X && view.Y >= logo.Y, $"The view reaches {view} from its middle; the logo {logo}.");
+        Assert.True(view.X <= 1.5f * logo.X || view.Y <= 1.5f * logo.Y, $"The logo is lost in a view of {view}.");
+    }
 }

@@ -36,19 +36,6 @@ public sealed class CoverageTests : WorldTest
         [typeof(PieceComponent.InputListener)] = "made at run time inside a nested piece, and never stored",
     };
 
-    /// <summary>
-    /// Those that still wait for a scene of their own. The list may only shrink: one that a scene comes to show must leave it.
-    /// </summary>
-    private static readonly HashSet<string> Waiting =
-    [
-        "Dravo.Core.Components.ComponentExtensionGroup",
-        "Dravo.Falwick.ObjectStack",
-        "Dravo.HapticsSupport.AdvancedHapticEffectReusable",
-        "Dravo.HapticsSupport.TransientVibrationModule",
-        "Dravo.HyperCasualSetup.RemoteConfigComponent+Data",
-        "Dravo.UI.UIAspectScaler",
-    ];
-
     [Fact]
     public void EveryBehaviourAndLevelComponentAppearsInAScene()
     {
@@ -74,16 +61,11 @@ public sealed class CoverageTests : WorldTest
         }
 
         string[] missing = [.. FrameworkTypes()
-            .Where(type => !DoNothing.ContainsKey(type) && !Waiting.Contains(type.FullName!)
-                && !reached.Any(seen => seen.IsAssignableTo(type)))
+            .Where(type => !DoNothing.ContainsKey(type) && !reached.Any(seen => seen.IsAssignableTo(type)))
             .Select(type => type.FullName!)
             .Order()];
         Assert.True(missing.Length == 0, $"{missing.Length} shown in no scene:\n{string.Join('\n', missing)}");
         Assert.All(DoNothing.Keys, type => Assert.DoesNotContain(type, reached));
-        string[] shownAfterAll = [.. FrameworkTypes()
-            .Where(type => Waiting.Contains(type.FullName!) && reached.Any(seen => seen.IsAssignableTo(type)))
-            .Select(type => type.FullName!)];
-        Assert.True(shownAfterAll.Length == 0, $"shown now, so no longer waiting:\n{string.Join('\n', shownAfterAll)}");
     }
 
     private static IEnumerable<Type> FrameworkTypes() => typeof(BaseComponent).Assembly.GetTypes()

@@ -37,6 +37,24 @@ public sealed class MenuKitTests : WorldTest
     }
 
     [Theory]
+    [InlineData(1280, 720, 960f, 30f, 1f)]
+    [InlineData(540, 960, 210f, 40f, 0.75f)]
+    [InlineData(1920, 1080, 960f, 30f, 1.5f)]
+    public void AWidgetPinnedForATallWindowGoesThereOnlyInATallWindow(int width, int height, float left, float bottom, float scale)
+    {
+        UIRect canvas = Canvases.Overlay("menu", parent: new SceneObject("root").Transform);
+        UIRect panel = canvas.AddPanel(300f, 200f).At(Dock.TopLeft, 10f, -10f).AtWhenTall(Dock.Bottom, y: 40f);
+
+        // Pinned again after, for wide windows only.
+        panel.At(Dock.BottomRight, -20f, 30f);
+        Screen.Resize(width, height);
+        RunFrames();
+
+        Near.Equal(new Vector2(left, bottom) * scale, panel.LocalToScreen(panel.Area.Min), 0.01f);
+        Near.Equal(new Vector2(left + 300f, bottom + 200f) * scale, panel.LocalToScreen(panel.Area.Max), 0.01f);
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(540, 960)]
     public void TheSampleAnswersOnAllThreeKindsOfCanvas(int width, int height)

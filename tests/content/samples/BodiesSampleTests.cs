@@ -1,4 +1,5 @@
 using Dravo.Content.Samples;
+using Dravo.Falwick;
 
 namespace Dravo.Tests.Samples;
 
@@ -116,7 +117,13 @@ public sealed class BodiesSampleTests : WorldTest
         Assert.False(feeder.feeding);
         RunUntil(() => board.Position.Y < 0.5f, seconds: 2);
 
+        // The fallen balls are piled up, each in its slot, before they are taken away.
+        ObjectStack pile = shelf.pile;
+        RunUntil(() => pile.CollectedCount == feeder.balls.Length, seconds: 2);
+        Assert.All(pile.Items.ToArray(), (item, slot) => Near.Equal(pile.Transform.TransformPoint(pile.GetPosition(slot)), item.body.WorldCenterOfMass, 0.01f));
+
         RunUntil(() => feeder.feeding, seconds: 3);
+        Assert.Equal(0, pile.ItemCount);
         Assert.Empty(Dropped());
         Near.Equal(home, board.Position, 0.01f);
         Assert.NotNull(shelf.SceneObject.Get<FixedJoint3D>());

@@ -36,6 +36,12 @@ public sealed class Physics2DSampleTests : WorldTest
         Near.Equal(home, lantern.Transform.Position);
         Assert.Equal("", lantern.sign.Text);
         RunUntil(() => lantern.Snaps == 2, seconds: 5);
+        RunFrames();
+
+        // The board's two parts both started, through the group on it.
+        List<string> board = [.. _level.GetAllInChildren<WorldText>().Select(text => text.Text)];
+        Assert.Contains("Lantern snapped: 2", board);
+        Assert.Contains(board, text => text.StartsWith("Coins: ", StringComparison.Ordinal));
         AssertNoErrors();
     }
 

@@ -1,5 +1,8 @@
 using Dravo.Content.Samples;
 using Dravo.HyperCasualSetup;
+using Dravo.HyperCasualSetup.UI;
+using Dravo.QuillardSDK;
+using Dravo.UI;
 using static Dravo.HyperCasualSetup.ALevelSet;
 
 namespace Dravo.Tests.Content;
@@ -48,6 +51,21 @@ public sealed partial class ShellSampleTests
         Assert.Equal(
             ["fb_mobile_level_started", "fb_mobile_level_achieved", "fb_mobile_level_started", "fb_mobile_level_failed", "fb_mobile_level_started"],
             LoggedEvents());
+    }
+
+    [Fact]
+    public void ARemoteHeadStartCountsTowardTheGoalAndThePayOfACoinLevel()
+    {
+        StoredSettings.Set(QuillardCore.StoredConfigKey, """{"data":{"keys":["coin_head_start"],"values":["2"]}}""");
+        Launch();
+        Tap("Play");
+        StartPlaying();
+        Assert.Equal(2f, Player.Score);
+
+        Finger.Tap(Board.cells[Board.CoinCell]);
+
+        RunUntil(() => Flow.TopMenu is GameOverMenu { CurrentState: BaseMenu.State.Open });
+        Assert.Equal(3f, Progress.TotalScore);
     }
 
     // The events that levels logged to the social client, past its start-up calls.

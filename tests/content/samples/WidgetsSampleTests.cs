@@ -1,5 +1,6 @@
 using Dravo.Content.Kit;
 using Dravo.Content.Samples;
+using Dravo.HapticsSupport;
 using Dravo.UI;
 
 namespace Dravo.Tests.Samples;
@@ -116,6 +117,45 @@ public sealed class WidgetsSampleTests : WorldTest
         RunFrames(10);
         Assert.Equal(Vector2.Zero, swipe.Input);
         Assert.Equal(after, Front());
+    }
+
+    [Fact]
+    public void BuzzPulsesTheHapticsEveryTenthOfASecondForItsDurationAndTheIconJoltsWithEach()
+    {
+        Launch();
+        var haptics = (LocalHaptics)OutsideServices.Haptics;
+        BuzzingIcon icon = Scenes.FindAll<BuzzingIcon>().Single();
+
+        Finger.Tap(Scenes.FindAll<Button>().Single(button => button.Name == "buzz"));
+        RunSeconds(1);
+
+        // The scene's own module plays it: none is made for the occasion.
+        Assert.Single(Scenes.FindAll<TransientVibrationModule>(includeInactive: true));
+        int pulses = haptics.Calls.Count(call => call == "PlayTransient 0.8 0.5");
+        Assert.InRange(pulses, 6, 8);
+        Assert.Equal(haptics.Calls.Count, icon.Jolts);
+        Assert.Equal(Quaternion.Identity, icon.Transform.LocalRotation);
+
+        RunSeconds(1);
+        Assert.Equal(pulses, haptics.Calls.Count);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void GalleryBackdropCoversTheScreenWithoutStretching(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Launch();
+        Finger.Tap(Scenes.FindAll<Button>().Single(button => button.Name == "list"));
+        RunFrames();
+
+        UIRect backdrop = Scenes.FindAll<UIAspectScaler>().Single().UIRect;
+        Vector3 scale = backdrop.LocalScale;
+        Assert.Equal(scale.X, scale.Y);
+        Vector2 min = backdrop.LocalToScreen(backdrop.Area.Min), max = backdrop.LocalToScreen(backdrop.Area.Max);
+        Assert.True(min.X <= 0.5f && min.Y <= 0.5f && max.X >= width - 0.5f && max.Y >= height - 0.5f, $"it covers {min} to {max}");
+        Assert.True(MathF.Abs(max.X - min.X - width) < 1f || MathF.Abs(max.Y - min.Y - height) < 1f, "it is larger than it needs to be");
     }
 
     private void Launch()

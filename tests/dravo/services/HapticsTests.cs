@@ -55,6 +55,24 @@ public sealed class HapticsTests : WorldTest
         Assert.Equal(pulses, Calls.Count);
     }
 
+    [Fact]
+    public void StoppingAContinuousEffectLeavesTheSharedHapticOfItsNextUsersAlone()
+    {
+        AdvancedHapticEffectReusable hum = Effect(HapticType.Continuous, duration: 1f);
+        RunFrames();
+        hum.Play();
+        hum.Stop();
+
+        s_continuousEffectManager.Play(0.5f, 0.25f, 3f, HapticTypes.Failure);
+        s_continuousEffectManager.Play(0.75f, 0.25f, 3f, HapticTypes.Failure);
+        s_continuousEffectManager.Stop();
+        Assert.DoesNotContain("StopContinuous", Calls);
+        s_continuousEffectManager.Stop();
+
+        Assert.Equal("StopContinuous", Calls[^1]);
+        Assert.False(s_continuousEffectManager.IsPlaying);
+    }
+
     [Theory]
     [InlineData(HapticType.Preset, "PlayPreset MediumImpact", "StopAll")]
     [InlineData(HapticType.Advanced, "PlayPreset Failure", "StopAll")]

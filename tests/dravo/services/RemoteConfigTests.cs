@@ -93,6 +93,16 @@ public sealed class RemoteConfigTests : LevelTest
         Assert.Equal(0f, Send(0));
     }
 
+    [Fact]
+    public void AValueThatCannotBeReadIsReportedAndTheLevelPlaysOnWithZero()
+    {
+        PlayProbed(new RemoteConfigComponent.Data { configName = null!, autoTrigger = true }, RemoteConfigComponent.Out.Value);
+        RunSteps();
+
+        Assert.Equal([0f], Values);
+        Assert.Single(Logged, entry => entry.Type == LogType.Warning && entry.Message.Contains("counts as 0"));
+    }
+
     public override void Dispose()
     {
         CultureInfo.CurrentCulture = _culture;

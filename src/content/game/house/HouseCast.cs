@@ -235,8 +235,8 @@ public static class HouseCast
 
     private static CharacterController.PrimePopupManager PrimePopup(SceneObject root)
     {
-        UIRect ui = Canvases.InWorld("prime popup", 420f, 240f, parent: root.Transform);
-        ui.LocalPosition = new Vector3(0f, 3f, 0f);
+        UIRect ui = Canvases.InWorld("prime popup", 420f, 240f, unitLength: 0.018f, parent: root.Transform);
+        ui.LocalPosition = new Vector3(0f, 4.2f, 0f);
         Canvas canvas = ui.SceneObject.Require<Canvas>();
         canvas.SortOrder = 10;
         ui.SceneObject.Add<CanvasLookAtCamera>();

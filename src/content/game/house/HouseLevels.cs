@@ -33,25 +33,28 @@ public static class HouseLevels
     private const float WallHeight = 1f;
 
     /// <summary>The first house: a cottage of a living room, a bedroom and a garden behind it.</summary>
-    public static BaseLevel First => Shared.Once(() => Build(CottagePlan.Plan));
+    public static BaseLevel First => Of(GameCatalogue.FirstHouse);
 
     /// <summary>The second house: a bungalow, its study in the middle of four rooms.</summary>
-    public static BaseLevel Second => Shared.Once(() => Build(BungalowPlan.Plan));
+    public static BaseLevel Second => Of(GameCatalogue.SecondHouse);
 
     /// <summary>The third house: a deep town house of five rooms.</summary>
-    public static BaseLevel Third => Shared.Once(() => Build(TownHousePlan.Plan));
+    public static BaseLevel Third => Of(GameCatalogue.ThirdHouse);
 
     /// <summary>The fourth house: a villa of six rooms round a garden.</summary>
-    public static BaseLevel Fourth => Shared.Once(() => Build(VillaPlan.Plan));
+    public static BaseLevel Fourth => Of(GameCatalogue.FourthHouse);
 
     /// <summary>The level of a house, by its place in the game's levels.</summary>
-    public static BaseLevel Of(ALevelSet.ID house)
+    public static BaseLevel Of(ALevelSet.ID house) => Shared.Once(() => Build(PlanOf(house)), house);
+
+    /// <summary>The plan that a house's level is built from: its rooms, their doorways, zones and slots.</summary>
+    public static HousePlan PlanOf(ALevelSet.ID house)
     {
         IReadOnlyList<ALevelSet.ID> houses = GameCatalogue.Houses;
-        return house == houses[0] ? First
-            : house == houses[1] ? Second
-            : house == houses[2] ? Third
-            : house == houses[3] ? Fourth
+        return house == houses[0] ? CottagePlan.Plan
+            : house == houses[1] ? BungalowPlan.Plan
+            : house == houses[2] ? TownHousePlan.Plan
+            : house == houses[3] ? VillaPlan.Plan
             : throw new ArgumentOutOfRangeException(nameof(house), house, "That place holds no house.");
     }
 
@@ -152,19 +155,20 @@ public static class HouseLevels
             SceneObject root = Template.Create("floor");
             float back = MathF.Max(20f, plan.Bounds.Back + 2f);
             root.Add(new BoxCollider3D { Size = new Vector3(36f, 1f, back + 24f), Center = new Vector3(0f, -0.5f, (back - 24f) / 2f) });
-            root.AddModel(new Model("yard").Tile(Palette.Grass.Lighter(0.1f), 36f, 24f).At(0f, 0f, -12f));
+            // What lies flat on the ground throws no shadow worth drawing.
+            Flat(root, new Model("yard").Tile(Palette.Grass.Lighter(0.1f), 36f, 24f).At(0f, 0f, -12f), Vector3.Zero);
             foreach (RoomPlan room in plan.Rooms)
             {
-                root.AddModel(FloorOf(room), room.Area.Center + new Vector3(0f, 0.005f, 0f));
+                Flat(root, FloorOf(room), room.Area.Center + new Vector3(0f, 0.005f, 0f));
             }
 
-            root.AddModel(new Model("path")
+            Flat(root, new Model("path")
                 .Tile(Palette.Stone, 3f, 14f).At(0f, 0.008f, -7f)
-                .Block(Palette.Stone.Darker(0.08f), 3f, 0.012f, 0.08f).At(0f, 0f, -13.5f).Repeat(14, z: 1f));
-            root.AddModel(new Model("drive")
+                .Block(Palette.Stone.Darker(0.08f), 3f, 0.012f, 0.08f).At(0f, 0f, -13.5f).Repeat(14, z: 1f), Vector3.Zero);
+            Flat(root, new Model("drive")
                 .Tile(Palette.Asphalt, 4.6f, 9f).At(0f, 0.006f, -19.5f)
                 .Block(Palette.Pavement, 0.2f, 0.1f, 9f).At(2.4f, 0f, -19.5f).MirrorX()
-                .Tile(Palette.Yellow, 0.5f, 0.12f).At(-1.3f, 0.012f, -15.5f).Repeat(3, x: 1.3f));
+                .Tile(Palette.Yellow, 0.5f, 0.12f).At(-1.3f, 0.012f, -15.5f).Repeat(3, x: 1.3f), Vector3.Zero);
             root.AddModel(StreetPieces.Fence(posts: 66), new Vector3(-17.4f, 0f, -0.2f), yaw: 90f);
             root.AddModel(StreetPieces.Fence(posts: 66), new Vector3(17.4f, 0f, -0.2f), yaw: 90f);
             root.AddModel(StreetPieces.Fence(posts: 38), new Vector3(-17.2f, 0f, -23.6f));
@@ -182,6 +186,8 @@ public static class HouseLevels
             return root;
         },
         plan.Name);
+
+    private static void Flat(SceneObject root, Model model, Vector3 at) => root.AddModel(model, at).Get<MeshRenderer>()!.CastsShadows = false;
 
     private static Model FloorOf(RoomPlan room)
     {
@@ -221,11 +227,16 @@ public static class HouseLevels
             .Tile(dark, x, z).At(left + x, 0.003f, front + z).Repeat(across / 2, x: 2 * x).Repeat(along / 2, z: 2 * z);
     }
 
-    /// <summary>A fitted carpet with a lighter square in its middle.</summary>
+    /// <summary>A fitted carpet with a lighter square in its middle, laid as rings so that no part covers another.</summary>
     private static Model Carpet(Color color, float width, float depth) => new Model("carpet")
-        .Tile(color, width, depth)
-        .Tile(color.Lighter(0.2f), width - 2.4f, depth - 2.4f).At(0f, 0.003f, 0f)
-        .Tile(color.Lighter(0.08f), width - 3f, depth - 3f).At(0f, 0.006f, 0f);
+        .Add(Ring(color, width, depth, 1.2f))
+        .Add(Ring(color.Lighter(0.2f), width - 2.4f, depth - 2.4f, 0.3f))
+        .Tile(color.Lighter(0.08f), width - 3f, depth - 3f);
+
+    // A flat frame of a width round a rectangle of a size.
+    private static Model Ring(Color color, float width, float depth, float band) => new Model()
+        .Tile(color, width, band).At(0f, 0f, (depth - band) / 2f).MirrorZ()
+        .Tile(color, band, depth - (2 * band)).At((width - band) / 2f, 0f, 0f).MirrorX();
 
     /// <summary>A lawn in mown stripes inside a gravel edge.</summary>
     private static Model Lawn(Color color, float width, float depth)
@@ -233,8 +244,8 @@ public static class HouseLevels
         int stripes = Math.Max(2, (int)MathF.Round(depth / 1.2f));
         float stripe = (depth - 0.8f) / stripes;
         return new Model("lawn")
-            .Tile(Palette.Sand, width, depth)
-            .Tile(color, width - 0.8f, depth - 0.8f).At(0f, 0.003f, 0f)
+            .Add(Ring(Palette.Sand, width, depth, 0.4f))
+            .Tile(color, width - 0.8f, depth - 0.8f)
             .Tile(color.Lighter(0.08f), width - 0.8f, stripe).At(0f, 0.006f, (-depth / 2f) + 0.4f + (1.5f * stripe)).Repeat(stripes / 2, z: 2 * stripe);
     }
 

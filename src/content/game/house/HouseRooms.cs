@@ -117,12 +117,13 @@ public static class HouseRooms
 
             UIRect unlock = Canvases.InWorld("unlock panel", 300f, 160f, parent: root.Transform);
             UIRect upgrade = Canvases.InWorld("upgrade panel", 300f, 160f, parent: root.Transform);
+            Label unlockTitle = Title(unlock, name);
             RoomScript room = root.Add(new RoomScript
             {
                 roomUnlockRoot = unlock,
                 roomUpgradeRoot = upgrade,
                 panelRoots = [unlock, upgrade],
-                titles = [Title(unlock, name), Title(upgrade, name)],
+                titles = [unlockTitle, Title(upgrade, name)],
                 sizeModule = { trigger = trigger, sprite = dashes },
 
                 // The sheet shows and hides with the blockers.
@@ -131,7 +132,7 @@ public static class HouseRooms
                 roomOpeningParticle02 = root.AddChild("opening sparkles").AddParticleEffect(Particles.Sparkles),
                 newRoomParticle1 = root.AddChild("new room").AddBurstEffect(Sounds.Fanfare, Particles.Confetti, Particles.Stars),
             });
-            UnlockZone(room, unlock);
+            UnlockZone(room, unlock, unlockTitle);
             room.upgradeModule = UpgradeZone(root, upgrade, pile);
             return room;
         },
@@ -196,13 +197,13 @@ public static class HouseRooms
         .Box(Palette.Ink, 0.07f, 0.25f, 0.02f).At(0f, 0.4f, -0.205f);
 
     // The zone on the floor that buys the room with the money that the worker carries.
-    private static void UnlockZone(RoomScript room, UIRect panel)
+    private static void UnlockZone(RoomScript room, UIRect panel, Label title)
     {
         SceneObject zone = FloorZone(panel, "unlock zone");
         zone.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2.4f, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f) });
         zone.AddModel(Mat("unlock mat", Palette.Orange, 2.4f, Coin));
         UIItem price = panel.AddCounter(Icons.Coin, out RichLabel amount, 220f).At(Dock.Center, y: -12f).SceneObject.Add(new UIItem { texts = [amount] });
-        panel.AddBar(out Image fill, 220f, 24f, Palette.Yellow).At(Dock.Bottom, y: 4f);
+        UIRect bar = panel.AddBar(out Image fill, 220f, 24f, Palette.Yellow).At(Dock.Bottom, y: 4f);
         fill.Fill = ImageFill.LeftToRight;
         fill.FillAmount = 0f;
         zone.Add(new OnStandContinuousUnitUpgrader
@@ -211,6 +212,9 @@ public static class HouseRooms
             panel = new MultipleCostPanel { itemRes = price },
             fillImage = fill,
         });
+
+        // Bought, the zone hides itself; the room's upgrade panel, at the same spot, then has the place to itself.
+        zone.Add(new ShownWithZone { shown = [title.SceneObject, price.SceneObject, bar.SceneObject] });
     }
 
     private static RoomScript.UpgradeModule UpgradeZone(SceneObject root, UIRect panel, Vector3 pile)

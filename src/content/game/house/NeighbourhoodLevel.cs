@@ -124,8 +124,8 @@ public static class NeighbourhoodLevel
             sign.Transform.LocalRotation = HouseTurn;
             sign.AddText("FOR SALE", new Vector3(0f, 1.19f, 0f), 0.17f);
             sign.AddText(cost.ToString(CultureInfo.InvariantCulture), new Vector3(0f, 0.93f, 0f), 0.26f);
-            UIRect panel = Canvases.InWorld("price", 260f, 120f, parent: buy.Transform);
-            panel.LocalPosition = new Vector3(0f, 2.4f, 0f);
+            UIRect panel = Canvases.InWorld("price", 260f, 120f, unitLength: 0.02f, parent: buy.Transform);
+            panel.LocalPosition = new Vector3(0f, 2.8f, 0f);
 
             // The house is turned to face the street; its price faces the street with it.
             panel.LocalRotation = HouseTurn;
@@ -157,9 +157,9 @@ public static class NeighbourhoodLevel
         SceneObject marker = house.AddChild("marker", new Vector3(0f, 2.3f, 4.2f));
         marker.Transform.LocalRotation = HouseTurn;
         marker.AddModel(new Model("marker arrow")
-            .Extrude(Palette.Orange.Darker(0.2f), Outlines.Arrow(1.25f, 1.65f), 0.16f, bevel: 0.03f).Turn(z: 180f).At(0f, 1.65f, 0.02f)
-            .Extrude(Palette.Yellow, Outlines.Arrow(1f, 1.4f), 0.2f, bevel: 0.03f).Turn(z: 180f).At(0f, 1.52f, -0.02f));
-        marker.AddText("Walk in!", new Vector3(0f, 2.45f, 0f), 0.5f);
+            .Extrude(Palette.Orange.Darker(0.2f), Outlines.Arrow(1.25f, 1.65f), 0.16f, bevel: 0.03f).Turn(z: 180f).At(0f, 0.85f, 0.02f)
+            .Extrude(Palette.Yellow, Outlines.Arrow(1f, 1.4f), 0.2f, bevel: 0.03f).Turn(z: 180f).At(0f, 0.85f, -0.02f));
+        marker.AddText("Walk in!", new Vector3(0f, 2.2f, 0f), 0.5f);
         return house.Add(new BobbingMarker { marker = marker });
     }
 

@@ -17,9 +17,9 @@ public static class VillaPlan
 
     // Each room costs about half a minute of what the rooms open before it earn, so that a player who keeps moving is never
     // kept waiting long; upgrades list (cost, added income), and a cost of 0 is paid by watching an advertisement.
-    public static readonly Worth VelvetSofa = new(80, (3000, 50), (0, 30));
+    public static readonly Worth VelvetSofa = new(200, (3000, 50), (0, 30));
     public static readonly Worth GrandPiano = new(300);
-    public static readonly Worth SmartTelevision = new(70);
+    public static readonly Worth SmartTelevision = new(150);
     public static readonly Worth RedFridge = new(80);
     public static readonly Worth Range = new(90, (3000, 50));
     public static readonly Worth KitchenIsland = new(70);
@@ -54,20 +54,20 @@ public static class VillaPlan
             .Slot(35, HouseFurniture.KitchenIsland, 10.5f, 4f);
         RoomPlan study = plan.Room(22, "Study", new Area(-15f, 0f, -6f, 10f), new Floor(FloorKind.Carpet, Palette.Navy.Lighter(0.35f)))
             .OpensFrom(living, -6f, 4.5f, StudyPrice).Panel(-4.4f, 4.4f).Pile(-7.6f, 1.6f)
-            .Slot(36, HouseFurniture.WritingDesk, -13f, 9.3f, 180f)
-            .Slot(37, HouseFurniture.ReadingChair, -13.8f, 4f, 90f)
-            .Slot(38, HouseFurniture.BrassGlobe, -9f, 5f);
+            .Slot(36, HouseFurniture.WritingDesk, -13.7f, 6.4f, 90f)
+            .Slot(37, HouseFurniture.ReadingChair, -11f, 2.4f)
+            .Slot(38, HouseFurniture.BrassGlobe, -8.6f, 6f);
         plan.Room(23, "Bathroom", new Area(-4f, 10f, 5f, 20f), new Floor(FloorKind.Tiles, Palette.White, Palette.Lilac))
             .OpensFrom(living, 0.5f, 10f, BathroomPrice).Panel(-4f, 8.1f).Pile(3.6f, 11.4f)
             .Slot(39, HouseFurniture.RollTopBath, -1.5f, 19f, 180f)
             .Slot(40, HouseFurniture.RainShower, 4f, 19f)
             .Slot(41, HouseFurniture.MarbleBasin, -3.4f, 14f, 90f);
         plan.Room(24, "Bedroom", new Area(-15f, 10f, -4f, 20f), new Floor(FloorKind.Carpet, Palette.Peach))
-            .OpensFrom(study, -10f, 10f, BedroomPrice).Panel(-13.4f, 8.2f).Pile(-5.4f, 11.4f)
+            .OpensFrom(study, -10f, 10f, BedroomPrice).Panel(-12.8f, 8.6f).Pile(-5.4f, 11.4f)
             .Slot(42, HouseFurniture.DoubleBed, -10f, 17.8f, 180f)
             .Slot(43, HouseFurniture.Poodle, -7f, 14f);
         plan.Room(25, "Garden", new Area(5f, 10f, 15f, 20f), new Floor(FloorKind.Grass, Palette.Grass))
-            .OpensFrom(kitchen, 10f, 10f, GardenPrice).Panel(13.2f, 8.2f).Pile(6.4f, 11.4f)
+            .OpensFrom(kitchen, 10f, 10f, GardenPrice).Panel(12f, 7.6f).Pile(6.4f, 11.4f)
             .Slot(44, HouseFurniture.Fountain, 10f, 15f)
             .Slot(45, HouseFurniture.Swing, 10f, 19f, 180f)
             .Slot(46, HouseFurniture.Barbecue, 14f, 12f)

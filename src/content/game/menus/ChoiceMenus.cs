@@ -33,7 +33,7 @@ public static class ChoiceMenus
         () =>
         {
             UIRect canvas = Canvases.Overlay("upgrades", sortOrder: 1);
-            canvas.AddUpgradePanel(380f, 420f, Palette.Teal, out UIRect column);
+            UIRect column = canvas.AddUpgradePanel(380f, Palette.Teal);
             var menu = new IncrementalMenu { maxLevels = maxLevels, itemCount = 3 };
             menu.buttons.itemRes = UpgradeButton(column);
             return canvas.AsMenu(menu);
@@ -42,16 +42,17 @@ public static class ChoiceMenus
 
     /// <summary>
     /// A panel under a banner on the bottom right, above the advertisement banner's strip: beside the main menu's buttons in a
-    /// wide window.
+    /// wide window. It is a column that grows upward with what is added to it.
     /// </summary>
-    /// <param name="column">The column in the middle of the panel, for the buttons.</param>
-    internal static UIRect AddUpgradePanel(this UIRect canvas, float width, float height, Color color, out UIRect column)
+    internal static UIRect AddUpgradePanel(this UIRect canvas, float width, Color color)
     {
-        UIRect panel = canvas.AddPanel(width, height).At(Dock.BottomRight, -HouseMenus.Edge, HouseMenus.AboveBanner);
-        panel.AddBanner("Upgrades", width - 80f, color).At(Dock.Top, y: 40f);
+        UIRect panel = canvas.AddPlate("panel", UISkin.Panel).Sized(width)
+            .At(Dock.BottomRight, -HouseMenus.Edge, HouseMenus.AboveBanner);
 
         // The banner covers the top of the panel, down to 48 units below its edge.
-        column = panel.AddColumn(12f).At(Dock.Center, y: -20f);
+        panel.SceneObject.Add(new ColumnLayout { Spacing = 12f, Padding = new Margins(20f, 24f, 20f, 64f) });
+        panel.SceneObject.Add(new SizeFitter { FitsHeight = true });
+        panel.AddBanner("Upgrades", width - 80f, color).At(Dock.Top, y: 40f);
         return panel;
     }
 

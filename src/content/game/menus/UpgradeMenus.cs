@@ -18,10 +18,9 @@ public static class UpgradeMenus
     public static IncrementalMenu RoomUpgrades => Shared.Once(() =>
     {
         UIRect canvas = Canvases.Overlay("room upgrades", sortOrder: 20);
-        UIRect panel = canvas.AddUpgradePanel(Width, 410f, Palette.Teal, out UIRect column)
-            .AtWhenTall(Dock.Bottom, y: HouseMenus.AboveBanner);
-        RichLabel title = column.AddLabel("Room", 34f).Sized(340f, 42f);
-        RichLabel income = column.AddLabel("", 26f, Palette.Yellow).Sized(340f, 34f);
+        UIRect panel = canvas.AddUpgradePanel(Width, Palette.Teal).AtWhenTall(Dock.Bottom, y: HouseMenus.AboveBanner);
+        RichLabel title = panel.AddLabel("Room", 34f).Sized(340f, 42f);
+        RichLabel income = panel.AddLabel("", 26f, Palette.Yellow).Sized(340f, 34f);
         var menu = new IncrementalMenu
         {
             maxLevels = [10, 10],
@@ -30,7 +29,7 @@ public static class UpgradeMenus
             paymentModule = GameAssets.Payment,
             closeButton = panel.AddCloseButton(),
         };
-        menu.buttons.itemRes = ChoiceMenus.UpgradeButton(column);
+        menu.buttons.itemRes = ChoiceMenus.UpgradeButton(panel);
         IncrementalMenu upgrades = canvas.AsMenu(menu);
         upgrades.SceneObject.Add(new UIItem { texts = [title, income] });
         return upgrades;
@@ -40,14 +39,13 @@ public static class UpgradeMenus
     public static UpgradeMarketMenu FurnitureUpgrades => Shared.Once(() =>
     {
         UIRect canvas = Canvases.Overlay("furniture upgrades", sortOrder: 20);
-        UIRect panel = canvas.AddUpgradePanel(Width + 20f, 390f, Palette.Purple, out UIRect column)
-            .AtWhenTall(Dock.Bottom, y: HouseMenus.AboveBanner);
+        UIRect panel = canvas.AddUpgradePanel(Width + 20f, Palette.Purple).AtWhenTall(Dock.Bottom, y: HouseMenus.AboveBanner);
         var menu = canvas.AsMenu(new UpgradeMarketMenu
         {
             paymentModule = GameAssets.Payment,
             closeButton = panel.AddCloseButton(),
         });
-        menu.options.itemRes = FurnitureCard(column);
+        menu.options.itemRes = FurnitureCard(panel);
         return menu;
     });
 

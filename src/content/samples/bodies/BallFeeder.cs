@@ -14,8 +14,12 @@ public sealed class BallFeeder : Behaviour
     /// <summary>Whether balls drop.</summary>
     public bool feeding = true;
 
+    private readonly List<Body3D> _dropped = [];
     private float _sinceLast;
     private int _next;
+
+    /// <summary>The balls that have dropped since they were last gathered.</summary>
+    public IReadOnlyList<Body3D> Dropped => _dropped;
 
     private PrefabCache<Behaviour> Cache => SceneObject.Require<CacheBehaviour>().cache!;
 
@@ -35,6 +39,7 @@ public sealed class BallFeeder : Behaviour
     public void Gather()
     {
         Cache.CacheAllInstances();
+        _dropped.Clear();
         (_next, _sinceLast) = (0, 0f);
     }
 
@@ -43,6 +48,8 @@ public sealed class BallFeeder : Behaviour
         var dropped = (Body3D)Cache.Pop(balls[_next], Transform);
         _next = (_next + 1) % balls.Length;
         dropped.Transform.LocalPose = Pose.Identity;
+        dropped.IsKinematic = false;
         (dropped.Velocity, dropped.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        _dropped.Add(dropped);
     }
 }

@@ -1,4 +1,5 @@
 using Dravo.Content.Kit;
+using Dravo.Falwick;
 
 namespace Dravo.Content.Samples;
 
@@ -6,7 +7,8 @@ namespace Dravo.Content.Samples;
 /// A yard that shows 3D physics and navigation: a falling pile that raises dust where it lands and counts its crates on the
 /// ground, a capsule mover that climbs a ramp into a trigger and fills a gauge while it stays there, and an agent that finds
 /// its way between two hovering markers round a barrier as it comes and goes, with a ring that follows the agent and a lamp
-/// that shows the barrier. In a corner, a chute drops balls from its cache onto a welded shelf, which a heavy one breaks.
+/// that shows the barrier. In a corner, a chute drops balls from its cache onto a welded shelf, which a heavy one breaks; the
+/// balls that fell are piled up and taken away.
 /// </summary>
 public sealed class BodiesSample : Sample
 {
@@ -88,9 +90,11 @@ public sealed class BodiesSample : Sample
         BallFeeder feeder = chute.Add(new BallFeeder { balls = [light, light, light, Ball(Palette.Charcoal, 0.3f, mass: 2.5f)] });
 
         // A light ball lands on it with a blow of some 100, a heavy one with four times that.
+        ObjectStack pile = corner.AddChild("pile", new Vector3(3.4f, 0.3f, -0.2f)).Add(new ObjectStack { itemSpace = 0.62f, rowCount = 2 });
         board.SceneObject.Add(new OverloadedShelf
         {
             feeder = feeder,
+            pile = pile,
             sign = corner.AddText("", new Vector3(3.6f, 2.8f, -0.3f), size: 0.45f),
             breakForce = 280f,
         });

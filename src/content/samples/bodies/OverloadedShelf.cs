@@ -1,12 +1,15 @@
+using Dravo.Falwick;
+
 namespace Dravo.Content.Samples;
 
 /// <summary>
-/// A shelf welded to the world that gives way under too hard a blow, says so, and is put back up, cleared of what it
-/// carries, a little later.
+/// A shelf welded to the world that gives way under too hard a blow and says so. The balls that fell with it are piled up
+/// neatly, and a little later taken away, and the shelf is put back up.
 /// </summary>
 public sealed class OverloadedShelf : Behaviour, JointListener
 {
     public BallFeeder feeder = null!;
+    public ObjectStack pile = null!;
     public WorldText sign = null!;
     public float breakForce = 280f;
     public float secondsDown = 2.5f;
@@ -38,7 +41,14 @@ public sealed class OverloadedShelf : Behaviour, JointListener
 
     private IEnumerator<Wait> PutBack()
     {
-        yield return Wait.Seconds(secondsDown);
+        yield return Wait.Seconds(secondsDown * 0.4f);
+        foreach (Body3D ball in feeder.Dropped)
+        {
+            pile.AddObject(ball);
+        }
+
+        yield return Wait.Seconds(secondsDown * 0.6f);
+        pile.Clear();
         feeder.Gather();
         Body3D body = SceneObject.Require<Body3D>();
         (body.Position, body.Rotation) = (_home.Position, _home.Rotation);

@@ -12,6 +12,9 @@ namespace Dravo.Content.Samples;
 /// </summary>
 internal static class CannonRange
 {
+    /// <summary>The key of the record that spawns the lantern, for others to find it by.</summary>
+    public const int LanternKey = 140;
+
     public static readonly Vector3 Muzzle = new(11.4f, 3.6f, 0);
 
     /// <summary>Where a rope hangs, clear above the ball's flight, for the scene to hang one there.</summary>
@@ -47,7 +50,7 @@ internal static class CannonRange
             .Wire(DisableCollision.Out.Bodies, ball, PrefabSpawnerComponent.In.GetBody2D);
 
         // Its weight alone pulls at the pin with some 6; a blow from the ball pulls harder.
-        level.Spawn(key++, SnappingLantern.Make(pinHeight: 1.2f, breakForce: 11f)).At(Lantern);
+        level.Spawn(LanternKey, SnappingLantern.Make(pinHeight: 1.2f, breakForce: 11f)).At(Lantern);
 
         level.Spawn(key++, WorkshopProps.Tray(TrayWidth)).At(Tray);
         level.Spawn(key++, WorkshopProps.Slab(0.6f, 6.4f, Palette.Brick)).At(Tray.X + (TrayWidth / 2) + 0.3f, Tray.Y + 2.9f);

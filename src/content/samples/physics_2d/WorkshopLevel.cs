@@ -160,9 +160,7 @@ internal static class WorkshopLevel
         level.Spawn(73, WorkshopProps.Coin(counts: false)).At(0, 3.6f);
         level.Spawn(74, WorkshopProps.Coin(counts: true)).At(-1.8f, -5.5f);
         level.Spawn(75, WorkshopProps.Coin(counts: true)).At(1.8f, -5.5f);
-        SceneObject board = Template.Create("score board");
-        board.Add(new ScoreBoard { text = board.AddText("", Vector3.Zero, size: 0.55f) });
-        level.Spawn(76, board).At(6.5f, 8.2f, -0.5f);
+        level.Spawn(76, Board).At(6.5f, 8.2f, -0.5f);
     }
 
     /// <summary>Two triggers in the pit: one that calls out the first ball through the bridge, one that says whether any is in.</summary>
@@ -188,6 +186,24 @@ internal static class WorkshopLevel
             activation = Collider.Activation.CumulativeEnterExit,
         }).At(pit.X, pit.Y).Wire(Collider.Out.Entered, words, 1).Wire(Collider.Out.Left, words, 0);
     }
+
+    /// <summary>
+    /// The coins taken and the snaps of the cannon's lantern. A spawner starts the first extension of its copy only, so a
+    /// group that comes first starts the two.
+    /// </summary>
+    private static ComponentExtensionGroup Board => Shared.Once(() =>
+    {
+        SceneObject board = Template.Create("score board");
+        ComponentExtensionGroup group = board.Add<ComponentExtensionGroup>();
+        ScoreBoard coins = board.Add(new ScoreBoard { text = board.AddText("", Vector3.Zero, size: 0.55f) });
+        SnapTally snaps = board.Add(new SnapTally
+        {
+            text = board.AddText("", new Vector3(0, -0.75f, 0), size: 0.4f),
+            lanternKey = CannonRange.LanternKey,
+        });
+        group.componentExtensions = [coins, snaps];
+        return group;
+    });
 
     private static TextMeshComponent.Data Label(string text) => LevelProps.Text(text, 0.4f, Palette.Charcoal);
 

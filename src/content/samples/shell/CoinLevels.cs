@@ -9,12 +9,16 @@ namespace Dravo.Content.Samples;
 
 /// <summary>
 /// The levels of the shell sample: a board of coins with a box of hearts on top, harder in each world, and beside it the skin
-/// that the player wears. The last level of each world pays a bonus when it is won.
+/// that the player wears. The last level of each world pays a bonus when it is won, and a remote value can give every level a
+/// head start of coins.
 /// </summary>
 internal static class CoinLevels
 {
     // The records that the board's outputs reach, in every level.
-    private const int EndKey = 4, ScoreKey = 5, SkinKey = 6, TelemetryKey = 7, BonusKey = 8, ChallengeKey = 9;
+    private const int EndKey = 4, ScoreKey = 5, SkinKey = 6, TelemetryKey = 7, BonusKey = 8, ChallengeKey = 9, HeadStartKey = 10;
+
+    /// <summary>The remote key of the coins that a level starts with; none gives none.</summary>
+    private const string HeadStartName = "coin_head_start";
 
     private const int Side = 3;
     private const float Cell = 150f;
@@ -32,6 +36,8 @@ internal static class CoinLevels
         builder.Spawn(2, Indicators);
         builder.Spawn(3, DeliveryTruck).At(0f, 0f, 9f);
         LevelEntry end = Common(builder, goal);
+        builder.Add(HeadStartKey, new RemoteConfigComponent.Data { configName = HeadStartName, autoTrigger = true })
+            .Wire(RemoteConfigComponent.Out.Value, ScoreKey, LevelScoreComponent.In.Add);
         if (level == ShellCatalogue.LevelsPerWorld - 1 && part == ShellCatalogue.PartsPerLevel - 1)
         {
             builder.Add(BonusKey, Bonus).At(BonusPlace);

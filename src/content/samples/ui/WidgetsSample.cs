@@ -1,4 +1,5 @@
 using Dravo.Content.Kit;
+using Dravo.HapticsSupport;
 using Dravo.UI;
 
 namespace Dravo.Content.Samples;
@@ -42,6 +43,7 @@ public sealed class WidgetsSample : Sample
         counters.AddCounter(Icons.Star, out RichLabel level);
         level.Text = "等级 7";
         hud.AddIconButton(Icons.List).At(Dock.TopRight, -20, -16).Clicked += openGallery;
+        AddBuzz(hud);
 
         // A tag that grows with the name it greets, and keeps a least size for short ones.
         UIRect tag = hud.AddPlate("greeting", UISkin.Card(Palette.White)).At(Dock.Top, y: -16);
@@ -54,6 +56,26 @@ public sealed class WidgetsSample : Sample
         });
         greeting = tag.AddText("Hello!", 30);
         return cash;
+    }
+
+    /// <summary>A button that buzzes the device for a moment, its icon jolting with each pulse.</summary>
+    private static void AddBuzz(UIRect hud)
+    {
+        new SceneObject("TransientVibrationModule", hud.Transform.Root).Add<TransientVibrationModule>();
+        AdvancedHapticEffectReusable buzz = hud.SceneObject.AddChild("buzz").Add(new AdvancedHapticEffectReusable
+        {
+            AndroidVibrationType = new()
+            {
+                hapticType = AdvancedHapticEffectReusable.HapticType.Transient,
+                intensity = 0.8f,
+                sharpness = 0.5f,
+                duration = 0.6f,
+            },
+        });
+        buzz.IOSVibrationType = buzz.AndroidVibrationType;
+        Button button = hud.AddIconButton(Icons.Vibration, Palette.Purple).Named("buzz").At(Dock.TopRight, -118, -16);
+        button.Face.Find("icon")!.SceneObject.Add<BuzzingIcon>();
+        button.Clicked += () => buzz.Play();
     }
 
     private static void AddBoard(Transform root, RichLabel cash, RichLabel greeting)
@@ -100,10 +122,26 @@ public sealed class WidgetsSample : Sample
         column.AddButton("Locked", icon: Icons.Lock, width: Width, height: 70).Interactable = false;
     }
 
+    /// <summary>A wide picture of scattered confetti, which covers the screen behind the gallery whatever its shape.</summary>
+    private static Sprite Confetti => Shared.Once(() =>
+    {
+        var painter = new Painter("confetti", 320, 180).Fill(Palette.Cream);
+        var scatter = new Rng(7);
+        for (int i = 0; i < 60; i++)
+        {
+            Color color = Palette.Brights[i % Palette.Brights.Count];
+            painter.Fill(Figure.Circle(scatter.Range(0f, 320f), scatter.Range(0f, 180f), scatter.Range(3f, 9f)), color);
+        }
+
+        return painter.ToSprite();
+    });
+
     /// <summary>Adds a closed dialog of all icons, and returns what opens it.</summary>
     private static Action AddGallery(Transform root)
     {
         UIRect canvas = Canvases.Overlay("gallery", sortOrder: 1, root).Hidden();
+        UIRect backdrop = canvas.AddImage(Confetti, 1600, 900).Named("backdrop").UIRect;
+        backdrop.SceneObject.Add(new UIAspectScaler { aspectMode = UIAspectScaler.AspectMode.EnvelopeParent });
         UIRect dialog = canvas.AddDialog("Icons", 660, Palette.Purple);
         dialog.AddText("Things have <color=#E8504A>their own colours</color>, and the signs of the controls are white.");
         UIRect grid = dialog.AddGrid(columns: 10, 54, 54, spacing: 6);

@@ -34,9 +34,7 @@ public sealed class RemoteConfigComponent : ComponentDefinition<RemoteConfigComp
         {
             base.Start(initData);
 
-            // The text is read as it was written, whatever the player's language: "2.5" is two and a half everywhere.
-            string text = RemoteConfig.GetInstance().Get(configName, "");
-            _value = float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : 0f;
+            _value = ReadValue();
             if (autoTrigger)
             {
                 Player.FixedRoutineManager.DoAction((_, _) => FireValue());
@@ -56,5 +54,21 @@ public sealed class RemoteConfigComponent : ComponentDefinition<RemoteConfigComp
         }
 
         private void FireValue() => Fire(Out.Value, _value);
+
+        // A value that cannot be read leaves the level playing on 0, the value of a missing key, and says why.
+        private float ReadValue()
+        {
+            try
+            {
+                // The text is read as it was written, whatever the player's language: "2.5" is two and a half everywhere.
+                string text = RemoteConfig.GetInstance().Get(configName, "");
+                return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : 0f;
+            }
+            catch (Exception problem)
+            {
+                Log.Warning($"The remote value \"{configName}\" at {position} could not be read and counts as 0: {problem.Message}");
+                return 0f;
+            }
+        }
     }
 }

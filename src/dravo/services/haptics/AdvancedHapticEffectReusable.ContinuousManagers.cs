@@ -92,8 +92,14 @@ public sealed partial class AdvancedHapticEffectReusable
             _parallelPlayCount++;
         }
 
+        /// <summary>Releases one use. Without one it does nothing, since an effect may release a haptic that it never started.</summary>
         public void Stop()
         {
+            if (_parallelPlayCount == 0)
+            {
+                return;
+            }
+
             _parallelPlayCount--;
             if (_parallelPlayCount == 0 && IsPlaying)
             {

@@ -93,10 +93,8 @@ public sealed class OutCashPointScript : Behaviour, IUnit, TriggerListener
         {
             // The first visit since the house was finished: the next house is shown the way to.
             _data.Upgrade();
-            ALevelSet.ID next = LevelId;
-            next[1] = next[1] + 1;
-            if (OutCashPointComponent.Manager.Get(player).Points.TryGetValue(next.Value, out OutCashPointComponent.Data? house)
-                && house.Instance is { } nextHouse && GameComponentNeighbour.Get(player) is { } neighbourhood)
+            if (NextHouse(OutCashPointComponent.Manager.Get(player).Points, LevelId) is { Instance: { } nextHouse }
+                && GameComponentNeighbour.Get(player) is { } neighbourhood)
             {
                 neighbourhood.TakeCharacterToNextHouse(nextHouse.Transform.Position, 5f);
             }
@@ -114,6 +112,25 @@ public sealed class OutCashPointScript : Behaviour, IUnit, TriggerListener
                 buyHomeUpgrader.SceneObject.IsActive = false;
             }
         }
+    }
+
+    /// <summary>
+    /// The house that follows one in the street: the house of the next level of its world. A catalogue may keep other
+    /// levels between two houses (the neighbourhood itself, say), so the nearest later level that is a house here counts.
+    /// </summary>
+    public static OutCashPointComponent.Data? NextHouse(Dictionary<int, OutCashPointComponent.Data> houses, ALevelSet.ID level)
+    {
+        OutCashPointComponent.Data? next = null;
+        foreach (OutCashPointComponent.Data house in houses.Values)
+        {
+            ALevelSet.ID id = house.levelID;
+            if (id.World == level.World && id.Level > level.Level && (next is null || id.Level < next.levelID.Level))
+            {
+                next = house;
+            }
+        }
+
+        return next;
     }
 
     public void OnTriggerEnter(TriggerCallbacks sender, Collider3D collider)

@@ -49,7 +49,10 @@ public partial class IncrementalMenu
     {
         ItemSet.ItemPath path = _paths![buttonIndex];
         int level = GetIncrementalLevel(Context, path);
-        if (button.CurrentState == BuyState)
+
+        // A button drawn before the balance grew would offer an advertisement for what the player can now pay.
+        if (button.CurrentState == BuyState
+            || (button.CurrentState == AdvertisementState && paymentModule.GetCurrent(Context) >= path.Item.GetCost(level)))
         {
             Buy(button, path, level);
         }

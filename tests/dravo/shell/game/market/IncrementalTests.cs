@@ -96,6 +96,21 @@ public sealed class IncrementalTests : ShellTest
     }
 
     [Fact]
+    public void AButtonDrawnBeforeTheBalanceGrewPaysWithMoneyRatherThanAnAdvertisement()
+    {
+        var handler = new Advertiser();
+        IncrementalMenu menu = Open(_upgrades, handler: handler);
+        Assert.Equal(3, menu.buttons[0].CurrentState);
+        Progress.TotalScore = 15f;
+
+        Click(menu, 0);
+
+        Assert.Null(handler.Answer);
+        Assert.Equal(5f, Progress.TotalScore);
+        Assert.Equal(1, IncrementalMenu.GetIncrementalLevel(Context, new ItemSet.ItemPath(_upgrades, 0)));
+    }
+
+    [Fact]
     public void TheUpgradesShowInTheirHostFromTheirFirstLevelOn()
     {
         BaseMenu host = Register(FrontMenus.Loading());
