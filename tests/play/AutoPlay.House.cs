@@ -110,7 +110,7 @@ public abstract partial class AutoPlay
         BoxDropZone? found = null;
         foreach (BoxDropZone area in Scenes.FindAll<BoxDropZone>())
         {
-            if ((area.cargoType == CargoType.Prime && !WatchesAdvertisements) || !Hub.HasAvailableSpace(area.cargoType) || LyingIn(area).Count == 0)
+            if ((area.cargoType == CargoType.Prime && !WatchesAdvertisements) || !Hub.HasAvailableSpace(area.cargoType) || StandingPoint(area) is null)
             {
                 continue;
             }
@@ -138,15 +138,52 @@ public abstract partial class AutoPlay
         return null;
     }
 
-    /// <summary>The boxes that lie in an area, or so near its edge that the worker still takes them there.</summary>
-    private static List<BoxControlScript> LyingIn(BoxDropZone area)
+    /// <summary>
+    /// The boxes that the carrier threw for an area and that lie still, wherever they came to rest: a short throw can land
+    /// outside the area, and the worker takes the box there all the same.
+    /// </summary>
+    private static List<BoxControlScript> LyingIn(BoxDropZone area) =>
+        [.. Scenes.FindAll<BoxControlScript>().Where(box => box.Type == area.cargoType && box.SceneObject.IsActiveInHierarchy
+            && box.SceneObject.Get<Body3D>() is { IsKinematic: false } body && body.Velocity.LengthSquared() < 0.01f)];
+
+    /// <summary>
+    /// Where to stand for the nearest box that can be taken: in the area, since the worker takes boxes only there, and within
+    /// reach of the box. Null when every box lies too far outside the area to be reached from it.
+    /// </summary>
+    private Vector3? StandingPoint(BoxDropZone area)
     {
-        const float Reach = (HouseCast.AreaSide / 2f) + 1f;
-        Vector3 center = area.Transform.Position;
-        return [.. Scenes.FindAll<BoxControlScript>().Where(box => box.Type == area.cargoType && box.SceneObject.IsActiveInHierarchy
-            && box.SceneObject.Get<Body3D>() is { IsKinematic: false }
-            && Math.Abs(box.Transform.Position.X - center.X) < Reach && Math.Abs(box.Transform.Position.Z - center.Z) < Reach)];
+        // The worker takes a box within this of where it stands, and while its own trigger overlaps the area's: the deeper
+        // the overlap the surer, so the deepest that still reaches the box is taken.
+        const float Reach = 1.42f;
+        ReadOnlySpan<float> overlaps = [0.4f, 0.25f, 0.15f, 0.08f];
+        BoxCollider3D footprint = area.SceneObject.Get<BoxCollider3D>()!;
+        float worker = Worker.SceneObject.Get<BoxCollider3D>()!.Size.X / 2f;
+        Vector3? best = null;
+        foreach (BoxControlScript box in LyingIn(area))
+        {
+            Vector3 local = area.Transform.InverseTransformPoint(box.Transform.Position) - footprint.Center;
+            foreach (float overlap in overlaps)
+            {
+                Vector3 half = (footprint.Size / 2f) + new Vector3(worker - overlap);
+                Vector3 inside = area.Transform.TransformPoint(footprint.Center + Vector3.Clamp(local, -half, half));
+                if (Flat(inside - box.Transform.Position).Length() > Reach)
+                {
+                    continue;
+                }
+
+                if (best is null || Flat(inside - Worker.Transform.Position).Length() < Flat(best.Value - Worker.Transform.Position).Length())
+                {
+                    best = inside;
+                }
+
+                break;
+            }
+        }
+
+        return best;
     }
+
+    private Vector3 StandingPointFor(BoxDropZone area) => StandingPoint(area) ?? area.Transform.Position;
 
     private int UpgradeToBuy(ItemDropZone slot)
     {
@@ -209,8 +246,7 @@ public abstract partial class AutoPlay
 
     private void PickUp(BoxDropZone area)
     {
-        Vector3 at = LyingIn(area).MinBy(box => Flat(box.Transform.Position - Worker.Transform.Position).Length())!.Transform.Position;
-        if (!WalkTo(at, 0.5f))
+        if (!WalkTo(StandingPointFor(area), 0.1f))
         {
             return;
         }
@@ -286,6 +322,8 @@ public abstract partial class AutoPlay
         WalkTo(slot.Transform.Position, 0.2f, until: () => MenuOf<UpgradeMarketMenu>() is { } open && open.Zone == slot.Spawner);
         if (!AwaitMenu(out UpgradeMarketMenu? menu) || menu.Zone != slot.Spawner)
         {
+            // A zone opens its menu once each time the worker walks in.
+            StepAside(slot.Transform.Position);
             return;
         }
 
@@ -312,6 +350,7 @@ public abstract partial class AutoPlay
         WalkTo(zone, 0.3f);
         if (!AwaitMenu(out IncrementalMenu? menu))
         {
+            StepAside(zone);
             return;
         }
 

@@ -41,7 +41,11 @@ public abstract partial class AutoPlay : HousePlay
             }
 
             AssertNoErrors();
-            if (GameComponentIdleShopping.Get(Player) is not null)
+            if (Context.MenuManager?.CurrentPlayer is not { IsLevelStarted: true })
+            {
+                Tick();
+            }
+            else if (GameComponentIdleShopping.Get(Player) is not null)
             {
                 PlayHouse(houses);
             }
@@ -52,6 +56,7 @@ public abstract partial class AutoPlay : HousePlay
         }
 
         LiftStick();
+        Watch(atOnce: true);
     }
 
     /// <summary>Runs one frame, and answers what came up in it.</summary>
@@ -64,10 +69,10 @@ public abstract partial class AutoPlay : HousePlay
     /// <summary>
     /// Looks at what a frame brought: closes an interstitial as soon as it shows, and notes where a house stands.
     /// </summary>
-    private void Watch()
+    private void Watch(bool atOnce = false)
     {
         // Looking costs a walk over the whole scene, and a sixth of a second is soon enough for a player.
-        if (Clock.FrameCount % 5 != 0)
+        if (!atOnce && Clock.FrameCount % 5 != 0)
         {
             return;
         }
@@ -237,7 +242,7 @@ public abstract partial class AutoPlay : HousePlay
     }
 
     /// <summary>Walks a couple of metres away from a point, to wherever the mesh lets the worker stand.</summary>
-    private void StepAside(Vector3 from)
+    protected void StepAside(Vector3 from)
     {
         for (int i = 0; i < 8; i++)
         {

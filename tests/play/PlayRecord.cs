@@ -15,7 +15,6 @@ public sealed class PlayRecord
     private readonly Dictionary<ALevelSet.ID, int> _paidUpgradesLeft = [];
     private readonly List<double> _interstitials = [];
     private double? _waitingSince;
-    private double _started;
 
     /// <summary>What happened in one house.</summary>
     public sealed class HouseTimes
@@ -43,6 +42,8 @@ public sealed class PlayRecord
 
     public IReadOnlyList<double> Interstitials => _interstitials;
 
+    public double StartedAt { get; private set; }
+
     public double LongestWait { get; private set; }
 
     public double LongestWaitEnded { get; private set; }
@@ -53,7 +54,7 @@ public sealed class PlayRecord
 
     public HouseTimes this[ALevelSet.ID house] => _houses[house];
 
-    public void Started(double now) => _started = now;
+    public void Started(double now) => StartedAt = now;
 
     /// <summary>The player is at a loss for something to carry or buy, from now until it is busy again.</summary>
     public void Waiting(double now) => _waitingSince ??= now;
@@ -146,7 +147,7 @@ public sealed class PlayRecord
         text.Append(c, $"rewarded advertisements watched: {RewardedCount}");
         return text.ToString();
 
-        string Clock(double? t) => t is { } at ? $"{(int)((at - _started) / 60)}:{(at - _started) % 60:00}" : "never";
+        string Clock(double? t) => t is { } at ? TimeSpan.FromSeconds(Math.Round(at - StartedAt)).ToString(@"m\:ss", c) : "never";
 
         static string Seconds(double? t) => t is { } s ? $"{s:0}s" : "-";
     }

@@ -9,9 +9,9 @@ namespace Dravo.Content.Game.House;
 /// </summary>
 public static class BungalowPlan
 {
-    public const int KitchenPrice = 250;
-    public const int BathroomPrice = 600;
-    public const int PlayroomPrice = 850;
+    public const int KitchenPrice = 2600;
+    public const int BathroomPrice = 5500;
+    public const int PlayroomPrice = 9000;
 
     // Each room costs about half a minute of what the rooms open before it earn, so that a player who keeps moving is never
     // kept waiting long; upgrades list (cost, added income), and a cost of 0 is paid by watching an advertisement.

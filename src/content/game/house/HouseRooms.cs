@@ -233,8 +233,8 @@ public static class HouseRooms
             popupDelayer = { loadingImage = loading, openDelay = 1f },
             incomeAmountText = new() { text = panel.AddLabel("", 36f).Sized(280f, 46f).At(Dock.Bottom, y: 42f), format = "+${0}" },
             incomeCooldownText = new() { text = panel.AddLabel("", 30f).Sized(280f, 38f).At(Dock.Bottom, y: 4f), format = "every {0} s" },
-            incomeSpeed = new(0.2f, 0.1f),
-            incomeMultiplayer = new(1f, 0.5f),
+            incomeSpeed = new(0.2f, 0.05f),
+            incomeMultiplayer = new(1f, 0.3f),
             incomeUpdater = cash.SceneObject.Add(new IncomeUpdater { stack = cash }),
         };
     }

@@ -20,8 +20,8 @@ public static class NeighbourhoodLevel
 
     /// <summary>What the second, third and fourth houses cost; each costs more than the one before.</summary>
     public const int SecondHousePrice = 300;
-    public const int ThirdHousePrice = 1500;
-    public const int FourthHousePrice = 4500;
+    public const int ThirdHousePrice = 25000;
+    public const int FourthHousePrice = 36500;
 
     public static readonly Vector3 WorkerStart = new(0f, 0f, -1f);
     public static readonly Vector3 FirstHouse = new(-8f, 0f, 7f);

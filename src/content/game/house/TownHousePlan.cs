@@ -9,10 +9,10 @@ namespace Dravo.Content.Game.House;
 /// </summary>
 public static class TownHousePlan
 {
-    public const int KitchenPrice = 900;
-    public const int BathroomPrice = 1200;
-    public const int BedroomPrice = 1800;
-    public const int PlayroomPrice = 2600;
+    public const int KitchenPrice = 12000;
+    public const int BathroomPrice = 14500;
+    public const int BedroomPrice = 24000;
+    public const int PlayroomPrice = 36000;
 
     // Each room costs about half a minute of what the rooms open before it earn, so that a player who keeps moving is never
     // kept waiting long; upgrades list (cost, added income), and a cost of 0 is paid by watching an advertisement.

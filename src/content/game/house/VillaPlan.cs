@@ -9,11 +9,11 @@ namespace Dravo.Content.Game.House;
 /// </summary>
 public static class VillaPlan
 {
-    public const int KitchenPrice = 2700;
-    public const int StudyPrice = 3500;
-    public const int BathroomPrice = 5200;
-    public const int BedroomPrice = 6800;
-    public const int GardenPrice = 8400;
+    public const int KitchenPrice = 20000;
+    public const int StudyPrice = 48000;
+    public const int BathroomPrice = 83000;
+    public const int BedroomPrice = 114000;
+    public const int GardenPrice = 149000;
 
     // Each room costs about half a minute of what the rooms open before it earn, so that a player who keeps moving is never
     // kept waiting long; upgrades list (cost, added income), and a cost of 0 is paid by watching an advertisement.
