@@ -69,6 +69,36 @@ public sealed class ExposedContainerTests
         Assert.Equal(0, list.Count);
     }
 
+    [Fact]
+    public void ListLooksOnlyAtItsElementsAndIsWalkedAsItIsNow()
+    {
+        var list = new ExposedList<string?>();
+        list.Add("a");
+        list.Add("b");
+        list.Add("c");
+        Assert.False(list.Contains(null));
+        list.Add(null);
+        Assert.True(list.Contains(null));
+        list.Add("e");
+        Assert.Equal(8, list.Capacity);
+
+        var walked = new List<string?>();
+        foreach (string? element in list)
+        {
+            walked.Add(element);
+            if (list.Count > 3)
+            {
+                list.RemoveLast();
+            }
+        }
+
+        Assert.Equal(["a", "b", "c"], walked);
+        Assert.True(list.Trim());
+        Assert.Equal(3, list.Capacity);
+        Assert.False(list.Trim());
+        Assert.Equal(-1, list.IndexOf(null));
+    }
+
     [Theory]
     [InlineData("ABCD", 1, "DABC")]
     [InlineData("ABCD", 5, "DABC")]
