@@ -99,6 +99,26 @@ public sealed class ExposedContainerTests
         Assert.Equal(-1, list.IndexOf(null));
     }
 
+    [Fact]
+    public void ReadOnlyViewsRefuseWritesAndWritableOnesStore()
+    {
+        int[] array = [1, 2];
+        List<int> list = [3, 4];
+        var readOnlyArray = new ArrayIndexer<int>(array, writable: false);
+        var readOnlyList = new ListIndexer<int>(list, writable: false);
+
+        const string Refusal = "Write is not enabled for this property.";
+        Assert.Equal(Refusal, Assert.Throws<InvalidOperationException>(() => readOnlyArray[0] = 9).Message);
+        Assert.Equal(Refusal, Assert.Throws<InvalidOperationException>(() => readOnlyList[1] = 9).Message);
+        Assert.Throws<IndexOutOfRangeException>(() => readOnlyArray[2]);
+
+        new ArrayIndexer<int>(array, writable: true)[0] = 5;
+        new ListIndexer<int>(list, writable: true)[1] = 6;
+        Assert.Equal([5, 2], array);
+        Assert.Equal([3, 6], list);
+        Assert.Equal((2, 2), (readOnlyArray.Count, readOnlyList.Count));
+    }
+
     [Theory]
     [InlineData("ABCD", 1, "DABC")]
     [InlineData("ABCD", 5, "DABC")]
