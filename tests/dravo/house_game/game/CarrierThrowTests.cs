@@ -69,4 +69,54 @@ public sealed class CarrierThrowTests : HouseWorld
             }
         }
     }
+
+    [Fact]
+    public void PrimeBoxesComeNoMoreOftenThanTheirCooldown()
+    {
+        Author = level =>
+        {
+            Room(level, 10, "open", new Vector3(0f, 0f, 5f), defaultRank: 1);
+            // Normal pieces enough to keep the carrier going to and fro, so that prime boxes fall due on its way.
+            for (int i = 0; i < 48; i++)
+            {
+                CargoItem piece = i % 8 == 0 ? HouseFurniture.BigPlant : HouseFurniture.CoffeeTable;
+                Slot(level, 20 + i, piece, new Vector3(-3.5f + (i % 8), 0f, 1.5f + (i / 8)));
+            }
+        };
+        StartGame();
+        CargoAnalytics analytics = CargoAnalytics.Get(Context);
+        float delay = analytics.initialPrimeCargoDelay.Value;
+        float cooldown = analytics.primeCargoCooldown.Value;
+        List<BoxDropZone> areas = Scenes.FindAll<BoxDropZone>();
+        var arrivals = new List<float>();
+        float seconds = delay + (3.5f * cooldown);
+
+        // The worker takes each box as soon as it lands, so that no area fills.
+        for (int frame = 0; frame < seconds * FramesPerSecond; frame++)
+        {
+            RunFrames();
+            foreach (BoxControlScript box in Scenes.FindAll<BoxControlScript>())
+            {
+                foreach (BoxDropZone area in areas)
+                {
+                    if (area.TryRemoveBox(box))
+                    {
+                        box.SceneObject.IsActive = false;
+                        if (box.Type == CargoType.Prime)
+                        {
+                            arrivals.Add(frame / (float)FramesPerSecond);
+                        }
+                    }
+                }
+            }
+        }
+
+        // The cooldown runs from the planning of a trip; the box lands a part of a trip later, which varies a little.
+        string times = $"Prime boxes came at {string.Join(", ", arrivals)} s.";
+        Assert.True(arrivals.Count == 4, times);
+        for (int i = 1; i < arrivals.Count; i++)
+        {
+            Assert.True(arrivals[i] - arrivals[i - 1] > cooldown - 5f, times);
+        }
+    }
 }

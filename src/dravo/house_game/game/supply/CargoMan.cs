@@ -43,6 +43,10 @@ public sealed partial class CargoMan : BaseNavigationCharacter
     private Action<CargoTracker>? _leftCargoCountsChanged;
     private RoutineManager.RoutineFinish? _primeReady;
 
+    // The one pending wait for the next prime box. A trip plans its load twice, at the start and again at the truck, and
+    // a second wait would let the next prime box come before the cooldown.
+    private RoutineManager.Routine _primeCooldown;
+
     /// <summary>Fired when a trip has thrown its boxes.</summary>
     public event Action<CargoMan>? onBoxesDropped;
 
@@ -80,7 +84,7 @@ public sealed partial class CargoMan : BaseNavigationCharacter
 
     /// <summary>Lets a prime box be planned after some seconds of game time.</summary>
     public void MarkPrimeCargoAvailable(float delay) =>
-        Player.FixedRoutineManager.DoAction(_primeReady ??= PrimeReady, delay);
+        _primeCooldown = Player.FixedRoutineManager.DoAction(_primeReady ??= PrimeReady, delay);
 
     public int CalculateRequiredCargoCount(CargoType type, int maxCarryCount, int maxAtDropZone, int blockedCount)
     {
@@ -88,7 +92,10 @@ public sealed partial class CargoMan : BaseNavigationCharacter
         return Math.Max(0, Math.Min(Math.Min(_leftCounts[type] - blockedCount, maxCarryCount), maxAtDropZone - lying));
     }
 
-    /// <summary>Plans the next trip: normal boxes up to the area's room, and one prime box when one is due.</summary>
+    /// <summary>
+    /// Plans the next trip: normal boxes up to the area's room, and one prime box when one is due, which starts the cooldown
+    /// to the next unless it runs already.
+    /// </summary>
     public void UpdateCarryCounts()
     {
         _carryCounts.ResetToZero();
@@ -103,7 +110,7 @@ public sealed partial class CargoMan : BaseNavigationCharacter
         int prime = CalculateRequiredCargoCount(
             CargoType.Prime, 1, maxPrimeCargoCountInDropZone, _cargoTracker.BlockedCount(CargoType.Prime));
         _carryCounts.ModifyCount(CargoType.Prime, prime);
-        if (prime >= 1)
+        if (prime >= 1 && _primeCooldown.IsFinished)
         {
             MarkPrimeCargoAvailable(_primeCargoCooldown);
         }
