@@ -163,7 +163,7 @@ internal static class FairLevel
 
     private static void AddBalloons(LevelBuilder level)
     {
-        level.Spawn(80, FairBalloons.Indicators);
+        level.Spawn(80, Indicators.Canvas);
         level.Spawn(81, FairBalloons.Drifter).At(7.2f, 3.4f, -0.4f);
         level.Spawn(82, FairBalloons.Seller).At(-7.4f, 0, -1.9f);
     }

@@ -33,7 +33,7 @@ internal static class CoinLevels
         int goal = 3 + world + level;
         builder.Spawn(0, Board(goal, coinSeconds: 2.4f - (0.4f * world), SteeringOf(world, part))).At(0f, BoardHeight);
         builder.Spawn(1, HealthBars);
-        builder.Spawn(2, Indicators);
+        builder.Spawn(2, Indicators.Canvas);
         builder.Spawn(3, DeliveryTruck).At(0f, 0f, 9f);
         LevelEntry end = Common(builder, goal);
         builder.Add(HeadStartKey, new RemoteConfigComponent.Data { configName = HeadStartName, autoTrigger = true })
@@ -103,20 +103,6 @@ internal static class CoinLevels
             openState = 0,
             closeState = 1,
         });
-    });
-
-    /// <summary>Arrows at the edge of the view that point at the truck while it is away.</summary>
-    private static OffScreenIndicatorCanvas Indicators => Shared.Once(() =>
-    {
-        // Over the world, under the HUD.
-        UIRect canvas = Canvases.Overlay("indicators", sortOrder: -2);
-        UIRect marker = canvas.AddImage(UISkin.Disc, 86f, 86f, Palette.Ink.WithAlpha(0.7f)).Named("marker").At(Dock.Center).UIRect;
-        Image arrow = marker.AddIcon(Icons.ArrowUp, 40f).Named("arrow").At(Dock.Center);
-        arrow.UIRect.Pivot = new Vector2(0.5f, -0.9f);
-        Image picture = marker.AddIcon(null, 56f).At(Dock.Center);
-        var indicators = new OffScreenIndicatorCanvas { canvas = canvas.SceneObject.Require<Canvas>(), edgeOffset = 90f, extraIndexForRotation = 0 };
-        indicators.indicators.itemRes = marker.SceneObject.Add(new UIItem { images = [picture], extraReferences = [arrow] });
-        return canvas.SceneObject.Add(indicators);
     });
 
     private static Truck DeliveryTruck => Shared.Once(() =>
