@@ -9,8 +9,8 @@ namespace Dravo.Content.Game.House;
 /// </summary>
 public static class TownHousePlan
 {
-    public const int KitchenPrice = 12000;
-    public const int BathroomPrice = 14500;
+    public const int KitchenPrice = 13000;
+    public const int BathroomPrice = 16000;
     public const int BedroomPrice = 24000;
     public const int PlayroomPrice = 36000;
 
