@@ -66,6 +66,22 @@ public sealed class BezierPath3DTests
     public void WalkerOnASinglePointFailsOnceStarted() =>
         Assert.Throws<IndexOutOfRangeException>(() => Started(Straight(1), 0, 0f).MoveForward(1f));
 
+    [Theory]
+    [InlineData(true, 2, 0f)]
+    [InlineData(false, 1, 6f)]
+    public void RollingForthEndsOnTheLastSegmentWhichClosesALoop(bool closed, int lastSegment, float endX)
+    {
+        BezierPath3D path = Straight(3);
+        path.closed = closed;
+        BezierPath3D.SegmentEnumerator walker = Started(path, 0, 0f);
+
+        walker.RollForth();
+
+        AssertAt(lastSegment, 1f, 0f, walker);
+        Near.Equal(new Vector3(endX, 0, 0), walker.CurrentPoint);
+        Assert.False(walker.MoveForward(0f));
+    }
+
     [Fact]
     public void AutomaticControlsFollowTheNeighbours()
     {

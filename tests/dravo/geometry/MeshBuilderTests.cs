@@ -20,6 +20,41 @@ public sealed class MeshBuilderTests : WorldTest
     }
 
     [Fact]
+    public void ABuilderWithoutVerticesLeavesTheMeshEmpty()
+    {
+        AddTriangle();
+        _builder.bindposes.Add(Matrix4x4.Identity);
+        _builder.BuildMesh(_mesh);
+        _builder.vertices.Clear();
+
+        _builder.BuildMesh(_mesh);
+
+        Assert.Equal((0, 0, 0), (_mesh.VertexCount, _mesh.Indices.Length, _mesh.BindPoses.Length));
+    }
+
+    [Fact]
+    public void VertexCopiesTouchOnlyTheStreamsInUse()
+    {
+        var source = new MeshBuilder();
+        source.vertices.AddRange(Vector3.UnitX, Vector3.UnitY);
+        source.colors.AddRange(Color.Red, Color.Blue);
+        _builder.vertices.Add(Vector3.Zero);
+        _builder.normals.Add(Vector3.UnitZ);
+        var plain = new MeshBuilder();
+        plain.vertices.Add(Vector3.Zero);
+
+        _builder.AddFrom(source, 1);
+        plain.SetFrom(source, 0, 0);
+
+        Assert.Equal([Vector3.Zero, Vector3.UnitY], _builder.vertices);
+        Assert.Equal([Vector3.UnitZ], _builder.normals);
+        Assert.Equal([Color.Blue], _builder.colors);
+        Assert.Equal([Vector3.UnitX], plain.vertices);
+        Assert.Empty(plain.colors);
+        Assert.Throws<ArgumentOutOfRangeException>(() => _builder.AddFrom(source, 2));
+    }
+
+    [Fact]
     public void SubMeshesSurviveCopyingThroughAMeshAndABuilder()
     {
         _builder.MoveToSpecificSubMesh(3);

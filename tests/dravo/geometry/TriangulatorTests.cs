@@ -13,6 +13,17 @@ public sealed class TriangulatorTests
     }
 
     [Fact]
+    public void BorrowedPointsAreGivenBackUntouched()
+    {
+        Vector2[] triangle = [new(0, 0), new(1, 0), new(0, 1)];
+        _triangulator.Triangulate(triangle);
+        _triangulator.Points.Add(new Vector2(5, 5));
+
+        Assert.Equal([new(0, 0), new(1, 0), new(0, 1)], triangle);
+        Assert.Equal([new Vector2(5, 5)], _triangulator.Points.ToArray());
+    }
+
+    [Fact]
     public void PartialResultOfADegeneratePolygonStillFacesFront()
     {
         Vector2[] repeatedCorner = [new(0, 0), new(2, 0), new(2, 0), new(2, 2), new(1, 3), new(0, 2)];

@@ -71,4 +71,45 @@ public sealed class WiringTests : LevelTest
         Near.Equal(new Vector3(12, 0, -1), probe.position);
         Near.Equal(Rotations.Euler(30, 180, 0), probe.Rotation);
     }
+
+    [Fact]
+    public void FiringOneWireAtATimeCallsEachTargetOnlyWhenItsTurnComes()
+    {
+        var calls = new List<int>();
+        Dictionary<int, Answerer> targets = new() { [1] = new(1, calls), [2] = new(2, calls), [3] = new(3, calls) };
+        var wires = new LogicConnections();
+        foreach (LogicConnection wire in (LogicConnection[])[new(0, 1, 10), new(1, 2, 99), new(0, 2, 20), new(0, 3, 30)])
+        {
+            Assert.True(wires.AddConnection(wire));
+        }
+
+        Assert.False(wires.AddConnection(new(0, 2, 20)));
+        Assert.False(wires.RemoveConnection(new(0, 2, 21)));
+        Assert.Equal((3, 4, 2), (wires.GetConnectionCount(0), wires.List.Count, wires.IndexOf(new(0, 2, 20))));
+
+        LogicConnections.InvokeEnumerator<Answerer> firing = wires.Invoke(null, 0, "v", targets);
+        Assert.True(firing.MoveNext());
+        Assert.Equal(1, firing.Current);
+        Assert.Equal([10], calls);
+        Assert.True(firing.MoveNext() && firing.MoveNext());
+        Assert.Equal(3, firing.Current);
+        Assert.Equal([10, 20, 30], calls);
+        Assert.False(firing.MoveNext());
+
+        firing.Reset();
+        Assert.Null(firing.Current);
+        Assert.True(firing.MoveNext());
+        Assert.Equal([10, 20, 30, 10], calls);
+    }
+
+    private sealed class Answerer(int answer, List<int> calls) : ILogicComponent
+    {
+        public LogicConnections? Connections { get; set; }
+
+        public object? HandleInput(ILogicComponent? sender, int index, object? input)
+        {
+            calls.Add(index);
+            return answer;
+        }
+    }
 }

@@ -65,7 +65,8 @@ public static class NeighbourhoodLevel
         level.Spawn(3, HouseCast.Worker).At(WorkerStart);
         level.Add(4, HouseLevels.Camera());
 
-        // The first two houses keep their first keys; the later ones take keys after the boundaries' and the banners'.
+        // The first two houses keep their keys, and so their places; the later ones follow them, ahead of the boundaries and
+        // the banners, which keep no progress.
         int[] houseKeys = [10, 11, 12, 13];
         int[] bannerKeys = [30, 31, 32, 33];
         IReadOnlyList<(ALevelSet.ID Id, Vector3 At, int Price)> houses = Houses;

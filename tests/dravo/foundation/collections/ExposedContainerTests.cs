@@ -69,6 +69,56 @@ public sealed class ExposedContainerTests
         Assert.Equal(0, list.Count);
     }
 
+    [Fact]
+    public void ListLooksOnlyAtItsElementsAndIsWalkedAsItIsNow()
+    {
+        var list = new ExposedList<string?>();
+        list.Add("a");
+        list.Add("b");
+        list.Add("c");
+        Assert.False(list.Contains(null));
+        list.Add(null);
+        Assert.True(list.Contains(null));
+        list.Add("e");
+        Assert.Equal(8, list.Capacity);
+
+        var walked = new List<string?>();
+        foreach (string? element in list)
+        {
+            walked.Add(element);
+            if (list.Count > 3)
+            {
+                list.RemoveLast();
+            }
+        }
+
+        Assert.Equal(["a", "b", "c"], walked);
+        Assert.True(list.Trim());
+        Assert.Equal(3, list.Capacity);
+        Assert.False(list.Trim());
+        Assert.Equal(-1, list.IndexOf(null));
+    }
+
+    [Fact]
+    public void ReadOnlyViewsRefuseWritesAndWritableOnesStore()
+    {
+        int[] array = [1, 2];
+        List<int> list = [3, 4];
+        var readOnlyArray = new ArrayIndexer<int>(array, writable: false);
+        var readOnlyList = new ListIndexer<int>(list, writable: false);
+
+        const string Refusal = "Write is not enabled for this property.";
+        Assert.Equal(Refusal, Assert.Throws<InvalidOperationException>(() => readOnlyArray[0] = 9).Message);
+        Assert.Equal(Refusal, Assert.Throws<InvalidOperationException>(() => readOnlyList[1] = 9).Message);
+        Assert.Throws<IndexOutOfRangeException>(() => readOnlyArray[2]);
+
+        new ArrayIndexer<int>(array, writable: true)[0] = 5;
+        new ListIndexer<int>(list, writable: true)[1] = 6;
+        Assert.Equal([5, 2], array);
+        Assert.Equal([3, 6], list);
+        Assert.Equal((2, 2), (readOnlyArray.Count, readOnlyList.Count));
+    }
+
     [Theory]
     [InlineData("ABCD", 1, "DABC")]
     [InlineData("ABCD", 5, "DABC")]

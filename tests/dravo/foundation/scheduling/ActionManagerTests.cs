@@ -78,6 +78,45 @@ public sealed class ActionManagerTests
         Assert.Equal(["victim stopped", "bystander 50", "routine 1"], _calls);
     }
 
+    [Theory]
+    [InlineData(1f, false, new[] { "self 50", "self stopped" })]
+    [InlineData(2f, true, new[] { "self 100", "self done" })]
+    public void ActionStoppedInItsOwnProgressCallEndsThereUnlessItsTimeRanOut(float step, bool finished, string[] calls)
+    {
+        ActionManager.Action self = default;
+        bool? stopped = null;
+        self = _manager.DoTimedAction(
+            2f,
+            (ref args) =>
+            {
+                _calls.Add($"{args.data} {args.progress * 100}");
+                stopped ??= self.Stop();
+            },
+            Finished,
+            "self");
+
+        _manager.Update(step);
+        _manager.Update(step);
+
+        Assert.Equal(calls, _calls);
+        Assert.Equal(!finished, stopped);
+        Assert.Equal(0, _manager.ActionCount);
+    }
+
+    [Fact]
+    public void ImmediateUpdateReportsTheProgressWithoutAdvancing()
+    {
+        ActionManager.Action action = Start("now", 4f);
+        _manager.Update(1f);
+
+        Assert.True(action.UpdateImmediate());
+        Assert.True(action.UpdateImmediate());
+        _manager.Update(3f);
+
+        Assert.False(action.UpdateImmediate());
+        Assert.Equal(["now 25", "now 25", "now 25", "now 100", "now done"], _calls);
+    }
+
     [Fact]
     public void StoppingEverythingReachesActionsThatFinishCallbacksStart()
     {

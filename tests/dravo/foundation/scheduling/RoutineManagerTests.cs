@@ -56,6 +56,29 @@ public sealed class RoutineManagerTests
     }
 
     [Fact]
+    public void ExpiredRoutineIsFinishedForEarlierKeysBeforeItsLastCall()
+    {
+        RoutineManager.Routine timed = default;
+        _manager.DoRoutine((_, _) => _calls.Add($"finished {timed.IsFinished}"));
+        timed = Start("timed", 2f);
+        RoutineManager.Routine instant = _manager.DoAction(null);
+
+        Assert.True(instant.IsFinished);
+        for (int advance = 0; advance < 4; advance++)
+        {
+            _manager.Update(0.5f);
+        }
+
+        Assert.Equal(
+            [
+                "finished False", "timed 25", "finished False", "timed 50", "finished False", "timed 75",
+                "finished True", "timed 100", "timed done",
+            ],
+            _calls);
+        Assert.Equal((0f, 0.5f), (timed.Progress, timed.DeltaTime));
+    }
+
+    [Fact]
     public void FinishCallbackCanBeReplacedOnlyWhileTimeRemains()
     {
         RoutineManager.Routine running = _manager.DoAction(null, 1f, data: "running");

@@ -150,6 +150,20 @@ public sealed class BinaryFormatTests : WorldTest
     }
 
     [Fact]
+    public void ReadingIntoAnObjectNeedsARecordAndStartsAtEachBlobsFirstByte()
+    {
+        var target = new Slimmed { number = 3 };
+        object boxed = target;
+
+        SerializationException error = Assert.Throws<SerializationException>(() => Blob("03 05000000").UpdateValues(boxed));
+
+        Assert.Equal("Specified data is not an object. DeserializeTo method only works when data is an object.", error.Message);
+        Assert.Equal(target, boxed);
+        new BinaryObjectData(new Slimmed { number = 8 }).UpdateValues(boxed);
+        Assert.Equal(new Slimmed { number = 8 }, boxed);
+    }
+
+    [Fact]
     public void FailedWriteLeavesNothingBehind()
     {
         var cycle = new Node();

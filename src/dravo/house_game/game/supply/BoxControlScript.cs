@@ -12,9 +12,11 @@ public sealed class BoxControlScript : Behaviour, ITriggerHandler3D
     public const string CargoAreaTag = "CargoArea";
     public const string CargoLayerName = "CargoBox";
 
+    /// <summary>The part of its velocity that a thrown box loses a second, until it lands.</summary>
+    public const float FlyingDrag = 1f;
+
     // Enough to stop a landed box sliding out of its area within a few steps.
     private const float SettledDrag = 10f;
-    private const float FlyingDrag = 1f;
 
     /// <summary>What pools and stacks hold the box as.</summary>
     public Item item = null!;

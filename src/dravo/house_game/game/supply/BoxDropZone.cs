@@ -62,6 +62,21 @@ public sealed partial class BoxDropZone : Behaviour, IComponentExtension
         return box is not null;
     }
 
+    /// <summary>Where the carrier aims its throws: the middle of the top of the footprint, where a falling box settles.</summary>
+    public Vector3 ThrowTarget
+    {
+        get
+        {
+            if (_boxCollider is not { } footprint)
+            {
+                return Transform.Position;
+            }
+
+            Vector3 center = footprint.Center;
+            return footprint.Transform.TransformPoint(center with { Y = center.Y + (footprint.Size.Y / 2f) });
+        }
+    }
+
     /// <summary>A world point inside the middle of the footprint, at the height of its centre.</summary>
     public Vector3 GetRandomBoxPosition()
     {

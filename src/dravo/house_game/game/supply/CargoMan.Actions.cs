@@ -127,7 +127,10 @@ public sealed partial class CargoMan
         private void Throw(BoxControlScript box)
         {
             _man.stack.RemoveItem(box.item);
-            box.OnRelease(_man.NextThrowVelocity());
+            Vector3 velocity = _target is null
+                ? _man.NextThrowVelocity()
+                : _man.AimedThrowVelocity(box.Transform, _target.ThrowTarget);
+            box.OnRelease(velocity);
             _target?.AddBox(box);
         }
 

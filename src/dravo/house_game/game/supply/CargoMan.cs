@@ -43,6 +43,10 @@ public sealed partial class CargoMan : BaseNavigationCharacter
     private Action<CargoTracker>? _leftCargoCountsChanged;
     private RoutineManager.RoutineFinish? _primeReady;
 
+    // The one pending wait for the next prime box. A trip plans its load twice, at the start and again at the truck, and
+    // a second wait would let the next prime box come before the cooldown.
+    private RoutineManager.Routine _primeCooldown;
+
     /// <summary>Fired when a trip has thrown its boxes.</summary>
     public event Action<CargoMan>? onBoxesDropped;
 
@@ -80,7 +84,7 @@ public sealed partial class CargoMan : BaseNavigationCharacter
 
     /// <summary>Lets a prime box be planned after some seconds of game time.</summary>
     public void MarkPrimeCargoAvailable(float delay) =>
-        Player.FixedRoutineManager.DoAction(_primeReady ??= PrimeReady, delay);
+        _primeCooldown = Player.FixedRoutineManager.DoAction(_primeReady ??= PrimeReady, delay);
 
     public int CalculateRequiredCargoCount(CargoType type, int maxCarryCount, int maxAtDropZone, int blockedCount)
     {
@@ -88,7 +92,10 @@ public sealed partial class CargoMan : BaseNavigationCharacter
         return Math.Max(0, Math.Min(Math.Min(_leftCounts[type] - blockedCount, maxCarryCount), maxAtDropZone - lying));
     }
 
-    /// <summary>Plans the next trip: normal boxes up to the area's room, and one prime box when one is due.</summary>
+    /// <summary>
+    /// Plans the next trip: normal boxes up to the area's room, and one prime box when one is due, which starts the cooldown
+    /// to the next unless it runs already.
+    /// </summary>
     public void UpdateCarryCounts()
     {
         _carryCounts.ResetToZero();
@@ -103,7 +110,7 @@ public sealed partial class CargoMan : BaseNavigationCharacter
         int prime = CalculateRequiredCargoCount(
             CargoType.Prime, 1, maxPrimeCargoCountInDropZone, _cargoTracker.BlockedCount(CargoType.Prime));
         _carryCounts.ModifyCount(CargoType.Prime, prime);
-        if (prime >= 1)
+        if (prime >= 1 && _primeCooldown.IsFinished)
         {
             MarkPrimeCargoAvailable(_primeCargoCooldown);
         }
@@ -143,6 +150,58 @@ public sealed partial class CargoMan : BaseNavigationCharacter
         Vector3 f = Transform.Forward;
         Vector3 g = Transform.Right;
         return new Vector3((a * f.X) + (a * s * g.X), b + (a * s * g.Y), (a * f.Z) + (a * s * g.Z));
+    }
+
+    /// <summary>
+    /// The velocity of a throw of a carried box that lands, on average, on <paramref name="target"/>: the carrier turns to face
+    /// it, and the reach of <see cref="NextThrowVelocity"/> is scaled to the distance, so that a carrier that stopped nearer or
+    /// farther, or came in at an angle, still throws into the area. The random spread is kept.
+    /// </summary>
+    public Vector3 AimedThrowVelocity(Transform box, Vector3 target)
+    {
+        Vector3 toTarget = target - Transform.Position;
+        toTarget.Y = 0f;
+        float length = toTarget.Length();
+        if (length > 1e-3f)
+        {
+            Transform.Rotation = Rotations.Look(toTarget / length, Vector3.UnitY);
+        }
+
+        // Read after the turn, which carries the box round with the arms.
+        Vector3 from = box.Position;
+        Vector3 velocity = NextThrowVelocity();
+        float reach = ThrowReach(dropVelocity.X, dropVelocity.Y, from.Y - target.Y, BoxControlScript.FlyingDrag);
+        float distance = new Vector2(target.X - from.X, target.Z - from.Z).Length();
+        float scale = reach > 1e-3f ? distance / reach : 0f;
+        return new Vector3(velocity.X * scale, velocity.Y, velocity.Z * scale);
+    }
+
+    /// <summary>
+    /// How far a body flies along the ground, thrown at a forward and an upward speed from a height above where it lands,
+    /// losing <paramref name="drag"/> of its velocity a second.
+    /// </summary>
+    private static float ThrowReach(float forward, float upward, float height, float drag)
+    {
+        float g = MathF.Max(-Physics3D.Gravity.Y, 1e-3f);
+        float k = MathF.Max(drag, 1e-3f);
+        float terminal = g / k;
+
+        // Newton's method on the height above the landing, from the flight time without drag.
+        float t = (upward + MathF.Sqrt(MathF.Max((upward * upward) + (2f * g * height), 0f))) / g;
+        for (int i = 0; i < 8 && t > 0f; i++)
+        {
+            float decay = MathF.Exp(-k * t);
+            float y = height + ((upward + terminal) * (1f - decay) / k) - (terminal * t);
+            float vy = ((upward + terminal) * decay) - terminal;
+            if (MathF.Abs(vy) < 1e-4f)
+            {
+                break;
+            }
+
+            t -= y / vy;
+        }
+
+        return t > 0f ? forward * (1f - MathF.Exp(-k * t)) / k : 0f;
     }
 
     private void LeftCargoCountsChanged(CargoTracker tracker) => TryStartLoop();

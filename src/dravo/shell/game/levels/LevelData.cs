@@ -1,6 +1,6 @@
 namespace Dravo.HyperCasualSetup;
 
-/// <summary>The simple catalogue: a list of worlds, each a list of levels. It can only be walked forward.</summary>
+/// <summary>The simple catalogue: a list of worlds, each a list of levels, walked in that order.</summary>
 public sealed class LevelData : ALevelSet
 {
     public List<World> worlds = [];
@@ -30,8 +30,31 @@ public sealed class LevelData : ALevelSet
         return false;
     }
 
-    public override bool TryDecreaseLevel(ref ID id) =>
-        throw new NotImplementedException($"{nameof(LevelData)} cannot step back; use a {nameof(LevelSet)}.");
+    /// <summary>The level before: the one before in its world, else the last of the nearest earlier world that has any.</summary>
+    public override bool TryDecreaseLevel(ref ID id)
+    {
+        if (!Contains(id))
+        {
+            return false;
+        }
+
+        if (id.Level > 0)
+        {
+            id.Level--;
+            return true;
+        }
+
+        for (int world = id.World - 1; world >= 0; world--)
+        {
+            if (GetLevelCount(world) > 0)
+            {
+                id = ID.New(world, GetLevelCount(world) - 1);
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public override IEnumerable<ID> GetDependencies(ID target)
     {

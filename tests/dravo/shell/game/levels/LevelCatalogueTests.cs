@@ -100,6 +100,11 @@ public sealed class LevelCatalogueTests : WorldTest
         Assert.Equal(["a", "b", "c"], walk.Select(id => data[id].Address));
         Assert.Equal([0, 1, 2], walk.Select(id => data.TryGetLinearIndex(id, out int index) ? index : -1));
         Assert.Equal(walk[..^1], walk.SelectMany(data.GetDependencies));
+        Assert.Equal(walk.Reverse(), WalkBack(data, walk[^1]));
+
+        LevelData gap = DataAsset.Create(
+            "gap", new LevelData { worlds = [new() { levels = [new("a")] }, new(), new() { levels = [new("c")] }] });
+        Assert.Equal(["c", "a"], WalkBack(gap, ID.New(2, 0)).Select(id => gap[id].Address));
     }
 
     [Theory]
@@ -115,6 +120,7 @@ public sealed class LevelCatalogueTests : WorldTest
         Assert.Equal(ID.New(0, 0), data.ToNearestLevelId(id));
         Assert.False(data.TryGetLinearIndex(id, out _));
         Assert.Throws<IndexOutOfRangeException>(() => data[id]);
+        Assert.False(data.TryDecreaseLevel(ref id));
     }
 
     private static LevelSet Catalogue(LevelSet.RandomConfiguration random, ID[] levels, ID[]? placeholders = null)
@@ -123,6 +129,15 @@ public sealed class LevelCatalogueTests : WorldTest
         Array.ForEach(levels, id => set.Levels.Add(id, new AddressableLevel($"{id.World}-{id.Level}")));
         Array.ForEach(placeholders ?? [], id => set.Levels.Add(id, new AddressableLevel()));
         return DataAsset.Create("levels", set);
+    }
+
+    private static IEnumerable<ID> WalkBack(ALevelSet set, ID id)
+    {
+        do
+        {
+            yield return id;
+        }
+        while (set.TryDecreaseLevel(ref id));
     }
 
     private static IEnumerable<ID> Walk(ALevelSet set, ID id)
