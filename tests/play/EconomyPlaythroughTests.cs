@@ -7,8 +7,11 @@ namespace Dravo.Tests.Play;
 /// <summary>
 /// Plays every house to its end as a player who keeps moving, and holds the game's pace to its design: how soon the first
 /// piece stands, how soon rooms and houses follow, and how long a player ever waits with nothing to carry or buy. Every
-/// figure is in game time. The figures of each run go to the test's output.
+/// figure is in game time, and the figures of each run go to the test's output. The runs go alone: the boxes are thrown
+/// with the shared random generator, which other tests would draw from at the same time.
 /// </summary>
+[CollectionDefinition(nameof(EconomyPlaythroughTests), DisableParallelization = true)]
+[Collection(nameof(EconomyPlaythroughTests))]
 public sealed class EconomyPlaythroughTests : AutoPlay
 {
     private static IReadOnlyList<ALevelSet.ID> Houses => GameCatalogue.Houses;

@@ -17,8 +17,8 @@ public static class GameAssets
     /// <summary>Item 0 raises what a room pays, item 1 how often.</summary>
     public static ItemSet RoomUpgrades => Shared.Once(() => Catalogue(
         "room upgrades",
-        new ItemSet.Item { name = "amount", sprite = Icons.Coin, cost = 40, geometricCostIncreaseForLevel = 2.2f },
-        new ItemSet.Item { name = "speed", sprite = Icons.Speed, cost = 60, geometricCostIncreaseForLevel = 2.3f }));
+        new ItemSet.Item { name = "amount", sprite = Icons.Coin, cost = 40, geometricCostIncreaseForLevel = 2f },
+        new ItemSet.Item { name = "speed", sprite = Icons.Speed, cost = 60, geometricCostIncreaseForLevel = 2.1f }));
 
     public static HouseProgress Progress => Shared.Once(() => DataAsset.Create<HouseProgress>("house progress"));
 

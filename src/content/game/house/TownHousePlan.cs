@@ -9,10 +9,10 @@ namespace Dravo.Content.Game.House;
 /// </summary>
 public static class TownHousePlan
 {
-    public const int KitchenPrice = 12000;
-    public const int BathroomPrice = 14500;
-    public const int BedroomPrice = 24000;
-    public const int PlayroomPrice = 36000;
+    public const int KitchenPrice = 13000;
+    public const int BathroomPrice = 16000;
+    public const int BedroomPrice = 27000;
+    public const int PlayroomPrice = 40000;
 
     // Each room costs about half a minute of what the rooms open before it earn, so that a player who keeps moving is never
     // kept waiting long; upgrades list (cost, added income), and a cost of 0 is paid by watching an advertisement.
