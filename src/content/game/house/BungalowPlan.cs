@@ -13,8 +13,9 @@ public static class BungalowPlan
     public const int BathroomPrice = 5500;
     public const int PlayroomPrice = 9000;
 
-    // Each room costs about half a minute of what the rooms open before it earn, so that a player who keeps moving is never
-    // kept waiting long; upgrades list (cost, added income), and a cost of 0 is paid by watching an advertisement.
+    // A room costs some minutes of what the rooms open before it earn, while the furniture to carry and the upgrades to buy
+    // fill the wait, so that the house takes ten to twenty minutes; upgrades list (cost, added income), and a cost of 0 is
+    // paid by watching an advertisement.
     public static readonly Worth Desk = new(14, (300, 10));
     public static readonly Worth OfficeChair = new(6);
     public static readonly Worth Bookshelf = new(10);

@@ -14,8 +14,9 @@ public static class TownHousePlan
     public const int BedroomPrice = 27000;
     public const int PlayroomPrice = 40000;
 
-    // Each room costs about half a minute of what the rooms open before it earn, so that a player who keeps moving is never
-    // kept waiting long; upgrades list (cost, added income), and a cost of 0 is paid by watching an advertisement.
+    // A room costs some minutes of what the rooms open before it earn, while the furniture to carry and the upgrades to buy
+    // fill the wait, so that the house takes ten to twenty minutes; upgrades list (cost, added income), and a cost of 0 is
+    // paid by watching an advertisement.
     public static readonly Worth Armchair = new(30, (900, 20));
     public static readonly Worth Piano = new(40, (1500, 25));
     public static readonly Worth Bookcase = new(30);

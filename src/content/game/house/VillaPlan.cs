@@ -15,8 +15,9 @@ public static class VillaPlan
     public const int BedroomPrice = 114000;
     public const int GardenPrice = 149000;
 
-    // Each room costs about half a minute of what the rooms open before it earn, so that a player who keeps moving is never
-    // kept waiting long; upgrades list (cost, added income), and a cost of 0 is paid by watching an advertisement.
+    // A room costs some minutes of what the rooms open before it earn, while the furniture to carry and the upgrades to buy
+    // fill the wait, so that the house takes ten to twenty minutes; upgrades list (cost, added income), and a cost of 0 is
+    // paid by watching an advertisement.
     public static readonly Worth VelvetSofa = new(200, (3000, 50), (0, 30));
     public static readonly Worth GrandPiano = new(300);
     public static readonly Worth SmartTelevision = new(150);
