@@ -81,7 +81,8 @@ public sealed class DeliveryCueTests : HousePlay
         CollectUntil(40, LivingPile, new Vector3(0f, 0f, 2f));
         CueLog log = new SceneObject("cue log").Add(new CueLog { worker = Worker });
 
-        StandIn(new Vector3(3f, 0f, 7f), 4);
+        WalkTo(new Vector3(0f, 0f, 2f), HouseLevels.Door with { Z = -3.7f });
+        StandIn(HouseLevels.Lots[1], 4);
 
         Assert.Contains(log.Started, source => source.Clip == Sounds.Coin);
         Assert.Contains(log.Started, source => source.Clip == Sounds.Fanfare);

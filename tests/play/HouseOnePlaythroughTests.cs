@@ -11,10 +11,10 @@ namespace Dravo.Tests.Play;
 public sealed class HouseOnePlaythroughTests : HousePlay
 {
     private static readonly Vector3 LivingPile = new(7f, 0f, 2.3f);
-    private static readonly Vector3 LivingUpgrades = new(7.5f, 0f, 5f);
-    private static readonly Vector3 BedroomUnlock = new(3f, 0f, 7f);
+    private static readonly Vector3 LivingUpgrades = HouseLevels.Lots[0];
+    private static readonly Vector3 BedroomUnlock = HouseLevels.Lots[1];
     private static readonly Vector3 Gap = new(0f, 0f, 9f);
-    private static readonly Vector3 GardenUnlock = new(3f, 0f, 16f);
+    private static readonly Vector3 GardenUnlock = HouseLevels.Lots[2];
     private static readonly Vector3 GardenGap = new(0f, 0f, 18f);
     private static readonly Vector3 Inside = new(0f, 0f, 2f);
     private static readonly Vector3 Porch = HouseLevels.Door + new Vector3(0f, 0f, -2.5f);
@@ -33,7 +33,8 @@ public sealed class HouseOnePlaythroughTests : HousePlay
 
         RefusedThenClaimedPrimeBox();
         CollectUntil(CottagePlan.BedroomPrice, LivingPile, Inside);
-        StandInside(BedroomUnlock, 4);
+        WalkTo(Inside, Porch);
+        StandIn(BedroomUnlock, 4);
         Assert.True(Room("Bedroom").IsUnlocked);
         int money = Money;
 
@@ -51,13 +52,13 @@ public sealed class HouseOnePlaythroughTests : HousePlay
             WalkTo(Gap + new Vector3(0f, 0f, 1.5f), Gap - new Vector3(0f, 0f, 1.5f), Inside, Porch);
         }
 
-        // The garden, bought from the bedroom, and its three pieces.
+        // The garden, bought on its lot in front of the house, and its three pieces.
         CollectUntil(CottagePlan.GardenPrice, LivingPile, Inside);
-        WalkTo(Gap - new Vector3(0f, 0f, 1.5f), Gap + new Vector3(0f, 0f, 1.5f));
+        WalkTo(Inside, Porch);
         // Off the zone as soon as the garden is bought, before the garden's upgrade menu opens there.
         WalkTo(GardenUnlock);
         WaitUntil(() => Room("Garden").IsUnlocked, 6, "the garden bought");
-        WalkTo(Gap + new Vector3(0f, 0f, 1.5f), Gap - new Vector3(0f, 0f, 1.5f), Inside, Porch);
+        WalkTo(Porch);
         for (int i = 0; i < 3; i++)
         {
             PickUp(CargoType.Normal);
@@ -128,7 +129,8 @@ public sealed class HouseOnePlaythroughTests : HousePlay
     private void BuyRoomUpgrades()
     {
         CollectUntil(100, LivingPile, Inside);
-        StandInside(LivingUpgrades, 2);
+        WalkTo(Inside, Porch);
+        StandIn(LivingUpgrades, 2);
         IncrementalMenu menu = Scenes.FindAll<IncrementalMenu>().Single();
         for (int i = 0; i < 2; i++)
         {

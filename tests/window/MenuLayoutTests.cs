@@ -16,7 +16,7 @@ public sealed class MenuLayoutTests(VirtualScreen screen) : WindowTest(screen)
 {
     private const string PictureFolder = "CARGO_HOUSE_PICTURES";
 
-    private static readonly Vector3 LivingUpgrades = new(7.5f, 0f, 5f);
+    private static readonly Vector3 LivingUpgrades = HouseLevels.Lots[0];
 
     private Finger Finger => field ??= new Finger(() => RunFrames());
 

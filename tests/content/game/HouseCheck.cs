@@ -3,6 +3,7 @@ using Dravo.Brackton;
 using Dravo.Content.Game.House;
 using Dravo.HyperCasualSetup;
 using Dravo.IdleGame;
+using Game.Code.Environment;
 
 namespace Dravo.Tests.Game;
 
@@ -48,6 +49,7 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
             CheckZones();
             CheckFloors();
             CheckSlotsOneByOne();
+            CheckMatsOffTheWay();
         }
 
         return _faults;
@@ -226,6 +228,127 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
 
         runFrame();
     }
+
+    // Money goes only where the player means it: no mat that buys a room or opens its upgrades lies on the way of a box from
+    // a cargo area to the door, or of a piece from the door to its slot, in an empty house or among all the other pieces;
+    // and a worker carrying across an unlock mat, at its slower pace, is off it before the mat takes money.
+    private void CheckMatsOffTheWay()
+    {
+        CharacterController worker = GameComponentIdleShopping.Get(house)!.Worker!;
+        float wallet = worker.wallet!.SceneObject.Get<BoxCollider3D>()!.Size.X / 2f;
+        float body = worker.SceneObject.Get<BoxCollider3D>()!.Size.X / 2f;
+        float pace = worker.navMeshMoveModule.speed / worker.cargoCarrySpeedDivideAmount;
+        List<Mat> mats = [];
+        foreach (RoomManager.RoomContent room in _rooms.Rooms)
+        {
+            RoomScript script = room.room.value.Room!;
+            mats.Add(new($"the upgrade mat of {Name(room)}", script.upgradeModule.upgradeMenuTrigger!.Bounds, body));
+            if (!IsLocked(room.room.value))
+            {
+                continue;
+            }
+
+            // Only a room that starts locked is ever bought on its mat.
+            Bounds area = UnlockZone(script);
+            mats.Add(new($"the unlock mat of {Name(room)}", area, wallet));
+            float across = new Vector2(area.Size.X + (2 * wallet), area.Size.Z + (2 * wallet)).Length();
+            if (script.SceneObject.GetInChildren<OnStandContinuousUnitUpgrader>(includeInactive: true)!.delay <= across / pace)
+            {
+                _faults.Add($"{Name(room)}: its unlock mat takes money from a worker who carries a piece across it");
+            }
+        }
+
+        Bounds door = house.SceneObject.GetAllInChildren<Collider3D>(includeInactive: true)
+            .Single(collider => collider.SceneObject.Tag == CharacterController.HomeAreaTag).Bounds;
+        foreach (BoxDropZone area in house.SceneObject.GetAllInChildren<BoxDropZone>())
+        {
+            string cargo = area.cargoType.ToString().ToLowerInvariant();
+            CheckWay($"the {cargo} cargo area to the door", area.Transform.Position with { Y = _mesh.Height }, door, mats);
+        }
+
+        List<NavObstacle> standing = [.. AllSlots.Select(slot => slot.value.DropZoneInstance!.visualModule.navMeshObstacle!)
+            .Where(obstacle => obstacle.Enabled)];
+        standing.ForEach(obstacle => obstacle.Enabled = false);
+        runFrame();
+        foreach (var slot in AllSlots)
+        {
+            CheckWay($"the door to {Name(slot)} in an empty house", _door, SlotZone(slot), mats);
+        }
+
+        standing.ForEach(obstacle => obstacle.Enabled = true);
+        foreach (var slot in AllSlots)
+        {
+            NavObstacle own = slot.value.DropZoneInstance!.visualModule.navMeshObstacle!;
+            bool stands = own.Enabled;
+            own.Enabled = false;
+            runFrame();
+            CheckWay($"the door to {Name(slot)} among the other pieces", _door, SlotZone(slot), mats);
+            own.Enabled = stands;
+        }
+
+        runFrame();
+    }
+
+    private static Bounds SlotZone(RoomManager.ComponentReference<DropZoneComponent.Data> slot) =>
+        slot.value.DropZoneInstance!.visualModule.trigger!.Bounds;
+
+    // Walks the shortest way from a point until the worker's trigger first meets a zone's, and notes every mat on the way.
+    private void CheckWay(string way, Vector3 start, Bounds to, List<Mat> mats)
+    {
+        if (!_mesh.TryFindPath(start, Ground(to), NavMesh.AllAreas, _corners))
+        {
+            return;
+        }
+
+        for (int i = 1; i < _corners.Count; i++)
+        {
+            (Vector3 a, Vector3 b) = (_corners[i - 1], _corners[i]);
+            float end = Entry(a, b, to, Reach) ?? 1f;
+            b = Vector3.Lerp(a, b, end);
+            foreach (Mat mat in mats)
+            {
+                string fault = $"{mat.Name} lies on the way from {way}";
+                if (Entry(a, b, mat.Area, mat.Reach) is not null && !_faults.Contains(fault))
+                {
+                    _faults.Add(fault);
+                }
+            }
+
+            if (end < 1f)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// How far along a stretch of a walk the worker's trigger first meets a zone's, as a share of the stretch; null when it
+    /// never does. The worker's trigger reaches a margin to every side of its middle.
+    /// </summary>
+    private static float? Entry(Vector3 from, Vector3 to, Bounds zone, float margin)
+    {
+        float first = 0f, last = 1f;
+        return Clip(to.X - from.X, zone.Min.X - margin - from.X, zone.Max.X + margin - from.X, ref first, ref last)
+            && Clip(to.Z - from.Z, zone.Min.Z - margin - from.Z, zone.Max.Z + margin - from.Z, ref first, ref last)
+            ? first
+            : null;
+    }
+
+    // Narrows the shares [first, last] of a stretch to those that lie between two offsets along one axis.
+    private static bool Clip(float along, float low, float high, ref float first, ref float last)
+    {
+        if (MathF.Abs(along) < 1e-6f)
+        {
+            return low <= 0f && high >= 0f;
+        }
+
+        (float a, float b) = (low / along, high / along);
+        (first, last) = (MathF.Max(first, MathF.Min(a, b)), MathF.Min(last, MathF.Max(a, b)));
+        return first <= last;
+    }
+
+    // A mat on the floor, and how far to each side of the worker's middle the collider reaches that the mat reacts to.
+    private readonly record struct Mat(string Name, Bounds Area, float Reach);
 
     /// <summary>Whether the worker, walking from a point, comes near enough to a zone that its trigger meets the zone's.</summary>
     private bool CanReach(Vector3 from, Bounds zone) =>

@@ -36,6 +36,11 @@ public sealed class HouseCheckTests : HouseTest
         { "hemmed exit", "the exit is cut off from the door" },
         { "hemmed door", "the door is cut off from where the worker starts" },
         { "door off the ground", "the door has no walkable ground" },
+        {
+            "mat on the way",
+            "the upgrade mat of room 20 (mat on the way) lies on the way from the door to slot 30 (sofa) in an empty house"
+        },
+        { "quick unlock", "room 21 (quick unlock back): its unlock mat takes money from a worker who carries a piece across it" },
     };
 
     [Theory]
@@ -75,7 +80,12 @@ public sealed class HouseCheckTests : HouseTest
         };
         Vector3 exit = fault == "hemmed exit" ? Closet : new Vector3(9f, 0f, -4f);
         Vector3 pile = fault == "hemmed pile" ? Closet - RoomCenter : new Vector3(-7f, 0f, -2.2f);
-        Vector3 panel = fault == "hemmed upgrade zone" ? Closet - RoomCenter : new Vector3(-4f, 0f, -2f);
+        Vector3 panel = fault switch
+        {
+            "hemmed upgrade zone" => Closet - RoomCenter,
+            "mat on the way" => new Vector3(-2.5f, 0f, -1f),
+            _ => new Vector3(6f, 0f, -2.7f),
+        };
         var level = new LevelBuilder(fault);
         level.Add(0, new NavMeshBracktonComponent.Data());
         level.Spawn(1, Ground);
@@ -107,10 +117,17 @@ public sealed class HouseCheckTests : HouseTest
         level.Add(20, room).At(RoomCenter);
         level.Add(30, Slot(HouseFurniture.Sofa)).At(-5f, 0f, 7f).Turned(180f);
         level.Add(31, Slot(HouseFurniture.Bed)).At(0f, 0f, 6.5f).Turned(180f);
-        if (fault is "prime only" or "hemmed unlock zone" or "never for sale")
+        if (fault is "prime only" or "hemmed unlock zone" or "never for sale" or "quick unlock")
         {
             Vector3 unlock = fault == "hemmed unlock zone" ? Closet - BackRoomCenter : new Vector3(3f, 0f, -7f);
-            LevelEntry back = level.Add(21, Room($"{fault} back", new Vector3(-7f, 0f, -2.2f), unlock, price: 10)).At(BackRoomCenter);
+            RoomSpawnerComponent.Data backRoom = Room($"{fault} back", new Vector3(-7f, 0f, -2.2f), unlock, price: 10);
+            if (fault == "quick unlock")
+            {
+                // Paying before a carrying worker has crossed the mat.
+                backRoom.res.SceneObject.GetInChildren<OnStandContinuousUnitUpgrader>(includeInactive: true)!.delay = 0.5f;
+            }
+
+            LevelEntry back = level.Add(21, backRoom).At(BackRoomCenter);
             if (fault == "never for sale")
             {
                 back.Wire(UnitSpawnerComponent.Out.Gate, back, UnitSpawnerComponent.In.RankState + 1);

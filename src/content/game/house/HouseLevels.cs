@@ -26,6 +26,16 @@ public static class HouseLevels
 
     public static readonly Vector3 Exit = new(12f, 0f, -4f);
 
+    /// <summary>
+    /// The places along the house's front where the rooms' price panels stand, in the order that the rooms are bought: the
+    /// zones under them, which buy a room and then open its upgrades, lie off every way that a box or a piece is carried.
+    /// </summary>
+    public static readonly Vector3[] Lots =
+    [
+        new(-5f, 0f, -2.2f), new(-8.4f, 0f, -2.2f), new(-11.8f, 0f, -2.2f), new(-15.2f, 0f, -2.2f),
+        new(5f, 0f, -2.2f), new(8.4f, 0f, -2.2f),
+    ];
+
     /// <summary>How wide the front door and the doorways between rooms are.</summary>
     public const float DoorWidth = 2 * DoorHalf;
 
@@ -175,7 +185,7 @@ public static class HouseLevels
             root.AddModel(StreetPieces.Fence(posts: 38), new Vector3(3.6f, 0f, -23.6f));
             root.AddModel(StreetPieces.Tree, new Vector3(-14f, 0f, -20f));
             root.AddModel(StreetPieces.Tree, new Vector3(14.5f, 0f, -21f));
-            root.AddModel(StreetPieces.Tree, new Vector3(-14.5f, 0f, -2.5f));
+            root.AddModel(StreetPieces.Tree, new Vector3(-15.5f, 0f, -5.6f));
             root.AddModel(StreetPieces.Bush, new Vector3(-2.6f, 0f, -1.2f));
             root.AddModel(StreetPieces.Bush, new Vector3(2.6f, 0f, -1.4f));
             root.AddModel(StreetPieces.Bush, new Vector3(9f, 0f, -20.5f));

@@ -53,7 +53,10 @@ public sealed class RoomPlan(int key, string name, Area area, Floor floor)
     /// <summary>The middle of the doorway in the wall between this room and the room it is entered from.</summary>
     public Vector3 Doorway { get; private set; }
 
-    /// <summary>Where the zone under the room's price panel stands, and once it is open the zone of its upgrades.</summary>
+    /// <summary>
+    /// Where the zone under the room's price panel stands, and once it is open the zone of its upgrades: on a lot along the
+    /// house's front, where no piece is carried across it.
+    /// </summary>
     public Vector3 PanelAt { get; private set; }
 
     public Vector3 PileAt { get; private set; }
@@ -69,9 +72,10 @@ public sealed class RoomPlan(int key, string name, Area area, Floor floor)
         return this;
     }
 
-    public RoomPlan Panel(float x, float z)
+    /// <summary>Puts the price panel on one of the lots along the house's front, <see cref="HouseLevels.Lots"/>.</summary>
+    public RoomPlan Panel(Vector3 at)
     {
-        PanelAt = new Vector3(x, 0f, z);
+        PanelAt = at;
         return this;
     }
 

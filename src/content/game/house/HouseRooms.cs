@@ -15,6 +15,10 @@ public static class HouseRooms
     // The world length of one unit of a panel.
     private const float PanelUnit = 0.01f;
 
+    // Seconds that the worker stands on an unlock mat before it pays. A worker carrying a piece walks at 3.2 units a second,
+    // and crossing the mat corner to corner keeps its wallet on the mat for 1.6 s, so that walking across pays nothing.
+    private const float UnlockDelay = 1.8f;
+
     /// <summary>A dashed square, for the outline of a slot on the floor.</summary>
     public static Sprite Dashes => Shared.Once(() =>
     {
@@ -209,6 +213,7 @@ public static class HouseRooms
         zone.Add(new OnStandContinuousUnitUpgrader
         {
             contextOwner = room,
+            delay = UnlockDelay,
             panel = new MultipleCostPanel { itemRes = price },
             fillImage = fill,
         });
