@@ -9,7 +9,9 @@ namespace Dravo.Content.Game.House;
 /// </summary>
 public static class BungalowPlan
 {
-    public const int KitchenPrice = 2600;
+    // The kitchen is saved for out of the study alone, while its upgrades take their share: priced higher, the wait after
+    // the last upgrade that the study's income buys grows past half a minute.
+    public const int KitchenPrice = 1800;
     public const int BathroomPrice = 5500;
     public const int PlayroomPrice = 9000;
 
