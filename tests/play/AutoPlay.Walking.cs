@@ -54,7 +54,7 @@ public abstract partial class AutoPlay
                 string carried = Worker.carryManager.CurrentItem?.SceneObject.Name ?? Worker.carryManager.Box?.SceneObject.Name
                     ?? "nothing";
                 Assert.Fail($"In {LevelName} the worker got stuck at {at} on its way to {target} ({distance:0.0} m away); "
-                    + $"it carries {carried}.");
+                    + $"it carries {carried}.\n{string.Join("\n", Record.Hindrances)}");
             }
 
             if (!CanSteer())

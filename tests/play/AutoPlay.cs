@@ -69,10 +69,13 @@ public abstract partial class AutoPlay : HousePlay
     }
 
     /// <summary>
-    /// Looks at what a frame brought: closes an interstitial as soon as it shows, and notes where a house stands.
+    /// Looks at what a frame brought: closes an interstitial as soon as it shows, notes where a house stands, and what got in
+    /// the way of a load.
     /// </summary>
     private void Watch(bool atOnce = false)
     {
+        WatchTheWay();
+
         // Looking costs a walk over the whole scene, and a sixth of a second is soon enough for a player.
         if (!atOnce && Clock.FrameCount % 5 != 0)
         {

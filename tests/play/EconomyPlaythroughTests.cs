@@ -42,6 +42,19 @@ public sealed class EconomyPlaythroughTests : AutoPlay
             pair => Assert.True(pair.Second - pair.First >= 300, $"Two interstitials came within five minutes.\n{Record}"));
     }
 
+    /// <summary>
+    /// Every box walks from its cargo area to the door, and every piece from the door to its slot, along the navigation mesh's
+    /// shortest way and by the stick alone, without a mat under the worker's feet or a wall in its way.
+    /// </summary>
+    [Fact]
+    public void EveryLoadIsCarriedToItsPlaceUnhindered()
+    {
+        PlayThrough(Houses, minutes: 120);
+
+        Assert.All(Houses, house => Assert.True(Record[house].Placed > 0));
+        Assert.True(Record.Hindrances.Count == 0, string.Join("\n", Record.Hindrances));
+    }
+
     [Fact]
     public void PlayerWhoRefusesAdvertisementsFurnishesAndBuysEveryHouse()
     {

@@ -14,6 +14,7 @@ public sealed class PlayRecord
     private readonly Dictionary<ALevelSet.ID, HouseTimes> _houses = [];
     private readonly Dictionary<ALevelSet.ID, int> _paidUpgradesLeft = [];
     private readonly List<double> _interstitials = [];
+    private readonly List<string> _hindrances = [];
     private double? _waitingSince;
 
     /// <summary>What happened in one house.</summary>
@@ -41,6 +42,9 @@ public sealed class PlayRecord
     }
 
     public IReadOnlyList<double> Interstitials => _interstitials;
+
+    /// <summary>What got in the worker's way while it carried something: a mat under its feet, a wall in front of it.</summary>
+    public IReadOnlyList<string> Hindrances => _hindrances;
 
     public double StartedAt { get; private set; }
 
@@ -78,6 +82,8 @@ public sealed class PlayRecord
     }
 
     public void Rewarded(double now) => RewardedCount++;
+
+    public void Hindered(string what) => _hindrances.Add(what);
 
     public void HouseSeen(ALevelSet.ID house, double now)
     {
