@@ -35,6 +35,13 @@ public sealed partial class NavAgent : Behaviour
     [field: Persist]
     public float StoppingDistance { get; set; }
 
+    /// <summary>
+    /// How near the end of a wall a driven agent that runs into it head-on may be for it to slip round the corner, as one
+    /// does round a door post, rather than stop; 0 stops it.
+    /// </summary>
+    [field: Persist]
+    public float CornerSlip { get; set; }
+
     /// <summary>The areas that it may enter, one bit each.</summary>
     [field: Persist]
     public int AreaMask { get; set; } = NavMesh.AllAreas;

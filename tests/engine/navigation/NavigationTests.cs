@@ -75,6 +75,30 @@ public sealed class NavigationTests : WorldTest
         Near.Equal(new Vector3(7f, 0f, 2f - s_radius), agent.Transform.Position, 0.05f);
     }
 
+    /// <summary>A gap of 2 in a wall: an agent driven straight at the wall beside it slips through only near enough.</summary>
+    [Theory]
+    [InlineData(0.5f, 0.2f, true)]
+    [InlineData(0.5f, 0.45f, true)]
+    [InlineData(0.5f, 1f, false)]
+    [InlineData(0f, 0.3f, false)]
+    public void DrivenAgentSlipsRoundANearCorner(float slip, float besideCorner, bool passes)
+    {
+        Wall(new Rect(-10f, 2f, 9f, 1f));
+        Wall(new Rect(1f, 2f, 9f, 1f));
+        Bake();
+        NavAgent agent = Agent(new Vector3(1f - s_radius + besideCorner, 0f, 0f));
+        agent.CornerSlip = slip;
+
+        for (int frame = 0; frame < 120; frame++)
+        {
+            agent.Velocity = new Vector3(0f, 0f, 4f);
+            RunFrames();
+        }
+
+        Assert.Equal(passes, agent.Transform.Position.Z > 3.5f);
+        Assert.InRange(agent.Transform.Position.X, -1f + s_radius - 0.01f, 10f);
+    }
+
     [Fact]
     public void AgentWalksRoundAnObstacleThatAppearsAndDropsItsPathOnArrival()
     {

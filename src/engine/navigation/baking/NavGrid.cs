@@ -11,6 +11,10 @@ internal sealed class NavGrid
     /// <summary>How far a point that was put against a wall stays off it.</summary>
     public const float Skin = 0.002f;
 
+    // A wall met at under this cosine of the angle to its line is met head-on, and how far past a corner the way is tried.
+    private const float HeadOn = 0.5f;
+    private const float CornerProbe = 0.3f;
+
     private const float SmallestTile = 6f;
     private const int MostTilesAcross = 12;
 
@@ -87,8 +91,11 @@ internal sealed class NavGrid
 
     public bool IsClear(Vector2 from, Vector2 to, int areaMask) => !Cast(from, to, areaMask, out _, out _);
 
-    /// <summary>Where a move from a point on the ground ends when it slides along the walls that it meets.</summary>
-    public Vector2 Slide(Vector2 from, Vector2 move, int areaMask)
+    /// <summary>
+    /// Where a move from a point on the ground ends when it slides along the walls that it meets. A move that meets a wall
+    /// head-on within <paramref name="cornerSlip"/> of a corner that it could pass goes along the wall to the corner instead.
+    /// </summary>
+    public Vector2 Slide(Vector2 from, Vector2 move, int areaMask, float cornerSlip = 0f)
     {
         const int MostWalls = 4;
         for (int i = 0; i < MostWalls && move != Vector2.Zero; i++)
@@ -101,10 +108,52 @@ internal sealed class NavGrid
             }
 
             from = next;
-            move = isStopped ? wall.Direction * Vector2.Dot(wall.Direction, move * (1f - fraction)) : Vector2.Zero;
+            if (!isStopped)
+            {
+                break;
+            }
+
+            Vector2 left = move * (1f - fraction);
+            move = wall.Direction * Vector2.Dot(wall.Direction, left);
+            if (cornerSlip > 0f && SlipRoundCorner(from, left, wall, areaMask, cornerSlip) is { } slip)
+            {
+                move = slip;
+            }
         }
 
         return from;
+    }
+
+    // A move that a wall stopped head-on, turned along the wall toward a near end of it beyond which the way goes on ahead,
+    // if only along a bevelled corner. Past the end of a wall piece that the tiles cut, where the wall goes on, it does not.
+    private Vector2? SlipRoundCorner(Vector2 at, Vector2 left, NavWall wall, int areaMask, float cornerSlip)
+    {
+        float length = left.Length();
+        float along = Vector2.Dot(wall.Direction, left);
+        if (length < 1e-6f || MathF.Abs(along) > length * HeadOn)
+        {
+            return null;
+        }
+
+        Vector2 ahead = left / length;
+        float fromStart = Vector2.Dot(wall.Direction, at - wall.Start);
+        foreach ((float distance, Vector2 toward) in (ReadOnlySpan<(float, Vector2)>)
+                 [(fromStart, -wall.Direction), (wall.Length - fromStart, wall.Direction)])
+        {
+            if (distance > cornerSlip || Vector2.Dot(toward, left) < -length * 0.05f)
+            {
+                continue;
+            }
+
+            Vector2 past = at + toward * (MathF.Max(distance, 0f) + (4f * Skin));
+            if (CellAt(past, areaMask) is not null
+                && Vector2.Dot(Slide(past, ahead * CornerProbe, areaMask) - past, ahead) > CornerProbe * 0.25f)
+            {
+                return toward * MathF.Min(length, MathF.Max(distance, 0f) + (4f * Skin));
+            }
+        }
+
+        return null;
     }
 
     private static NavTile[] CutIntoTiles(GroundPlan plan)
