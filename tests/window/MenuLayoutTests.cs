@@ -16,6 +16,11 @@ public sealed class MenuLayoutTests(VirtualScreen screen) : WindowTest(screen)
 {
     private const string PictureFolder = "CARGO_HOUSE_PICTURES";
 
+    // The overlay of money, progress and pause that shows during play, and the least height on the screen of a line of the
+    // world's text that reads at a glance.
+    private const string HudCanvas = "house hud/";
+    private const float ReadablePixels = 16f;
+
     private static readonly Vector3 LivingUpgrades = HouseLevels.Lots[0];
 
     private Finger Finger => field ??= new Finger(() => RunFrames());
@@ -161,15 +166,18 @@ public sealed class MenuLayoutTests(VirtualScreen screen) : WindowTest(screen)
     private void Look(string name, bool settle = true)
     {
         RunSeconds(settle ? 0.6 : 0);
-        AssertLayout(name);
+
         if (Environment.GetEnvironmentVariable(PictureFolder) is { Length: > 0 } folder)
         {
             Directory.CreateDirectory(folder);
             NextPicture().Save(Path.Combine(folder, $"{name.Replace(' ', '-')}-{Screen.Width}x{Screen.Height}.png"));
         }
+
+        // A loading screen hides the world.
+        AssertLayout(name, world: settle);
     }
 
-    private void AssertLayout(string screenName)
+    private void AssertLayout(string screenName, bool world)
     {
         List<(string Name, Rect Area)> panels = OverlayPanels.Visible();
         Assert.NotEmpty(panels);
@@ -187,5 +195,49 @@ public sealed class MenuLayoutTests(VirtualScreen screen) : WindowTest(screen)
                 Assert.False(panels[i].Area.Overlaps(panels[j].Area), $"{panels[i].Name} overlaps {panels[j].Name} {where}.");
             }
         }
+
+        if (world)
+        {
+            AssertWorldLayout(panels, where);
+        }
+    }
+
+    /// <summary>
+    /// The world's labels read at every size, and neither they nor a padlock lie under the heads-up display; no label but
+    /// the worker's own lies over the worker.
+    /// </summary>
+    private void AssertWorldLayout(List<(string Name, Rect Area)> panels, string where)
+    {
+        (string Name, Rect Area)[] hud = [.. panels.Where(panel => panel.Name.StartsWith(HudCanvas, StringComparison.Ordinal))];
+        Transform? worker = Context.MenuManager?.CurrentPlayer is { } level
+            ? (GameComponentIdleShopping.Get(level)?.Worker ?? GameComponentNeighbour.Get(level)?.Worker)?.Transform
+            : null;
+        Rect figure = worker is null ? default : WorldLabels.Figure(worker.SceneObject);
+        List<string> faults = [];
+        foreach (WorldLabels.Shown text in WorldLabels.Texts())
+        {
+            if (text.LinePixels < ReadablePixels)
+            {
+                faults.Add($"{text.Name} is {text.LinePixels:0} pixels high");
+            }
+
+            if (worker is not null && !text.Owner.IsWithin(worker) && text.Area.Overlaps(figure))
+            {
+                faults.Add($"{text.Name} lies over the worker");
+            }
+        }
+
+        foreach (WorldLabels.Shown shown in WorldLabels.Texts().Concat(WorldLabels.Padlocks()))
+        {
+            foreach ((string name, Rect area) in hud)
+            {
+                if (shown.Area.Overlaps(area))
+                {
+                    faults.Add($"{shown.Name} lies under {name}");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, $"In the world {where}:\n{string.Join("\n", faults)}");
     }
 }

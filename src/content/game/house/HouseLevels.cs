@@ -347,7 +347,7 @@ public static class HouseLevels
             .Block(Palette.Navy, 2.5f, 0.03f, 0.16f).At(0f, 0f, 1.17f).MirrorZ()
             .Slab(Palette.White, Outlines.Arrow(1.2f, 1.6f), 0.02f).Turn(y: 90f).At(0f, 0.014f, 0f));
         root.AddModel(StreetPieces.ForSaleSign, new Vector3(1.6f, 0f, 0f));
-        root.AddText("Neighbourhood", new Vector3(0f, 2.2f, 0f), 0.4f);
+        root.AddText("Neighbourhood", new Vector3(0f, 2.2f, 0f), 0.55f);
         root.Add<HomeExitZone>();
         return root;
     });

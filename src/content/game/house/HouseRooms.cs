@@ -10,10 +10,12 @@ namespace Dravo.Content.Game.House;
 public static class HouseRooms
 {
     /// <summary>How high a room's panels float over its floor zones; a room record's cost location should lift them so.</summary>
-    public const float PanelHeight = 1.3f;
+    // High enough that a worker who stands on the zone under a panel shows whole beneath it.
+    public const float PanelHeight = 3.6f;
 
-    // The world length of one unit of a panel.
+    // The world length of one unit of a panel, and the height of a panel in those units: its labels read at the game's size.
     private const float PanelUnit = 0.01f;
+    private const float PanelSide = 206f;
 
     // Seconds that the worker stands on an unlock mat before it pays. A worker carrying a piece walks at 3.2 units a second,
     // and crossing the mat corner to corner keeps its wallet on the mat for 1.6 s, so that walking across pays nothing.
@@ -134,8 +136,8 @@ public static class HouseRooms
                 Color = Palette.White.WithAlpha(0.6f),
             });
 
-            UIRect unlock = Canvases.InWorld("unlock panel", 300f, 160f, parent: root.Transform);
-            UIRect upgrade = Canvases.InWorld("upgrade panel", 300f, 160f, parent: root.Transform);
+            UIRect unlock = Canvases.InWorld("unlock panel", 300f, PanelSide, parent: root.Transform);
+            UIRect upgrade = Canvases.InWorld("upgrade panel", 300f, PanelSide, parent: root.Transform);
             Label unlockTitle = Title(unlock, name);
             RoomScript room = root.Add(new RoomScript
             {
@@ -183,7 +185,7 @@ public static class HouseRooms
         return zone;
     }
 
-    private static Label Title(UIRect panel, string name) => panel.AddLabel(name, 40f).Sized(300f, 50f).At(Dock.Top);
+    private static Label Title(UIRect panel, string name) => panel.AddLabel(name, 52f).Sized(300f, 64f).At(Dock.Top);
 
     private static Transform Blocker(SceneObject room, int index, Vector3 at, float width, float yaw)
     {
@@ -222,8 +224,9 @@ public static class HouseRooms
         SceneObject zone = FloorZone(panel, "unlock zone");
         zone.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2.4f, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f) });
         zone.AddModel(Mat("unlock mat", Palette.Orange, 2.4f, Coin));
-        UIItem price = panel.AddCounter(Icons.Coin, out RichLabel amount, 220f).At(Dock.Center, y: -12f)
-            .SceneObject.Add(new UIItem { texts = [amount] });
+        UIRect counter = panel.AddCounter(Icons.Coin, out RichLabel amount, 175f).At(Dock.Center, y: -22f);
+        counter.LocalScale = new Vector3(1.65f);
+        UIItem price = counter.SceneObject.Add(new UIItem { texts = [amount] });
         UIRect bar = panel.AddBar(out Image fill, 220f, 24f, Palette.Yellow).At(Dock.Bottom, y: 4f);
         fill.Fill = ImageFill.LeftToRight;
         fill.FillAmount = 0f;
@@ -260,12 +263,12 @@ public static class HouseRooms
             popupDelayer = { loadingImage = loading, openDelay = 1f },
             incomeAmountText = new()
             {
-                text = panel.AddLabel("", 36f).Sized(280f, 46f).At(Dock.Bottom, y: 42f),
+                text = panel.AddLabel("", 56f).Sized(290f, 72f).At(Dock.Bottom, y: 68f),
                 format = "+${0}",
             },
             incomeCooldownText = new()
             {
-                text = panel.AddLabel("", 30f).Sized(280f, 38f).At(Dock.Bottom, y: 4f),
+                text = panel.AddLabel("", 54f).Sized(290f, 70f).At(Dock.Bottom, y: 0f),
                 format = "every {0} s",
             },
             incomeSpeed = new(0.2f, 0.05f),

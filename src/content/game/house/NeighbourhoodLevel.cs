@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dravo.Brackton;
 using Dravo.Content.Game.Town;
 using Dravo.Content.Kit;
@@ -91,7 +90,7 @@ public static class NeighbourhoodLevel
         cost.items.Add(new ItemCluster.ItemContent(0, price));
         return level.Add(key, new OutCashPointComponent.Data
         {
-            res = HouseTemplate(name, front, price).Transform,
+            res = HouseTemplate(name, front).Transform,
             levelID = id,
             defaultRank = owned ? 1 : -1,
             ranks =
@@ -104,7 +103,7 @@ public static class NeighbourhoodLevel
     }
 
     /// <summary>A house with its door zone, the zone that buys it, and the pile where a finished house pays.</summary>
-    private static OutCashPointScript HouseTemplate(string name, Model front, int cost) => Shared.Once(
+    private static OutCashPointScript HouseTemplate(string name, Model front) => Shared.Once(
         () =>
         {
             SceneObject root = Template.Create(name);
@@ -125,17 +124,15 @@ public static class NeighbourhoodLevel
             buy.AddModel(HouseRooms.Mat("buy mat", Palette.Orange, 2.4f, HouseRooms.Coin));
             buy.AddModel(StreetPieces.ForSaleSign, new Vector3(1.5f, 0f, 0f));
 
-            // The sign's face is toward +z, the house's front; its text is turned with the house, to read from the street.
-            SceneObject sign = buy.AddChild("sign text", new Vector3(2f, 0f, 0.07f));
-            sign.Transform.LocalRotation = HouseTurn;
-            sign.AddText("FOR SALE", new Vector3(0f, 1.19f, 0f), 0.17f);
-            sign.AddText(cost.ToString(CultureInfo.InvariantCulture), new Vector3(0f, 0.93f, 0f), 0.26f);
-            UIRect panel = Canvases.InWorld("price", 260f, 120f, unitLength: 0.02f, parent: buy.Transform);
-            panel.LocalPosition = new Vector3(0f, 2.8f, 0f);
+            // Letters that fit the sign's board would be too small to read from the street: the words stand over the mat,
+            // on the panel with the price.
+            UIRect panel = Canvases.InWorld("price", 260f, 170f, unitLength: 0.02f, parent: buy.Transform);
+            panel.LocalPosition = new Vector3(0f, 3.2f, 0f);
 
             // The house is turned to face the street; its price faces the street with it.
             panel.LocalRotation = HouseTurn;
-            UIItem price = panel.AddCounter(Icons.Coin, out RichLabel amount, 220f).At(Dock.Center)
+            panel.AddLabel("For sale", 44f).Sized(260f, 54f).At(Dock.Top);
+            UIItem price = panel.AddCounter(Icons.Coin, out RichLabel amount, 220f).At(Dock.Center, y: -8f)
                 .SceneObject.Add(new UIItem { texts = [amount] });
             panel.AddBar(out Image fill, 220f, 24f, Palette.Yellow).At(Dock.Bottom, y: 10f);
             fill.Fill = ImageFill.LeftToRight;
@@ -174,7 +171,7 @@ public static class NeighbourhoodLevel
             .Extrude(Palette.Orange.Darker(0.2f), Outlines.Arrow(1.25f, 1.65f), 0.16f, bevel: 0.03f).Turn(z: 180f)
                 .At(0f, 0.85f, 0.02f)
             .Extrude(Palette.Yellow, Outlines.Arrow(1f, 1.4f), 0.2f, bevel: 0.03f).Turn(z: 180f).At(0f, 0.85f, -0.02f));
-        marker.AddText("Walk in!", new Vector3(0f, 2.2f, 0f), 0.5f);
+        marker.AddText("Walk in!", new Vector3(0f, 2.2f, 0f), 0.65f);
         return house.Add(new BobbingMarker { marker = marker });
     }
 
