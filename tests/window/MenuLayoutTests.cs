@@ -4,6 +4,7 @@ using Dravo.HyperCasualSetup;
 using Dravo.HyperCasualSetup.UI;
 using Dravo.PelvarGames.Advertisements;
 using Dravo.UI;
+using Game.Code.Environment;
 
 namespace Dravo.Tests.Window;
 
@@ -53,6 +54,7 @@ public sealed class MenuLayoutTests(VirtualScreen screen) : WindowTest(screen)
         Await(() => GameComponentIdleShopping.Get(Level)!.CameraAndControls.IsStandardRunning, 40, "the joystick steering");
         Look("house");
         RefusePrimeBox();
+        CarryAPieceIn();
 
         StandIn(LivingUpgrades, () => Open<IncrementalMenu>() is not null, "the room's upgrades");
         Look("room upgrades");
@@ -113,11 +115,75 @@ public sealed class MenuLayoutTests(VirtualScreen screen) : WindowTest(screen)
     private ItemDropZone PlaceFirstPiece()
     {
         CargoStackComponent.Data hub = CargoStackComponent.Get(Level)!;
-        ItemDropZone slot =
-            Scenes.FindAll<ItemDropZone>().First(zone => zone.Spawner.PlacedItem is null && zone.Spawner.UpgradeCount == 3);
-        slot.Spawner.TakeCargo(hub.InstantiateCargo(slot.Spawner, -1), dontSave: false, placeItem: true);
+        ItemDropZone slot = Scenes.FindAll<ItemDropZone>().First(zone => zone.Spawner.UpgradeCount == 3);
+        if (slot.Spawner.PlacedItem is null)
+        {
+            slot.Spawner.TakeCargo(hub.InstantiateCargo(slot.Spawner, -1), dontSave: false, placeItem: true);
+        }
+
         RunSeconds(1);
         return slot;
+    }
+
+    /// <summary>
+    /// Takes a box, opens it at the door and walks its piece into the house, away from the camera: the piece shows over the
+    /// worker's back. Then sets the piece on its slot.
+    /// </summary>
+    private void CarryAPieceIn()
+    {
+        BoxControlScript box = Scenes.FindAll<BoxControlScript>().Where(box => box.Type == CargoType.Normal
+            && box.SceneObject.Get<Body3D>() is { IsKinematic: false }).MinBy(box => box.Transform.Position.Z)!;
+        WarpTo(box.Transform.Position with { Y = 0f, Z = box.Transform.Position.Z - 0.9f });
+        Await(() => Worker.carryManager.Box is not null && Worker.navMeshMoveModule.speed > 0f, 8, "a box in the hands");
+        WarpTo(HouseLevels.Door with { Z = -3f });
+        WalkIn(1.5);
+
+        // The first piece of a house shows the camera its room before the stick steers again.
+        Await(() => Worker.carryManager.CurrentItem is not null && Worker.navMeshMoveModule.speed > 0f, 10, "the piece to carry");
+        WalkIn(1);
+        CargoItem piece = Worker.carryManager.CurrentItem!;
+        Look("piece in hand");
+        Assert.True(Worker.Transform.Forward.Z > 0.9f, "The worker does not face into the house.");
+        float shown = ShownShare(piece);
+        Assert.True(shown >= 0.6f, $"Of {piece.SceneObject.Name} in the worker's hands, {shown:P0} shows past the worker.");
+        WarpTo(Scenes.FindAll<ItemDropZone>().First(zone => zone.Spawner.CanTakeCargo(piece)).Transform.Position);
+        Await(() => Worker.carryManager.CurrentItem is null && Worker.navMeshMoveModule.speed > 0f, 8, "the piece placed");
+    }
+
+    /// <summary>Holds the stick straight up, into the house, and lets the worker come to rest.</summary>
+    private void WalkIn(double seconds)
+    {
+        Vector2 center = Screen.Size / 2f;
+        Finger.Press(center);
+        for (double end = Clock.UnscaledTime + seconds; Clock.UnscaledTime < end;)
+        {
+            Finger.MoveTo(center + new Vector2(0f, 90f));
+        }
+
+        Finger.Release();
+        RunSeconds(1);
+    }
+
+    /// <summary>How much of a carried piece shows with the worker in front of it, against how much shows without.</summary>
+    private float ShownShare(CargoItem piece)
+    {
+        Renderer[] body = [.. Worker.SceneObject.GetAllInChildren<MeshRenderer>()
+            .Where(part => !part.Transform.IsWithin(piece.Transform) && part.Enabled)];
+        Renderer[] load = [.. piece.SceneObject.GetAllInChildren<Renderer>().Where(part => part.Enabled)];
+        float withBody = Difference(load);
+        Array.ForEach(body, part => part.Enabled = false);
+        float alone = Difference(load);
+        Array.ForEach(body, part => part.Enabled = true);
+        return withBody / alone;
+
+        float Difference(Renderer[] parts)
+        {
+            Picture shown = NextPicture();
+            Array.ForEach(parts, part => part.Enabled = false);
+            Picture hidden = NextPicture();
+            Array.ForEach(parts, part => part.Enabled = true);
+            return shown.DifferenceFrom(hidden);
+        }
     }
 
     /// <summary>Sets the worker down in a zone, where it stands still until the zone has opened its menu.</summary>
@@ -212,7 +278,7 @@ public sealed class MenuLayoutTests(VirtualScreen screen) : WindowTest(screen)
         Transform? worker = Context.MenuManager?.CurrentPlayer is { } level
             ? (GameComponentIdleShopping.Get(level)?.Worker ?? GameComponentNeighbour.Get(level)?.Worker)?.Transform
             : null;
-        Rect figure = worker is null ? default : WorldLabels.Figure(worker.SceneObject);
+        Rect figure = worker?.Find("person") is { } person ? WorldLabels.Figure(person.SceneObject) : default;
         List<string> faults = [];
         foreach (WorldLabels.Shown text in WorldLabels.Texts())
         {

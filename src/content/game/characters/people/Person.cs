@@ -10,6 +10,7 @@ namespace Dravo.Content.Game;
 public sealed record Person(Animator Animator, Transform Load)
 {
     private const float HipHeight = 0.48f;
+    private const float LoadHeight = 0.85f;
 
     /// <summary>Adds a figure as a child of an object.</summary>
     public static Person AddTo(SceneObject owner, PersonLook look, Vector3 position = default)
@@ -24,7 +25,8 @@ public sealed record Person(Animator Animator, Transform Load)
         figure.AddJoint(RightArm, new(0.3f, 0.42f, 0f), meshes.Arm);
         figure.AddJoint(Head, new(0f, 0.52f, 0f), meshes.Head);
         figure.AddJoint(Eyes, new(0f, PersonMeshes.HeadCenter, 0f), meshes.Eyes);
-        SceneObject load = figure.AddJoint(PersonJoints.Load, new(0f, 0.5f, 0.6f));
+        // Chest high: from behind and above, a load held lower would hide behind the back of a figure that walks away.
+        SceneObject load = figure.AddJoint(PersonJoints.Load, new(0f, LoadHeight, 0.6f));
         return new Person(figure.Animate(PersonClips.Graph), load.Transform);
     }
 }
