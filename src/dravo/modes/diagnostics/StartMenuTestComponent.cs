@@ -34,15 +34,7 @@ public sealed class StartMenuTestComponent : ComponentDefinition<StartMenuTestCo
             }
             else
             {
-                initData.player.FixedRoutineManager.DoAction((complete, _) => Subscribe(complete), subscribeDelay);
-            }
-        }
-
-        public void Subscribe(bool complete)
-        {
-            if (complete)
-            {
-                Subscribe();
+                initData.player.FixedRoutineManager.DoWhenDone(Subscribe, subscribeDelay);
             }
         }
 

@@ -67,13 +67,7 @@ public sealed partial class DropZoneComponent
             _saveData = new SaveData(Player.Context?.GameProgressValue.GetLong(_saveKey) ?? 0L);
             InstantiateDropZone();
             RoomManager.Get(Player).AddItem(initData.componentId, this);
-            Player.FixedRoutineManager.DoAction((complete, _) =>
-            {
-                if (complete)
-                {
-                    DelayedStart();
-                }
-            });
+            Player.AtFirstPhysicsStep(DelayedStart);
         }
 
         public void InstantiateDropZone()

@@ -52,13 +52,7 @@ public sealed partial class GameComponentIdleShopping
             _player.SetExtra(c_key, this);
             _telemetryModule.TrackLevel(_player, autoFireEvents: true);
             _components = initData.components;
-            _player.FixedRoutineManager.DoAction((complete, _) =>
-            {
-                if (complete)
-                {
-                    DelayedStart();
-                }
-            });
+            _player.AtFirstPhysicsStep(DelayedStart);
             _cameraAndControlsManager = new CameraAndControlsManager(this);
         }
 

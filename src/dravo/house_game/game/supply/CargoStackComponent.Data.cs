@@ -43,13 +43,7 @@ public sealed partial class CargoStackComponent
             _cargoTracker = new CargoTracker(_player, OnDataReady);
             _cargoSpawner.Initialize(_player);
             boxSpawner.Initialize(_player);
-            _player.FixedRoutineManager.DoAction((complete, _) =>
-            {
-                if (complete)
-                {
-                    DelayedStart();
-                }
-            });
+            _player.AtFirstPhysicsStep(DelayedStart);
         }
 
         public bool HasAvailableSpace(CargoType type) => _cargoTracker.HasAvailableSpace(type);

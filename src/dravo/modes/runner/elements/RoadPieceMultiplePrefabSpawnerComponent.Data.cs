@@ -40,7 +40,7 @@ public sealed partial class RoadPieceMultiplePrefabSpawnerComponent
         {
             base.Start(initData);
             _initArgs = initData;
-            initData.player.FixedRoutineManager.DoAction((complete, _) => DelayedStart(complete));
+            initData.player.AtFirstPhysicsStep(DelayedStart);
             _components = initData.components;
             if (_connections is not null)
             {
@@ -130,13 +130,8 @@ public sealed partial class RoadPieceMultiplePrefabSpawnerComponent
         public static Vector3 Divide(Vector3 v, Vector3 divider) => v / divider;
 
         /// <summary>Hangs every copy under its road piece, keeping its placement relative to it.</summary>
-        private void DelayedStart(bool complete)
+        private void DelayedStart()
         {
-            if (!complete)
-            {
-                return;
-            }
-
             var road = (RoadGeneratorComponent.Data)_components[roadGenerator];
             Transform piece = road.items[parentIndex].instance!;
             foreach (ObjectReference entry in objects)
