@@ -40,6 +40,6 @@ public sealed class StartMenuTestComponent : ComponentDefinition<StartMenuTestCo
 
         public void Subscribe() => LevelStartMenu.OpenMenu(_player!, 0, OnLevelStart);
 
-        private void OnLevelStart() => connections?.InvokeSimple(this, Out.LevelStarted, null, _components);
+        private void OnLevelStart() => FireOutput(Out.LevelStarted, _components);
     }
 }

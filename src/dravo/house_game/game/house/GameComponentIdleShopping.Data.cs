@@ -143,6 +143,6 @@ public sealed partial class GameComponentIdleShopping
             _cameraAndControlsManager.HandleOpening();
         }
 
-        private object? Fire(int output) => connections?.InvokeSimple(this, output, null, _components);
+        private object? Fire(int output) => FireOutput(output, _components);
     }
 }

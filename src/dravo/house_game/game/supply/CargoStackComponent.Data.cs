@@ -150,6 +150,6 @@ public sealed partial class CargoStackComponent
                 truck);
         }
 
-        private object? Fire(int output) => connections?.InvokeSimple(this, output, null, _components);
+        private object? Fire(int output) => FireOutput(output, _components);
     }
 }

@@ -108,8 +108,7 @@ public sealed partial class RunnerCameraComponent : ComponentDefinition<RunnerCa
 
         private void DelayedStart()
         {
-            if (connections is not null
-                && RoadCameraComponent.FindRunner(connections.InvokeSimple(this, Out.Runner, null, _components)) is { } runner)
+            if (RoadCameraComponent.FindRunner(FireOutput(Out.Runner, _components)) is { } runner)
             {
                 SetTarget(runner, goTargetImmediately: true);
             }

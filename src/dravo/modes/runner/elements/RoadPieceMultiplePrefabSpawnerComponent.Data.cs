@@ -42,10 +42,7 @@ public sealed partial class RoadPieceMultiplePrefabSpawnerComponent
             _initArgs = initData;
             initData.player.AtFirstPhysicsStep(DelayedStart);
             _components = initData.components;
-            if (_connections is not null)
-            {
-                _movementModule = _connections.InvokeSimple(this, Out.Mover, null, _components) as IMovementModule;
-            }
+            _movementModule = FireOutput(Out.Mover, _components) as IMovementModule;
 
             for (int i = 0; i < objects.Length; i++)
             {
@@ -172,7 +169,7 @@ public sealed partial class RoadPieceMultiplePrefabSpawnerComponent
         {
             if (_copies.CountEvent<ConnectionMap>(componentConnections, slotId))
             {
-                _connections?.InvokeSimple(this, slotId, value, _components);
+                FireOutput(slotId, _components, value);
             }
         }
     }
