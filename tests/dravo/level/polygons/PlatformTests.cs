@@ -168,6 +168,9 @@ public sealed class PlatformTests : LevelTest
         Assert.Equal(new Vector3(0, 0, -0.02f), recorder.Offsets[0]);
         Assert.Equal(2f, platform.GetPolygons()[0].skinScale);
         Assert.Same(Record<PolygonComponent.Data>(0).Rigidbody, Send(PlatformOutlineComponent.In.GetBody));
+        Assert.Throws<InvalidCastException>(() => Send(0, null));
+        Assert.Throws<InvalidCastException>(() => Send(0, 1f));
+        Assert.Equal(Color.Red, recorder.Colors[0]);
     }
 
     private static PolygonComponent.Data Platform(PlatformWorkMode mode, int visualsIndex = 0) =>
