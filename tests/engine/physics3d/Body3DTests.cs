@@ -69,6 +69,7 @@ public sealed class Body3DTests : Physics3DTest
     [InlineData(100f)]
     [InlineData(170f)]
     [InlineData(-120f)]
+    [InlineData(340f)]
     public void KinematicBodyTurnsThroughAnyAngleInOneStep(float degrees)
     {
         Body3D body = At("body", Vector3.Zero).Add(new Body3D { IsKinematic = true });
