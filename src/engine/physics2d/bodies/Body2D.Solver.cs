@@ -30,20 +30,17 @@ public sealed partial class Body2D
         : null);
 
     /// <summary>
-    /// The angle at which a kinematic body must end the step, when the solver's limit of a quarter turn a step may keep it
-    /// short.
+    /// The angle at which a kinematic body must end the step, when the solver's limit of a quarter turn a step would keep it
+    /// short. A shorter turn is left to the solver, so that a body that holds its angle is not placed again at every step.
     /// </summary>
     private float? KinematicTurnGoal
     {
         get
         {
             float angle = _link.Current.Angle;
-            if (_targetRotation is { } target)
-            {
-                return angle + Maths.DeltaAngle(angle, target);
-            }
-
-            float turn = _angularVelocity * Clock.FixedDeltaTime;
+            float turn = _targetRotation is { } target
+                ? Maths.DeltaAngle(angle, target)
+                : _angularVelocity * Clock.FixedDeltaTime;
             return MathF.Abs(turn) * Maths.DegToRad > Settings.MaxRotation ? angle + turn : null;
         }
     }
@@ -110,7 +107,9 @@ public sealed partial class Body2D
 
         _link.Advance(reached);
         _velocity = goal is null ? solver.LinearVelocity.ToEngine() : _velocity;
-        _angularVelocity = turnGoal is null ? solver.AngularVelocity * Maths.RadToDeg : _angularVelocity;
+        _angularVelocity = turnGoal is null && _targetRotation is null
+            ? solver.AngularVelocity * Maths.RadToDeg
+            : _angularVelocity;
         (_targetPosition, _targetRotation) = (null, null);
     }
 
