@@ -60,7 +60,7 @@ public sealed class PlatformOutlineComponent : ComponentDefinition<PlatformOutli
                 return _platform?.Rigidbody;
             }
 
-            SetColor((Color)input!);
+            SetColor(SlotValue.As<Color>(input));
             return null;
         }
 
