@@ -108,6 +108,7 @@ public sealed class AnalyticsServiceTests : ServicesTest
     [Theory]
     [InlineData("a file")]
     [InlineData("a link to itself")]
+    [InlineData("a file put there during play")]
     public void ABlockedQueueFolderKeepsTheRecordsInMemoryAndThePlayGoesOn(string blocker)
     {
         string folder = Path.Combine(Platform.DataDirectory, "analytics");
@@ -115,20 +116,26 @@ public sealed class AnalyticsServiceTests : ServicesTest
         {
             File.WriteAllText(folder, "");
         }
-        else
+        else if (blocker == "a link to itself")
         {
             File.CreateSymbolicLink(folder, folder);
         }
 
         WriteServiceSettings($$$"""{"analytics":{"host":"{{{_service.Address}}}"}}""");
         StartGame(withAds: false);
+        if (blocker == "a file put there during play")
+        {
+            AwaitReal(() => QuillardCore.Instance!.IsOpen && QuillardCore.Instance.QueuedCount == 0, "the queue to empty");
+            Directory.Delete(folder, recursive: true);
+            File.WriteAllText(folder, "");
+        }
+
         Context.FireAnalyticsEvent("in memory");
 
         AwaitReal(() => _service.Requests.Any(request => request.Body.Contains("in_memory")), "the record kept in memory");
 
         Assert.True(Context.MenuManager!.CurrentPlayer!.IsLevelStarted);
-        Assert.Single(Logged, entry => entry.Type != LogType.Info);
-        Assert.Contains("kept in memory only", Logged.Single(entry => entry.Type == LogType.Warning).Message);
+        Assert.Contains("kept in memory only", Assert.Single(Logged, entry => entry.Type != LogType.Info).Message);
     }
 
     [Theory]

@@ -63,7 +63,10 @@ public sealed class RequestQueue
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"An analytics request could not be kept and is dropped: {problem.Message}");
+            // As with a folder that cannot be used from the start: the record still goes out in this run.
+            Log.Warning($"An analytics request is kept in memory only, as its file could not be written: {problem.Message}");
+            _entries.Enqueue(new Entry(null, request));
+            Trim();
         }
     }
 
