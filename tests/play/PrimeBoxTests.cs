@@ -1,5 +1,4 @@
 using Dravo.Brackton;
-using Game.Code.Environment;
 
 namespace Dravo.Tests.Play;
 
@@ -17,8 +16,9 @@ public sealed class PrimeBoxTests : HousePlay
         for (int frame = 0; frame < 10 * FramesPerSecond; frame++)
         {
             Wait(1.0 / FramesPerSecond);
-            Assert.False(popup.primePopupUI!.SceneObject.IsActive, $"The popup opened again {frame / (float)FramesPerSecond:F2} s after the no.");
-            Assert.False(Worker.fillImage!.SceneObject.IsActive, $"The gauge filled again {frame / (float)FramesPerSecond:F2} s after the no.");
+            string after = $"{frame / (float)FramesPerSecond:F2} s after the no";
+            Assert.False(popup.primePopupUI!.SceneObject.IsActive, $"The popup opened again {after}.");
+            Assert.False(Worker.fillImage!.SceneObject.IsActive, $"The gauge filled again {after}.");
         }
 
         Assert.Null(Worker.carryManager.Box);
