@@ -17,7 +17,8 @@ public sealed class PoseToPoseMovementTests : Body2DLevelTest
 
         foreach ((int steps, Vector2 place, float angle) in new[]
         {
-            (1, new Vector2(1, 1), 90f), (25, new Vector2(1, 3), 135f), (25, new Vector2(1, 5), 180f), (50, new Vector2(1, 1), 90f),
+            (1, new Vector2(1, 1), 90f), (25, new Vector2(1, 3), 135f), (25, new Vector2(1, 5), 180f),
+            (50, new Vector2(1, 1), 90f),
         })
         {
             RunSteps(steps);

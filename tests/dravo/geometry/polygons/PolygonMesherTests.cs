@@ -17,7 +17,8 @@ public sealed class PolygonMesherTests : WorldTest
         Transform outline = Assert.Single(separate.Transform.Children.ToArray());
         Assert.Equal(("extra renderer", new Vector3(0, 0, -0.02f)), (outline.Name, outline.LocalPosition));
 
-        PolygonInstance joined = Visualize(Visualizer(v => (v.fillMaterial, v.joinInnerOuterAndWallMeshesIntoOneObject) = (Fill, true)));
+        PolygonInstance joined =
+            Visualize(Visualizer(v => (v.fillMaterial, v.joinInnerOuterAndWallMeshesIntoOneObject) = (Fill, true)));
         MeshRenderer only = Assert.Single(joined.meshRenderers);
         Assert.Equal((2, 2), (only.Mesh!.SubMeshCount, only.Materials.Length));
         Assert.Equal(6, only.Mesh.GetIndices(0).Length);

@@ -71,7 +71,8 @@ public sealed class ProjectileShootDataTests
     {
         // Height 0.2 over 20 flat is a flat shot; the clamp lifts it to 45 degrees at the same, capped speed.
         bool found = ProjectileShootData.TryCalculateRelativeHeight(
-            maxSpeed: 12f, Gravity, new Vector3(20f, 0f, 0f), 45f * Maths.DegToRad, relativeHeight: 0.2f, out Vector3 v, clamp: true);
+            maxSpeed: 12f, Gravity, new Vector3(20f, 0f, 0f), 45f * Maths.DegToRad, relativeHeight: 0.2f, out Vector3 v,
+            clamp: true);
 
         Assert.True(found);
         Near.Equal(12f, v.Length(), 0.001f);

@@ -37,7 +37,9 @@ public sealed class RemoteOverrideTests : DebugMenuTest
 
         Restart();
         Launch();
-        Assert.Equal(("fast", "3", "9.5"), (RemoteConfig.GetInstance().GetTag(), RemoteConfig.GetInstance().Get("prime_delay", ""), RemoteConfig.GetInstance().Get("speed", "")));
+        Assert.Equal(("fast", "3", "9.5"),
+            (RemoteConfig.GetInstance().GetTag(), RemoteConfig.GetInstance().Get("prime_delay", ""),
+                RemoteConfig.GetInstance().Get("speed", "")));
 
         OpenWithNames("fast");
         Finger.Tap(Screen.reset!);

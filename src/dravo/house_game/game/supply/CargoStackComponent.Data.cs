@@ -57,7 +57,10 @@ public sealed partial class CargoStackComponent
         public bool TrySelectNextItem(CargoType type, out bool root, out CargoTracker.Item item) =>
             _cargoTracker.TrySelectNextItem(type, out root, out item);
 
-        /// <summary>Hands out the next piece of the type under a parent, shown as it comes out of its box; none when no open room needs one.</summary>
+        /// <summary>
+        /// Hands out the next piece of the type under a parent, shown as it comes out of its box; none when no open room needs
+        /// one.
+        /// </summary>
         public CargoItem? InstantiateNextItem(CargoType type, Transform parent, out bool root)
         {
             if (!TrySelectNextItem(type, out root, out CargoTracker.Item item))

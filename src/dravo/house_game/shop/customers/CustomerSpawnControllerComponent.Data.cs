@@ -84,7 +84,8 @@ public sealed partial class CustomerSpawnControllerComponent
         {
             int next = customer.currentTargetIndex + 1;
             List<CustomerTarget> queue = customer.currentTargetQueue;
-            if (next < queue.Count && queue[next] is { } kind && _triggers.TryGetValue(kind, out List<Transform>? points) && points.Count > 0)
+            if (next < queue.Count && queue[next] is { } kind && _triggers.TryGetValue(kind, out List<Transform>? points)
+                && points.Count > 0)
             {
                 customer.SetNextTarget(points[Rng.Shared.Range(0, points.Count)]);
                 return;
@@ -117,7 +118,8 @@ public sealed partial class CustomerSpawnControllerComponent
                 }
             }
 
-            if (_currentCustomers < _maxCustomer && Rng.Shared.Range(0f, 1f) < spawnRate && _spawnZones.Count > 0 && _triggers.Count > 0)
+            if (_currentCustomers < _maxCustomer && Rng.Shared.Range(0f, 1f) < spawnRate && _spawnZones.Count > 0
+                && _triggers.Count > 0)
             {
                 TrySpawn();
             }

@@ -47,7 +47,9 @@ public abstract partial class BasePlatformComponent<T> : ComponentDefinition<T>
         /// <summary>A platform that is not <see cref="PlatformWorkMode.Fixed"/> starts with its drawn object inactive.</summary>
         public bool disableOnStart;
 
-        /// <summary>The key of the visualizer in the level's decoration set, when <see cref="polygonVisualizer"/> is empty.</summary>
+        /// <summary>
+        /// The key of the visualizer in the level's decoration set, when <see cref="polygonVisualizer"/> is empty.
+        /// </summary>
         public int visualsIndex;
 
         public AssetReferencePolygonVisualizer polygonVisualizer = new();

@@ -57,7 +57,8 @@ public struct ProjectileShootData
         switch (aimMode)
         {
             case AimMode.ReduceAngleChooseSlower or AimMode.ReduceAngleChooseFaster:
-                if (!TryCalculateProjectileAngle(speed, gravity, target, aimMode == AimMode.ReduceAngleChooseFaster, out float theta, clamp))
+                if (!TryCalculateProjectileAngle(speed, gravity, target, aimMode == AimMode.ReduceAngleChooseFaster,
+                    out float theta, clamp))
                 {
                     return false;
                 }
@@ -83,8 +84,9 @@ public struct ProjectileShootData
     }
 
     /// <summary>
-    /// A launch angle between <see cref="angle"/> × <see cref="reduceRate"/> and <see cref="angle"/>: of two that fit the steeper,
-    /// or the flatter when <paramref name="faster"/>. With <paramref name="clamp"/> an unreachable target gets the nearest bound.
+    /// A launch angle between <see cref="angle"/> × <see cref="reduceRate"/> and <see cref="angle"/>: of two that fit the
+    /// steeper, or the flatter when <paramref name="faster"/>. With <paramref name="clamp"/> an unreachable target gets the
+    /// nearest bound.
     /// </summary>
     public readonly bool TryCalculateProjectileAngle(float s, float g, Vector3 target, bool faster, out float theta, bool clamp)
     {
@@ -226,7 +228,8 @@ public struct ProjectileShootData
     private static bool InRange(float value, float min, float max) => value >= min && value <= max;
 
     /// <summary>A value that is not a number counts as below the range.</summary>
-    private static float Bounded(float value, float min, float max) => float.IsNaN(value) || value < min ? min : MathF.Min(value, max);
+    private static float Bounded(float value, float min, float max) =>
+        float.IsNaN(value) || value < min ? min : MathF.Min(value, max);
 
     /// <summary>Two launch angles, in radians.</summary>
     public struct Results

@@ -140,8 +140,10 @@ public sealed partial class RunnerCameraComponent : ComponentDefinition<RunnerCa
             else if (dt > 0f)
             {
                 next = new Pose(
-                    CameraSmoothing.CameraApproach(desired.Position, current.Position, new Vector3(moveForce), _oldPose.Position, dt),
-                    ACameraComponentData.ApproachRotation(desired.Rotation, current.Rotation, angularMoveForce, _oldPose.Rotation, dt));
+                    CameraSmoothing.CameraApproach(desired.Position, current.Position, new Vector3(moveForce), _oldPose.Position,
+                        dt),
+                    ACameraComponentData.ApproachRotation(desired.Rotation, current.Rotation, angularMoveForce, _oldPose.Rotation,
+                        dt));
             }
 
             (_oldPose, CurrentCameraPose) = (current, next);

@@ -104,7 +104,8 @@ public sealed partial class RoadPieceMultiplePrefabSpawnerComponent
             if (_movementModule is not null)
             {
                 _copies.HandTo(
-                    _movementModule, index, objects.Length, entry.movementOffset, autoMovementOffsetTime, movementTimesRelativeToTheFirst,
+                    _movementModule, index, objects.Length, entry.movementOffset, autoMovementOffsetTime,
+                    movementTimesRelativeToTheFirst,
                     entry.instance.SceneObject.Get<Body2D>());
             }
         }
@@ -114,7 +115,8 @@ public sealed partial class RoadPieceMultiplePrefabSpawnerComponent
         {
             ref ObjectReference entry = ref objects[index];
             Pose pose = new Pose(entry.position, entry.rotation).TransformedBy(new Pose(position, rotation));
-            Behaviour copy = SpawnedCopies.Make(entry.PickComponent(prefabReferences, out int template), pose, _initArgs.parentTr);
+            Behaviour copy =
+                SpawnedCopies.Make(entry.PickComponent(prefabReferences, out int template), pose, _initArgs.parentTr);
             entry.instance = copy;
 
             (copy as IComponentExtension)?.Start(_initArgs);

@@ -23,7 +23,9 @@ public sealed class DebugMenuRemoteOverride : Behaviour, IDebugMenuExtension
 
     public RichLabel? errorText;
 
-    /// <summary>Answers with the names of the sets, separated by commas. Empty until configured, and then nothing is asked.</summary>
+    /// <summary>
+    /// Answers with the names of the sets, separated by commas. Empty until configured, and then nothing is asked.
+    /// </summary>
     public string serverRemoteTagsAddress = "";
 
     /// <summary>The name of a set is appended to it.</summary>

@@ -58,7 +58,8 @@ public sealed class VersionSetting : DataAsset
         Log.Info("...Requesting new patch version...");
         VersionSetting setting = Load();
         string address = CombineURI(
-            "request-version?", "bundleId=", Uri.EscapeDataString(Platform.AppIdentifier), "&", "currentVersion=", setting.FullVersionString);
+            "request-version?", "bundleId=", Uri.EscapeDataString(Platform.AppIdentifier), "&", "currentVersion=",
+            setting.FullVersionString);
         WebFetch.Get(address, fetch => setting.Take(fetch, NestedAt1, onSettingsFetched), requestTimeLimit);
         return setting;
     }

@@ -143,7 +143,8 @@ public sealed class HudWidgetTests : ShellTest
 
     private HealthBarModule Target(Vector3 position, Health health)
     {
-        SceneObject target = new SceneObject("target", Player.Transform).AddModel(new Model("cube").Box(Palette.Red, 1f, 1f, 1f), position);
+        SceneObject target =
+            new SceneObject("target", Player.Transform).AddModel(new Model("cube").Box(Palette.Red, 1f, 1f, 1f), position);
         var module = new HealthBarModule { mainRenderer = target.Get<MeshRenderer>()!, offset = Vector3.UnitY };
         RunFrames(1);
         module.SetEnabled(Player, health);
