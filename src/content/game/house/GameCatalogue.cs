@@ -17,7 +17,8 @@ public static class GameCatalogue
     public static ALevelSet.ID Neighbourhood => ALevelSet.ID.New(0, HouseList.NeighbourhoodPlace);
 
     /// <summary>The houses in the order they are played and bought.</summary>
-    public static IReadOnlyList<ALevelSet.ID> Houses { get; } = [.. Enumerable.Range(0, HouseList.All.Count).Select(HouseList.PlaceOf)];
+    public static IReadOnlyList<ALevelSet.ID> Houses { get; } =
+        [.. Enumerable.Range(0, HouseList.All.Count).Select(HouseList.PlaceOf)];
 
     public static LevelData Levels => Shared.Once(() =>
     {

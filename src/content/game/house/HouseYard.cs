@@ -69,7 +69,10 @@ public static class HouseYard
         SceneObject root = Template.Create("door");
         root.Tag = CharacterController.HomeAreaTag;
         root.Layer = HouseCast.CharacterLayer;
-        root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(HouseLevels.DoorWidth, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f) });
+        root.Add(new BoxCollider3D
+        {
+            IsTrigger = true, Size = new Vector3(HouseLevels.DoorWidth, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f),
+        });
         root.AddModel(new Model("doormat").Tile(Palette.Red.Darker(0.1f), HouseLevels.DoorWidth, 1.6f).At(0f, 0.012f, 0f));
         return root;
     });

@@ -45,12 +45,17 @@ internal static class NeighbourhoodStreet
         foreach (HouseEntry house in HouseList.All)
         {
             root.AddChild("house walls", new Vector3(house.Street + house.Offset, 0f, HouseLine))
-                .Add(new BoxCollider3D { Size = new Vector3(house.Walls.X, 3f, house.Walls.Y), Center = new Vector3(0f, 1.5f, 0f) });
+                .Add(new BoxCollider3D
+                {
+                    Size = new Vector3(house.Walls.X, 3f, house.Walls.Y), Center = new Vector3(0f, 1.5f, 0f),
+                });
         }
 
         // What lies flat on the ground throws no shadow worth drawing.
-        Flat(root, new Model("lawn").Tile(Palette.Grass.Lighter(0.1f), right - left, 2 * (Half + BeyondZ)).At((left + right) / 2f, 0f, 0f));
-        Flat(root, new Model("mown stripes").Tile(Palette.Grass.Lighter(0.16f), length, 1.2f).At(middle, 0.004f, -5.6f).Repeat(5, z: -2.4f));
+        Flat(root, new Model("lawn")
+            .Tile(Palette.Grass.Lighter(0.1f), right - left, 2 * (Half + BeyondZ)).At((left + right) / 2f, 0f, 0f));
+        Flat(root, new Model("mown stripes")
+            .Tile(Palette.Grass.Lighter(0.16f), length, 1.2f).At(middle, 0.004f, -5.6f).Repeat(5, z: -2.4f));
         root.AddModel(StreetPieces.Road(length: right - left), new Vector3((left + right) / 2f, 0.01f, 0.5f));
         Fences(root, left, right);
         Lamps(root, left, right);
