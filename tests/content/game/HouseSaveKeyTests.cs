@@ -128,11 +128,13 @@ public sealed class HouseSaveKeyTests : HouseTest
     public void HouseKeepsItsSaveKeys(int house)
     {
         string name = HouseList.All[house].Plan().Name;
-        Assert.True(Tables.TryGetValue(name, out string[]? keys), $"{name} has no table of save keys here.");
         OpenHouse(house);
         Assert.EndsWith(name, House.SceneObject.Name, StringComparison.Ordinal);
+        string[] found = [.. SaveKeys()];
 
-        Assert.Equal(keys, SaveKeys().ToArray());
+        Assert.True(
+            Tables.TryGetValue(name, out string[]? keys), $"{name} has no table of save keys. Its keys:\n{string.Join('\n', found)}");
+        Assert.Equal(keys, found);
     }
 
     [Theory]

@@ -71,7 +71,9 @@ public static class HouseYard
         root.Layer = HouseCast.CharacterLayer;
         root.Add(new BoxCollider3D
         {
-            IsTrigger = true, Size = new Vector3(HouseLevels.DoorWidth, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f),
+            IsTrigger = true,
+            Size = new Vector3(HouseLevels.DoorWidth, 2f, 2.4f),
+            Center = new Vector3(0f, 1f, 0f),
         });
         root.AddModel(new Model("doormat").Tile(Palette.Red.Darker(0.1f), HouseLevels.DoorWidth, 1.6f).At(0f, 0.012f, 0f));
         return root;

@@ -47,7 +47,8 @@ internal static class NeighbourhoodStreet
             root.AddChild("house walls", new Vector3(house.Street + house.Offset, 0f, HouseLine))
                 .Add(new BoxCollider3D
                 {
-                    Size = new Vector3(house.Walls.X, 3f, house.Walls.Y), Center = new Vector3(0f, 1.5f, 0f),
+                    Size = new Vector3(house.Walls.X, 3f, house.Walls.Y),
+                    Center = new Vector3(0f, 1.5f, 0f),
                 });
         }
 
