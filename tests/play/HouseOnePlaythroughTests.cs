@@ -79,8 +79,10 @@ public sealed class HouseOnePlaythroughTests : HousePlay
         CollectUntil(NeighbourhoodLevel.Houses[1].Price, LivingPile, Inside);
         WalkTo(Inside, Porch, HouseYard.Exit);
         AwaitLevel("neighbourhood");
-        StandIn(NeighbourhoodLevel.Houses[1].At + Vector3.Transform(new Vector3(3.4f, 0f, 4.4f), NeighbourhoodLevel.HouseTurn), 3);
-        WalkTo(NeighbourhoodLevel.Houses[1].At - new Vector3(0f, 0f, 4.5f), NeighbourhoodLevel.Houses[1].At - new Vector3(0f, 0f, 2.6f));
+        Vector3 second = NeighbourhoodLevel.Houses[1].At;
+        StandIn(second + Vector3.Transform(new Vector3(3.4f, 0f, 4.4f), NeighbourhoodLevel.HouseTurn), 3);
+        WalkTo(NeighbourhoodLevel.Houses[1].At - new Vector3(0f, 0f, 4.5f),
+            NeighbourhoodLevel.Houses[1].At - new Vector3(0f, 0f, 2.6f));
         AwaitLevel("house 2");
         Assert.Equal(GameCatalogue.SecondHouse, Context.MenuManager!.LastOpenedId);
     }

@@ -133,7 +133,8 @@ public sealed class HouseSaveKeyTests : HouseTest
         string[] found = [.. SaveKeys()];
 
         Assert.True(
-            Tables.TryGetValue(name, out string[]? keys), $"{name} has no table of save keys. Its keys:\n{string.Join('\n', found)}");
+            Tables.TryGetValue(name, out string[]? keys),
+            $"{name} has no table of save keys. Its keys:\n{string.Join('\n', found)}");
         Assert.Equal(keys, found);
     }
 

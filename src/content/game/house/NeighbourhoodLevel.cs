@@ -95,7 +95,12 @@ public static class NeighbourhoodLevel
             root.AddModel(front);
             SceneObject door = root.AddChild("door", new Vector3(0f, 0f, 2.9f));
             door.Layer = HouseCast.CharacterLayer;
-            BoxCollider3D entry = door.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(1.8f, 2f, 0.8f), Center = new Vector3(0f, 1f, 0f) });
+            BoxCollider3D entry = door.Add(new BoxCollider3D
+            {
+                IsTrigger = true,
+                Size = new Vector3(1.8f, 2f, 0.8f),
+                Center = new Vector3(0f, 1f, 0f),
+            });
             door.AddModel(new Model("doormat").Tile(Palette.Red, 1.8f, 0.8f).At(0f, 0.012f, 0f));
 
             SceneObject buy = root.AddChild("buy zone", new Vector3(3.4f, 0f, 4.4f));
@@ -114,11 +119,17 @@ public static class NeighbourhoodLevel
 
             // The house is turned to face the street; its price faces the street with it.
             panel.LocalRotation = HouseTurn;
-            UIItem price = panel.AddCounter(Icons.Coin, out RichLabel amount, 220f).At(Dock.Center).SceneObject.Add(new UIItem { texts = [amount] });
+            UIItem price = panel.AddCounter(Icons.Coin, out RichLabel amount, 220f).At(Dock.Center)
+                .SceneObject.Add(new UIItem { texts = [amount] });
             panel.AddBar(out Image fill, 220f, 24f, Palette.Yellow).At(Dock.Bottom, y: 10f);
             fill.Fill = ImageFill.LeftToRight;
             fill.FillAmount = 0f;
-            var script = root.Add(new OutCashPointScript { homeEntry = entry, spawnPoint = new Vector3(0f, 0f, 5.5f), progress = GameAssets.Progress });
+            var script = root.Add(new OutCashPointScript
+            {
+                homeEntry = entry,
+                spawnPoint = new Vector3(0f, 0f, 5.5f),
+                progress = GameAssets.Progress,
+            });
             script.buyHomeUpgrader = buy.Add(new OnStandContinuousUnitUpgrader
             {
                 contextOwner = script,
@@ -129,9 +140,11 @@ public static class NeighbourhoodLevel
             script.incomeUpdater = cash.SceneObject.Add(new IncomeUpdater { stack = cash });
             script.tutorialArrowParticle = root.Add(new ReusableGroup
             {
-                items = [root.AddChild("arrow sparkles", new Vector3(0f, 3.4f, 3f)).AddParticleEffect(Particles.Sparkles), Marker(root)],
+                items = [root.AddChild("arrow sparkles", new Vector3(0f, 3.4f, 3f)).AddParticleEffect(Particles.Sparkles),
+                    Marker(root)],
             });
-            script.boughtHomeParticle = root.AddChild("bought", new Vector3(0f, 2f, 3f)).AddParticleEffect(Particles.Confetti, Particles.Stars);
+            script.boughtHomeParticle =
+                root.AddChild("bought", new Vector3(0f, 2f, 3f)).AddParticleEffect(Particles.Confetti, Particles.Stars);
             return script;
         },
         name);
@@ -142,7 +155,8 @@ public static class NeighbourhoodLevel
         SceneObject marker = house.AddChild("marker", new Vector3(0f, 2.3f, 4.2f));
         marker.Transform.LocalRotation = HouseTurn;
         marker.AddModel(new Model("marker arrow")
-            .Extrude(Palette.Orange.Darker(0.2f), Outlines.Arrow(1.25f, 1.65f), 0.16f, bevel: 0.03f).Turn(z: 180f).At(0f, 0.85f, 0.02f)
+            .Extrude(Palette.Orange.Darker(0.2f), Outlines.Arrow(1.25f, 1.65f), 0.16f, bevel: 0.03f).Turn(z: 180f)
+                .At(0f, 0.85f, 0.02f)
             .Extrude(Palette.Yellow, Outlines.Arrow(1f, 1.4f), 0.2f, bevel: 0.03f).Turn(z: 180f).At(0f, 0.85f, -0.02f));
         marker.AddText("Walk in!", new Vector3(0f, 2.2f, 0f), 0.5f);
         return house.Add(new BobbingMarker { marker = marker });
@@ -156,7 +170,8 @@ public static class NeighbourhoodLevel
             var center = new Vector3(0f, size.Y / 2f, 0f);
             root.Add(new BoxCollider3D { Size = size, Center = center });
             root.Add(new BoxCollider3D { IsTrigger = true, Size = size + new Vector3(1.2f, 0f, 1.2f), Center = center });
-            MeshRenderer wall = root.AddModel(new Model("glass").Box(Palette.SkyBlue, size.X, size.Y, size.Z), material: Materials.Translucent)
+            MeshRenderer wall =
+                root.AddModel(new Model("glass").Box(Palette.SkyBlue, size.X, size.Y, size.Z), material: Materials.Translucent)
                 .Get<MeshRenderer>()!;
             root.Add(new OutMovementLimiterScript { limiterMeshRenderer = [wall] });
             return root;
