@@ -22,8 +22,8 @@ public static class HouseCast
     /// <summary>The side of a cargo area.</summary>
     public const float AreaSide = 5f;
 
-    // How high over the worker's feet the signs of a wrong slot or room hang.
-    private const float WarningHeight = 3f;
+    // How high over the worker's feet the signs of a wrong slot or room hang: over the hint that floats over its head.
+    private const float WarningHeight = 5.4f;
 
     /// <summary>The worker that the player steers, with its wallet, its load and its popup for prime boxes.</summary>
     public static CharacterController Worker => Shared.Once(() =>

@@ -223,7 +223,7 @@ public sealed class SlotPreview : Behaviour
         {
             (Color copy, Color line) = look switch
             {
-                Look.Lit => (new Color(1f, 1f, 1f, 0.6f + (0.35f * pulse)), Color.Lerp(Palette.Yellow, Color.White, pulse)),
+                Look.Lit => (new Color(1f, 1f, 1f, 0.4f + (0.3f * pulse)), Color.Lerp(Palette.Yellow, Color.White, pulse)),
                 Look.Faded => (new Color(1f, 1f, 1f, 0.12f), Faded),
                 _ => (new Color(1f, 1f, 1f, 0.35f), Idle),
             };
