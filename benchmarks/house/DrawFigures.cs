@@ -30,7 +30,9 @@ internal static class DrawFigures
         }
         catch (DisplayUnavailableException)
         {
-            figures.Note("draw-fps and draw-ratio are left out: they need a display that can open a window with OpenGL 3.3, such as Xvfb.");
+            figures.Note(
+                "draw-fps and draw-ratio are left out: they need a display that can open a window with OpenGL 3.3, "
+                + "such as Xvfb.");
             return;
         }
 
@@ -91,7 +93,9 @@ internal static class DrawFigures
         return Frames / seconds;
     }
 
-    /// <summary>Our time to draw the house's view without shadows, over that of the plain loop, on one frame of the game.</summary>
+    /// <summary>
+    /// Our time to draw the house's view without shadows, over that of the plain loop, on one frame of the game.
+    /// </summary>
     private static double DrawRatio(GameWindow window)
     {
         // The sky is no mesh, and the view of a house shows none of it.

@@ -38,7 +38,8 @@ internal sealed class HouseRun : IDisposable
         window?.Show(_world);
         Rng.Shared.Seed(1);
         GameScene.Build();
-        RunUntil(() => Scenes.Find<AGameContext>()?.MenuManager is { CurrentPlayer: not null, IsBusy: false }, "the game to start");
+        RunUntil(() => Scenes.Find<AGameContext>()?.MenuManager is { CurrentPlayer: not null, IsBusy: false },
+            "the game to start");
         Flow = Scenes.Find<AGameContext>()!.MenuManager!;
     }
 
@@ -90,7 +91,8 @@ internal sealed class HouseRun : IDisposable
             throw new InvalidOperationException($"Level {level} did not open.");
         }
 
-        RunUntil(() => Flow.LastOpenedId == level && Flow is { CurrentPlayer: not null, IsBusy: false }, $"level {level} to open");
+        RunUntil(() => Flow.LastOpenedId == level && Flow is { CurrentPlayer: not null, IsBusy: false },
+            $"level {level} to open");
         if (Houses.Contains(level))
         {
             RunUntil(() => CargoStackComponent.Get(Player)?.CargoTracker.IsReady == true, $"the rooms of level {level}");
@@ -99,7 +101,8 @@ internal sealed class HouseRun : IDisposable
 
     /// <summary>Where the worker stands in the open level.</summary>
     public Vector3 WorkerPosition =>
-        (Scenes.Find<CharacterController>() ?? throw new InvalidOperationException("The level has no worker.")).Transform.Position;
+        (Scenes.Find<CharacterController>() ?? throw new InvalidOperationException("The level has no worker."))
+            .Transform.Position;
 
     /// <summary>Opens each house in turn, and goes back to the neighbourhood after each.</summary>
     /// <returns>The house with the most furniture slots.</returns>

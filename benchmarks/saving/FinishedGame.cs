@@ -63,10 +63,12 @@ public sealed class FinishedGame
         foreach ((int id, ProgressRecord.Result result) in record.Levels)
         {
             LevelResult? stored = document[new ALevelSet.ID { Value = id }];
-            Require(stored is not null && stored.score.Equals(result.Score) && stored.completed == result.Completed, $"level {id}");
+            Require(stored is not null && stored.score.Equals(result.Score) && stored.completed == result.Completed,
+                $"level {id}");
         }
 
-        Require(document.TotalScore.Equals(record.TotalScore) && document.NextLevelToPlay == record.NextLevelToPlay.Value, "totals");
+        Require(document.TotalScore.Equals(record.TotalScore) && document.NextLevelToPlay == record.NextLevelToPlay.Value,
+            "totals");
     }
 
     private static void Require(bool holds, string what)

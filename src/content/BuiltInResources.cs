@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Dravo.Content;
 
-/// <summary>The assets that code finds by name rather than by reference: the version setting and the build's commit label.</summary>
+/// <summary>
+/// The assets that code finds by name rather than by reference: the version setting and the build's commit label.
+/// </summary>
 public static class BuiltInResources
 {
     /// <summary>Registers them in the running world.</summary>
@@ -27,7 +29,8 @@ public static class BuiltInResources
     private static string? CommitLabel()
     {
         const int ShortLength = 7;
-        string version = typeof(BuiltInResources).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "";
+        string version = typeof(BuiltInResources).Assembly
+            .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "";
         int plus = version.IndexOf('+');
         string commit = plus < 0 ? "" : version[(plus + 1)..];
         return commit.Length == 0 ? null : commit[..Math.Min(ShortLength, commit.Length)];

@@ -16,7 +16,8 @@ public sealed class KilledGameTests
     {
         var random = new Rng(5);
         // The files of a save in the order in which they appear; a kill falls on the first of them that is seen.
-        string[] moments = [.. Enumerable.Repeat("data_tmp", 3), .. Enumerable.Repeat("data", 3), .. Enumerable.Repeat("", RandomRuns)];
+        string[] moments =
+            [.. Enumerable.Repeat("data_tmp", 3), .. Enumerable.Repeat("data", 3), .. Enumerable.Repeat("", RandomRuns)];
         string[] files = ["data_tmp", "data", "data_bak"];
         int saved = 0;
         foreach (string moment in moments)
@@ -43,7 +44,8 @@ public sealed class KilledGameTests
             again.AssertClean();
             Assert.DoesNotContain("error:", again.Errors);
             Assert.Empty(Directory.GetFiles(data.FullPath, "*_unreadable*", SearchOption.AllDirectories));
-            Assert.True(File.Exists(Path.Combine(progress, "data")), $"Killed at '{moment}', the game started again without progress.");
+            Assert.True(File.Exists(Path.Combine(progress, "data")),
+                $"Killed at '{moment}', the game started again without progress.");
             saved += hadProgress ? 1 : 0;
         }
 

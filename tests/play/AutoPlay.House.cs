@@ -83,7 +83,9 @@ public abstract partial class AutoPlay
         }
     }
 
-    /// <summary>What a house costs, as its for-sale sign showed when the worker last passed it; nothing once it is bought.</summary>
+    /// <summary>
+    /// What a house costs, as its for-sale sign showed when the worker last passed it; nothing once it is bought.
+    /// </summary>
     private int PriceOf(ALevelSet.ID house) => _prices.TryGetValue(house.Value, out int price) ? price : 0;
 
     /// <summary>An open room's gate whose price the wallet covers.</summary>
@@ -110,7 +112,8 @@ public abstract partial class AutoPlay
         BoxDropZone? found = null;
         foreach (BoxDropZone area in Scenes.FindAll<BoxDropZone>())
         {
-            if ((area.cargoType == CargoType.Prime && !WatchesAdvertisements) || !Hub.HasAvailableSpace(area.cargoType) || StandingPoint(area) is null)
+            if ((area.cargoType == CargoType.Prime && !WatchesAdvertisements) || !Hub.HasAvailableSpace(area.cargoType)
+                || StandingPoint(area) is null)
             {
                 continue;
             }
@@ -124,7 +127,9 @@ public abstract partial class AutoPlay
         return found;
     }
 
-    /// <summary>A placed piece with an upgrade that the wallet pays, or that an advertisement pays for a player who watches.</summary>
+    /// <summary>
+    /// A placed piece with an upgrade that the wallet pays, or that an advertisement pays for a player who watches.
+    /// </summary>
     private ItemDropZone? SlotToUpgrade()
     {
         foreach (ItemDropZone slot in Scenes.FindAll<ItemDropZone>())
@@ -171,7 +176,8 @@ public abstract partial class AutoPlay
                     continue;
                 }
 
-                if (best is null || Flat(inside - Worker.Transform.Position).Length() < Flat(best.Value - Worker.Transform.Position).Length())
+                if (best is null
+                    || Flat(inside - Worker.Transform.Position).Length() < Flat(best.Value - Worker.Transform.Position).Length())
                 {
                     best = inside;
                 }
@@ -275,7 +281,8 @@ public abstract partial class AutoPlay
 
     private void OpenAtDoor()
     {
-        Vector3 door = Scenes.FindAll<BoxCollider3D>().First(trigger => trigger.SceneObject.Tag == CharacterController.HomeAreaTag).Transform.Position;
+        Vector3 door = Scenes.FindAll<BoxCollider3D>()
+            .First(trigger => trigger.SceneObject.Tag == CharacterController.HomeAreaTag).Transform.Position;
         WalkTo(door, 0.3f, until: () => Worker.carryManager.IsOpened);
         for (double end = Now + 5; Worker.carryManager.CurrentItem is null; Idle())
         {
@@ -290,7 +297,8 @@ public abstract partial class AutoPlay
     {
         ItemDropZone slot = SlotOf(piece);
         // The worker stops by itself once the slot takes the piece; outside a showcase, nothing else stops it.
-        WalkTo(slot.Transform.Position, 0.2f, until: () => Worker.carryManager.CurrentItem is null || (!InShowcase && Worker.navMeshMoveModule.speed == 0f));
+        WalkTo(slot.Transform.Position, 0.2f, until: () => Worker.carryManager.CurrentItem is null
+            || (!InShowcase && Worker.navMeshMoveModule.speed == 0f));
         for (double end = Now + 15; Worker.carryManager.CurrentItem is not null || !CanSteer(); Idle())
         {
             if (Now > end)
@@ -394,7 +402,8 @@ public abstract partial class AutoPlay
 
     /// <summary>The menu of a kind that is on the screen, which is when its close button takes a press.</summary>
     private static T? MenuOf<T>()
-        where T : BaseMenu => Scenes.FindAll<T>().FirstOrDefault(menu => menu.SceneObject.IsActiveInHierarchy && CloseOf(menu) is { } close
+        where T : BaseMenu =>
+            Scenes.FindAll<T>().FirstOrDefault(menu => menu.SceneObject.IsActiveInHierarchy && CloseOf(menu) is { } close
             && close.SceneObject.IsActiveInHierarchy && Finger.CanReach(close));
 
     private static Engine.Button? CloseOf(BaseMenu menu) => menu switch
@@ -432,7 +441,9 @@ public abstract partial class AutoPlay
         Record.Left(House, Now);
         WalkTo(exit, 0.2f);
         LiftStick();
-        for (double end = Now + 30; !(Context.MenuManager?.CurrentPlayer is { IsLevelStarted: true } level && GameComponentNeighbour.Get(level) is { Worker: not null }); Tick())
+        for (double end = Now
+            + 30; !(Context.MenuManager?.CurrentPlayer is { IsLevelStarted: true } level
+                && GameComponentNeighbour.Get(level) is { Worker: not null }); Tick())
         {
             if (Now > end)
             {

@@ -51,8 +51,10 @@ public abstract partial class AutoPlay
 
             if (Now - start > seconds || (Now - progressAt > StuckSeconds && CanSteer()))
             {
+                string carried = Worker.carryManager.CurrentItem?.SceneObject.Name ?? Worker.carryManager.Box?.SceneObject.Name
+                    ?? "nothing";
                 Assert.Fail($"In {LevelName} the worker got stuck at {at} on its way to {target} ({distance:0.0} m away); "
-                    + $"it carries {Worker.carryManager.CurrentItem?.SceneObject.Name ?? Worker.carryManager.Box?.SceneObject.Name ?? "nothing"}.");
+                    + $"it carries {carried}.");
             }
 
             if (!CanSteer())
@@ -76,12 +78,14 @@ public abstract partial class AutoPlay
             bool last = corner >= _corners.Count - 1;
 
             // A point that the mesh does not reach, such as one under a piece, is as near as the way's end.
-            if (last && _corners.Count > 0 && Flat(_corners[^1] - target).Length() > within && Flat(_corners[^1] - at).Length() < 0.3f)
+            if (last && _corners.Count > 0 && Flat(_corners[^1] - target).Length() > within
+                && Flat(_corners[^1] - at).Length() < 0.3f)
             {
                 return true;
             }
 
-            Vector3 aim = last && (_corners.Count == 0 || Flat(_corners[^1] - target).Length() <= within) ? target : _corners[corner];
+            Vector3 aim =
+                last && (_corners.Count == 0 || Flat(_corners[^1] - target).Length() <= within) ? target : _corners[corner];
             Push(aim - at, slowDown: last);
         }
     }
@@ -119,7 +123,8 @@ public abstract partial class AutoPlay
         _corners.Clear();
         foreach (NavMesh mesh in Navigation.Meshes)
         {
-            if (mesh.TryFindNearest(from, 1.5f, NavMesh.AllAreas, out _) && mesh.TryFindPath(from, to, NavMesh.AllAreas, _corners))
+            if (mesh.TryFindNearest(from, 1.5f, NavMesh.AllAreas, out _)
+                && mesh.TryFindPath(from, to, NavMesh.AllAreas, _corners))
             {
                 return;
             }

@@ -18,7 +18,9 @@ public abstract partial class AutoPlay : HousePlay
     // The game runs at any frame rate; at a low one, an hour of play takes well under a minute.
     protected AutoPlay() => FramesPerSecond = 30;
 
-    /// <summary>Whether the player watches rewarded advertisements for prime boxes and free upgrades, or refuses them all.</summary>
+    /// <summary>
+    /// Whether the player watches rewarded advertisements for prime boxes and free upgrades, or refuses them all.
+    /// </summary>
     protected bool WatchesAdvertisements { get; set; } = true;
 
     /// <summary>What happened when, in game time.</summary>
@@ -124,7 +126,9 @@ public abstract partial class AutoPlay : HousePlay
         return null;
     }
 
-    /// <summary>Does one thing in the neighbourhood: walks into the house to play, buys it first, or collects its price.</summary>
+    /// <summary>
+    /// Does one thing in the neighbourhood: walks into the house to play, buys it first, or collects its price.
+    /// </summary>
     private void PlayNeighbourhood(IReadOnlyList<ALevelSet.ID> houses)
     {
         foreach (OutCashPointComponent.Data sign in OutCashPointComponent.Manager.Get(Player).Points.Values)
@@ -166,7 +170,8 @@ public abstract partial class AutoPlay : HousePlay
         LiftStick();
         for (double end = Now + 30; ; Tick())
         {
-            if (Context.MenuManager?.CurrentPlayer is { IsLevelStarted: true } level && GameComponentIdleShopping.Get(level) is { Worker: not null } house
+            if (Context.MenuManager?.CurrentPlayer is { IsLevelStarted: true } level
+                && GameComponentIdleShopping.Get(level) is { Worker: not null } house
                 && house.CameraAndControls.IsStandardRunning)
             {
                 return;
@@ -208,7 +213,9 @@ public abstract partial class AutoPlay : HousePlay
         return owed;
     }
 
-    /// <summary>Walks over the richest of some cash piles and stands there until it is empty; stands a moment when all are.</summary>
+    /// <summary>
+    /// Walks over the richest of some cash piles and stands there until it is empty; stands a moment when all are.
+    /// </summary>
     private void CollectFrom(IEnumerable<MoneyItemStack> piles)
     {
         MoneyItemStack? richest = piles.Where(pile => pile.SceneObject.IsActiveInHierarchy)

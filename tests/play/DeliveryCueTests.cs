@@ -7,7 +7,9 @@ using Dravo.IdleGame;
 
 namespace Dravo.Tests.Play;
 
-/// <summary>What a player sees and hears of a delivery and of a room's earnings: the worker's clips, the sounds and the bursts.</summary>
+/// <summary>
+/// What a player sees and hears of a delivery and of a room's earnings: the worker's clips, the sounds and the bursts.
+/// </summary>
 public sealed class DeliveryCueTests : HousePlay
 {
     private static readonly Vector3 LivingPile = new(7f, 0f, 2.3f);
@@ -38,14 +40,17 @@ public sealed class DeliveryCueTests : HousePlay
                 (_, true) => [PersonClips.CarryWalk.State],
                 _ => [PersonClips.CarryIdle.State, PersonClips.Take.State, PersonClips.Drop.State],
             };
-            Assert.True(allowed.Contains(state), $"{index}/{log.Frames.Count}: {NameOf(state)} played while {(moving ? "walking" : "standing")} with {phase} hands.");
+            Assert.True(allowed.Contains(state),
+                $"{index}/{log.Frames.Count}: {NameOf(state)} played while {(moving ? "walking" : "standing")} "
+                + $"with {phase} hands.");
         }
 
         // Each clip in the order in which a delivery first needs it.
         Assert.Equal(
             ["idle", "run", "take", "carry-idle", "carry-walk", "drop"],
             log.Frames.Select(frame => NameOf(frame.State)).Distinct());
-        Assert.Equal(["pop", "unbox", "thud"], log.Started.Select(source => source.Clip!.Name).Where(name => name is "pop" or "unbox" or "thud"));
+        Assert.Equal(["pop", "unbox", "thud"],
+            log.Started.Select(source => source.Clip!.Name).Where(name => name is "pop" or "unbox" or "thud"));
 
         AudioMixerControl volumes = Context.audioControl!;
         volumes.Master = 0f;
@@ -59,12 +64,14 @@ public sealed class DeliveryCueTests : HousePlay
         StartGame();
         EnterFirstHouse();
         Deliver();
-        MoneyItemStack pile = Scenes.FindAll<MoneyItemStack>().MinBy(stack => Vector3.Distance(stack.Transform.Position, LivingPile))!;
+        MoneyItemStack pile =
+            Scenes.FindAll<MoneyItemStack>().MinBy(stack => Vector3.Distance(stack.Transform.Position, LivingPile))!;
         CueLog log = new SceneObject("cue log").Add(new CueLog { worker = Worker });
 
         WaitUntil(() => pile.CounterItemsCount >= 3, 90, "three payouts on the living room's pile");
         Assert.DoesNotContain(log.Started, source => source.Clip == Sounds.Cash);
-        Assert.Equal(pile.CounterItemsCount, pile.CounterItems.Select(note => note.item.Transform.LocalPosition).Distinct().Count());
+        Assert.Equal(pile.CounterItemsCount,
+            pile.CounterItems.Select(note => note.item.Transform.LocalPosition).Distinct().Count());
 
         WalkTo(new Vector3(0f, 0f, 2f), LivingPile);
         WaitUntil(() => Money > 0, 5, "money from the pile");
@@ -91,7 +98,9 @@ public sealed class DeliveryCueTests : HousePlay
     private string NameOf(int state) =>
         Worker.animationModule.GetAnimator()!.Graph!.Layers[0].States.FirstOrDefault(s => s.NameHash == state)?.Name ?? "nothing";
 
-    /// <summary>Notes, each frame, what the worker holds, whether it walks and which clip it plays, and every sound that starts.</summary>
+    /// <summary>
+    /// Notes, each frame, what the worker holds, whether it walks and which clip it plays, and every sound that starts.
+    /// </summary>
     private sealed class CueLog : Behaviour
     {
         // A walk is judged once it has lasted this many frames, so that starting and stopping may take a frame to show.

@@ -23,18 +23,23 @@ public sealed class EconomyPlaythroughTests : AutoPlay
         TestContext.Current.TestOutputHelper?.WriteLine(Record.ToString());
 
         PlayRecord.HouseTimes first = Record[GameCatalogue.FirstHouse];
-        Assert.True(first.FirstPlaced - first.Entered <= 45, $"The first piece stood {first.FirstPlaced - first.Entered:0} s after entering.\n{Record}");
-        Assert.True(first.RoomsOpened.Count > 0 && first.RoomsOpened[0] - first.Entered <= 180, $"The second room opened late.\n{Record}");
+        Assert.True(first.FirstPlaced - first.Entered <= 45,
+            $"The first piece stood {first.FirstPlaced - first.Entered:0} s after entering.\n{Record}");
+        Assert.True(first.RoomsOpened.Count > 0 && first.RoomsOpened[0] - first.Entered <= 180,
+            $"The second room opened late.\n{Record}");
         Assert.True(Record.MinutesFor(0) <= 10, $"The first house took {Record.MinutesFor(0):0.0} minutes.\n{Record}");
         Assert.All(Enumerable.Range(1, Houses.Count - 1), i => Assert.True(
             Record.MinutesFor(i) is >= 10 and <= 20, $"House {i + 1} took {Record.MinutesFor(i):0.0} minutes.\n{Record}"));
-        Assert.True(Record.LongestWait <= 30, $"The player waited {Record.LongestWait:0} s with nothing to carry or buy.\n{Record}");
+        Assert.True(Record.LongestWait <= 30,
+            $"The player waited {Record.LongestWait:0} s with nothing to carry or buy.\n{Record}");
         Assert.Equal(Houses, Record.Houses);
 
         // The interstitial clock starts with the game.
         IReadOnlyList<double> interstitials = Record.Interstitials;
-        Assert.True(interstitials.Count == 0 || interstitials[0] - Record.StartedAt >= 300, $"An interstitial came in the first five minutes.\n{Record}");
-        Assert.All(interstitials.Zip(interstitials.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 300, $"Two interstitials came within five minutes.\n{Record}"));
+        Assert.True(interstitials.Count == 0 || interstitials[0] - Record.StartedAt >= 300,
+            $"An interstitial came in the first five minutes.\n{Record}");
+        Assert.All(interstitials.Zip(interstitials.Skip(1)),
+            pair => Assert.True(pair.Second - pair.First >= 300, $"Two interstitials came within five minutes.\n{Record}"));
     }
 
     [Fact]

@@ -80,7 +80,8 @@ public sealed class HouseOnePlaythroughTests : HousePlay
         WalkTo(Inside, Porch, HouseLevels.Exit);
         AwaitLevel("neighbourhood");
         StandIn(NeighbourhoodLevel.SecondHouse + Vector3.Transform(new Vector3(3.4f, 0f, 4.4f), NeighbourhoodLevel.HouseTurn), 3);
-        WalkTo(NeighbourhoodLevel.SecondHouse - new Vector3(0f, 0f, 4.5f), NeighbourhoodLevel.SecondHouse - new Vector3(0f, 0f, 2.6f));
+        WalkTo(NeighbourhoodLevel.SecondHouse - new Vector3(0f, 0f, 4.5f),
+            NeighbourhoodLevel.SecondHouse - new Vector3(0f, 0f, 2.6f));
         AwaitLevel("house 2");
         Assert.Equal(GameCatalogue.SecondHouse, Context.MenuManager!.LastOpenedId);
     }

@@ -54,16 +54,20 @@ public abstract class HousePlay : WorldTest
     protected void AwaitLevel(string? name = null)
     {
         RunUntil(
-            () => Context.MenuManager?.CurrentPlayer is { IsLevelStarted: true } player && (name is null || player.SceneObject.Name.EndsWith(name))
+            () => Context.MenuManager?.CurrentPlayer is { IsLevelStarted: true } player
+                && (name is null || player.SceneObject.Name.EndsWith(name))
                 && (GameComponentIdleShopping.Get(player)?.Worker ?? GameComponentNeighbour.Get(player)?.Worker) is not null,
             seconds: 20);
         RunSeconds(0.5);
     }
 
-    /// <summary>Walks from the neighbourhood's start through the first house's door, and waits until the stick steers again.</summary>
+    /// <summary>
+    /// Walks from the neighbourhood's start through the first house's door, and waits until the stick steers again.
+    /// </summary>
     protected void EnterFirstHouse()
     {
-        WalkTo(NeighbourhoodLevel.FirstHouse - new Vector3(0f, 0f, 4.5f), NeighbourhoodLevel.FirstHouse - new Vector3(0f, 0f, 2.6f));
+        WalkTo(NeighbourhoodLevel.FirstHouse - new Vector3(0f, 0f, 4.5f),
+            NeighbourhoodLevel.FirstHouse - new Vector3(0f, 0f, 2.6f));
         AwaitLevel("house 1");
         RunUntil(() => GameComponentIdleShopping.Get(Player)!.CameraAndControls.IsStandardRunning, seconds: 40,
             description: "the joystick steering after the carrier's showcase");
@@ -169,13 +173,16 @@ public abstract class HousePlay : WorldTest
         Wait(seconds);
     }
 
-    /// <summary>Picks up a box of a type: walks next to one that lies in its area and stands still until it is in the hands.</summary>
+    /// <summary>
+    /// Picks up a box of a type: walks next to one that lies in its area and stands still until it is in the hands.
+    /// </summary>
     protected BoxControlScript PickUp(CargoType type, Action? whilePicking = null)
     {
         BoxDropZone area = Area(type);
         WaitUntil(() => BoxesIn(area).Count > 0, 90, $"a {type} box in its area");
         Wait(0.5);
-        BoxControlScript box = BoxesIn(area).OrderBy(b => Vector3.Distance(b.Transform.Position, Worker.Transform.Position)).First();
+        BoxControlScript box =
+            BoxesIn(area).OrderBy(b => Vector3.Distance(b.Transform.Position, Worker.Transform.Position)).First();
         Vector3 at = box.Transform.Position;
         WalkTo(new Vector3(at.X, 0f, at.Z - 0.9f));
         if (whilePicking is not null)
@@ -212,7 +219,8 @@ public abstract class HousePlay : WorldTest
         // The worker stops by itself once the slot takes the piece.
         Steer(slot.Transform.Position, Near, until: () => Worker.navMeshMoveModule.speed == 0f);
         LetGo();
-        WaitUntil(() => Worker.carryManager.CurrentItem is null && Worker.navMeshMoveModule.speed > 0f, 5, $"{piece.SceneObject.Name} placed");
+        WaitUntil(() => Worker.carryManager.CurrentItem is null && Worker.navMeshMoveModule.speed > 0f, 5,
+            $"{piece.SceneObject.Name} placed");
         return slot;
     }
 
@@ -230,7 +238,9 @@ public abstract class HousePlay : WorldTest
 
     /// <summary>An interstitial advertisement on the screen, which takes every press until it is closed.</summary>
     protected static AdPanel? Interstitial() =>
-        Scenes.FindAll<AdPanel>().FirstOrDefault(panel => panel.countdownSeconds == 0f && panel.closeButton is { SceneObject.IsActiveInHierarchy: true });
+        Scenes.FindAll<AdPanel>()
+            .FirstOrDefault(panel => panel.countdownSeconds == 0f
+                && panel.closeButton is { SceneObject.IsActiveInHierarchy: true });
 
     /// <summary>Runs for a while as a player who waits does, closing interstitials as they come.</summary>
     protected void Wait(double seconds)
@@ -264,13 +274,16 @@ public abstract class HousePlay : WorldTest
     protected void WatchRewarded()
     {
         AdPanel? rewarded = null;
-        WaitUntil(() => (rewarded = Scenes.FindAll<AdPanel>().FirstOrDefault(panel => panel.countdownSeconds > 0f)) is not null, 5, "a rewarded advertisement");
+        WaitUntil(() => (rewarded = Scenes.FindAll<AdPanel>().FirstOrDefault(panel => panel.countdownSeconds > 0f)) is not null,
+            5, "a rewarded advertisement");
         WaitUntil(() => rewarded!.closeButton!.SceneObject.IsActiveInHierarchy, 10, "the end of the advertisement's countdown");
         Finger.Tap(rewarded!.closeButton!);
         RunFrames(2);
     }
 
-    /// <summary>Walks over a cash pile until the wallet holds an amount, leaving and coming back while the pile is empty.</summary>
+    /// <summary>
+    /// Walks over a cash pile until the wallet holds an amount, leaving and coming back while the pile is empty.
+    /// </summary>
     protected void CollectUntil(int amount, Vector3 pile, Vector3 aside, double seconds = 240)
     {
         for (double waited = 0; Money < amount; waited += 4)

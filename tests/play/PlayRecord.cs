@@ -135,14 +135,18 @@ public sealed class PlayRecord
         for (int i = 0; i < _order.Count; i++)
         {
             HouseTimes h = _houses[_order[i]];
-            text.Append(c, $"house {i + 1}: bought {Clock(h.Bought)}, entered {Clock(h.Entered)}, first piece +{Seconds(h.FirstPlaced - h.Entered)}");
+            text.Append(c,
+                $"house {i + 1}: bought {Clock(h.Bought)}, entered {Clock(h.Entered)}, "
+                + $"first piece +{Seconds(h.FirstPlaced - h.Entered)}");
             text.Append(c, $", rooms opened +{string.Join(" +", h.RoomsOpened.Select(t => Seconds(t - h.Entered)))}");
-            text.Append(c, $", furnished {Clock(h.Furnished)} ({h.Placed} pieces), complete {Clock(h.Completed)}, left {Clock(h.Left)}");
+            text.Append(c,
+                $", furnished {Clock(h.Furnished)} ({h.Placed} pieces), complete {Clock(h.Completed)}, left {Clock(h.Left)}");
             text.Append(c, $", {h.FurnitureUpgrades} furniture and {h.RoomUpgrades} room upgrades");
             text.AppendLine(c, $"; took {MinutesFor(i):0.0} min");
         }
 
-        text.AppendLine(c, $"longest wait with nothing to carry or buy: {LongestWait:0.0} s, ending at {Clock(LongestWaitEnded)}");
+        text.AppendLine(c,
+            $"longest wait with nothing to carry or buy: {LongestWait:0.0} s, ending at {Clock(LongestWaitEnded)}");
         text.AppendLine(c, $"interstitials at: {string.Join(", ", _interstitials.Select(t => Clock(t)))}");
         text.Append(c, $"rewarded advertisements watched: {RewardedCount}");
         return text.ToString();

@@ -27,7 +27,8 @@ public sealed class RandomPlayTests : HousePlay
     [MemberData(nameof(Seeds))]
     public void RandomInputLogsNoErrorAndNeverTrapsTheWorker(int seed)
     {
-        double minutes = double.Parse(Environment.GetEnvironmentVariable("CARGO_HOUSE_SOAK_MINUTES") ?? "30", CultureInfo.InvariantCulture);
+        double minutes =
+            double.Parse(Environment.GetEnvironmentVariable("CARGO_HOUSE_SOAK_MINUTES") ?? "30", CultureInfo.InvariantCulture);
         var random = new Rng(seed);
         StartGame();
 
@@ -119,15 +120,22 @@ public sealed class RandomPlayTests : HousePlay
         }
 
         Assert.True(farthest > 0.5f, $"The worker is stuck at {start}: pushed every way, it got no farther than {farthest} m. "
-            + $"A press lands on {CanvasRaycaster.TopmostAt(center)?.Transform.Path}; its speed is {Worker.navMeshMoveModule.speed}.");
+            + $"A press lands on {CanvasRaycaster.TopmostAt(center)?.Transform.Path}; "
+            + $"its speed is {Worker.navMeshMoveModule.speed}.");
     }
 
     // The stick steers unless a showcase has the camera, an advertisement or an offer waits for an answer, or a level is loading.
     private bool Steers()
     {
-        if (Scenes.FindAll<AdPanel>().FirstOrDefault(panel => panel.closeButton is { SceneObject.IsActiveInHierarchy: true }) is { } advertisement)
+        // A full-screen advertisement takes every press, also while a rewarded one counts down and cannot be closed yet.
+        if (Scenes.FindAll<AdPanel>().FirstOrDefault(panel => panel.closeButton is not null) is { } advertisement)
         {
-            Finger.Tap(advertisement.closeButton!);
+            if (advertisement.closeButton!.SceneObject.IsActiveInHierarchy)
+            {
+                Finger.Tap(advertisement.closeButton);
+            }
+
+            return false;
         }
 
         if (Context.MenuManager?.CurrentPlayer is not { IsLevelStarted: true } level

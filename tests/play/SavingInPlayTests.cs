@@ -2,7 +2,9 @@ using Dravo.Brackton;
 
 namespace Dravo.Tests.Play;
 
-/// <summary>Saving in the middle of play: when the disk refuses, as a full disk or a read-only directory does, and when the game quits.</summary>
+/// <summary>
+/// Saving in the middle of play: when the disk refuses, as a full disk or a read-only directory does, and when the game quits.
+/// </summary>
 public sealed class SavingInPlayTests : HousePlay
 {
     private static string Progress => Path.Combine(Platform.DataDirectory, "Progress", "data");

@@ -4,7 +4,9 @@ using System.Text;
 
 namespace Dravo.Tests;
 
-/// <summary>An HTTP server on the loopback address that answers one request at a time with whatever bytes a test gives it.</summary>
+/// <summary>
+/// An HTTP server on the loopback address that answers one request at a time with whatever bytes a test gives it.
+/// </summary>
 public sealed class LoopbackWebServer : IDisposable
 {
     private const string EndOfHead = "\r\n\r\n";

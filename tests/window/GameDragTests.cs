@@ -18,7 +18,8 @@ public sealed class GameDragTests
 
         Assert.True(
             walked.DifferenceFrom(stillLater) > 4 * Math.Max(still.DifferenceFrom(stillLater), 0.02f),
-            $"Standing changed {still.DifferenceFrom(stillLater):P0} of the picture, walking {walked.DifferenceFrom(stillLater):P0}.");
+            $"Standing changed {still.DifferenceFrom(stillLater):P0} of the picture, "
+            + $"walking {walked.DifferenceFrom(stillLater):P0}.");
         Assert.Equal(0, game.Quit().ExitCode);
     }
 

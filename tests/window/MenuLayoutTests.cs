@@ -108,7 +108,8 @@ public sealed class MenuLayoutTests(VirtualScreen screen) : WindowTest(screen)
     private ItemDropZone PlaceFirstPiece()
     {
         CargoStackComponent.Data hub = CargoStackComponent.Get(Level)!;
-        ItemDropZone slot = Scenes.FindAll<ItemDropZone>().First(zone => zone.Spawner.PlacedItem is null && zone.Spawner.UpgradeCount == 3);
+        ItemDropZone slot =
+            Scenes.FindAll<ItemDropZone>().First(zone => zone.Spawner.PlacedItem is null && zone.Spawner.UpgradeCount == 3);
         slot.Spawner.TakeCargo(hub.InstantiateCargo(slot.Spawner, -1), dontSave: false, placeItem: true);
         RunSeconds(1);
         return slot;

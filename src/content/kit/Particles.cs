@@ -25,7 +25,8 @@ public static class Particles
     public static ParticleStyle Dust => Shared.Once(() => Puffs("dust", (75, 90), (2.5f, 4), (0.35f, 0.6f)));
 
     /// <summary>A wide ring of puffs, for something large that lands: it spreads out from under a piece of furniture.</summary>
-    public static ParticleStyle Landing => Shared.Once(() => Puffs("landing", (80, 90), (3.5f, 5.5f), (0.4f, 0.7f), burst: 26, radius: 0.8f));
+    public static ParticleStyle Landing =>
+        Shared.Once(() => Puffs("landing", (80, 90), (3.5f, 5.5f), (0.4f, 0.7f), burst: 26, radius: 0.8f));
 
     /// <summary>A small puff kicked up by a foot.</summary>
     public static ParticleStyle Step => Shared.Once(() => new ParticleStyle

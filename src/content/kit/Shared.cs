@@ -12,7 +12,8 @@ public sealed class Shared
 
     /// <summary>What this line of code made before, or else the result of <paramref name="make"/>.</summary>
     /// <param name="variant">Tells apart several things made by one line, such as a colour or a tuple of arguments.</param>
-    public static T Once<T>(Func<T> make, object? variant = null, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+    public static T Once<T>(Func<T> make, object? variant = null, [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0)
         where T : class
     {
         var made = World.Local<Shared>()._made;

@@ -20,7 +20,8 @@ internal sealed unsafe class GlCompute(GL gl, GpuAssets assets) : IComputeDevice
     {
         uint handle = gl.GenBuffer();
         gl.BindBuffer(BufferTargetARB.ShaderStorageBuffer, handle);
-        gl.BufferData(BufferTargetARB.ShaderStorageBuffer, (nuint)((long)buffer.Count * buffer.Stride), null, BufferUsageARB.DynamicCopy);
+        gl.BufferData(BufferTargetARB.ShaderStorageBuffer, (nuint)((long)buffer.Count * buffer.Stride), null,
+            BufferUsageARB.DynamicCopy);
         _buffers[buffer] = handle;
     }
 

@@ -54,7 +54,9 @@ internal sealed class FrameRenderer : IDisposable
         _surfaces.Draw(frame.Overlay);
     }
 
-    /// <summary>Draws the main camera's view into the window's back buffer, or clears it when no camera is the main one.</summary>
+    /// <summary>
+    /// Draws the main camera's view into the window's back buffer, or clears it when no camera is the main one.
+    /// </summary>
     internal void DrawMainView(RenderFrame frame, Int2 size)
     {
         if (MainView(frame) is CameraView view)

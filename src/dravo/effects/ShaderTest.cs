@@ -23,7 +23,12 @@ public sealed class ShaderTest : Behaviour
     /// <summary>A writable texture of four float channels.</summary>
     public static RenderTexture NewTexture(Int2 size)
     {
-        var texture = new RenderTexture(size.X, size.Y) { Name = "shader test", Format = PixelFormat.RgbaFloat, IsWritable = true };
+        var texture = new RenderTexture(size.X, size.Y)
+        {
+            Name = "shader test",
+            Format = PixelFormat.RgbaFloat,
+            IsWritable = true,
+        };
         Log.Info($"Shader test texture: {texture.Format}");
         return texture;
     }

@@ -1,6 +1,8 @@
 namespace Dravo.Engine;
 
-/// <summary>The address of an asset or template in the <see cref="Assets"/> catalogue, which is loaded on demand. It may be empty.</summary>
+/// <summary>
+/// The address of an asset or template in the <see cref="Assets"/> catalogue, which is loaded on demand. It may be empty.
+/// </summary>
 [Serializable]
 public class AssetReference
 {
@@ -24,7 +26,9 @@ public class AssetReference
     /// <summary>A reference to something that has already been made.</summary>
     public static AssetReference To(EngineObject asset) => new(Assets.AddressOf(asset));
 
-    /// <summary>Loads the asset and keeps it in memory until <see cref="Release"/>. Fails for an empty or unknown address.</summary>
+    /// <summary>
+    /// Loads the asset and keeps it in memory until <see cref="Release"/>. Fails for an empty or unknown address.
+    /// </summary>
     public AssetOperation<T> LoadAsync<T>()
         where T : class => new(Load);
 

@@ -36,7 +36,9 @@ public sealed class Assets
         return address;
     }
 
-    /// <summary>Loads a resource at once; null when there is none of that type at the path. Either slash separates its parts.</summary>
+    /// <summary>
+    /// Loads a resource at once; null when there is none of that type at the path. Either slash separates its parts.
+    /// </summary>
     public static T? Find<T>(string path)
         where T : class => Instance._entries.GetValueOrDefault(path.Replace('\\', '/'))?.Load() as T;
 
@@ -49,7 +51,8 @@ public sealed class Assets
     }
 
     internal static AssetCatalogueEntry Entry(string address) =>
-        Instance._entries.GetValueOrDefault(address ?? "") ?? throw new KeyNotFoundException($"There is no asset at '{address}'.");
+        Instance._entries.GetValueOrDefault(address ?? "")
+            ?? throw new KeyNotFoundException($"There is no asset at '{address}'.");
 
     private sealed class Unload : IAsyncWork
     {

@@ -24,7 +24,9 @@ public sealed class Rng(int seed)
     /// <summary>A number between two others, both included.</summary>
     public float Range(float min, float max) => Maths.LerpUnclamped(min, max, NextFloat());
 
-    /// <summary>A whole number from <paramref name="min"/> up to but not including <paramref name="max"/>; equal limits give that number.</summary>
+    /// <summary>
+    /// A whole number from <paramref name="min"/> up to but not including <paramref name="max"/>; equal limits give that number.
+    /// </summary>
     public int Range(int min, int max) => (int)(min + (long)(Next() >> 33) * ((long)max - min) / (1L << 31));
 
     public Vector2 InsideUnitCircle() => Vector2.UnitX.Rotated(Range(0f, 360f)) * MathF.Sqrt(NextFloat());

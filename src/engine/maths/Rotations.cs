@@ -11,7 +11,8 @@ public static class Rotations
         public Quaternion Inverted => Quaternion.Conjugate(rotation);
 
         /// <summary>The rotation scaled to unit length; the identity when it has no length.</summary>
-        public Quaternion Normalized => rotation.Length() > Maths.TinyLength ? Quaternion.Normalize(rotation) : Quaternion.Identity;
+        public Quaternion Normalized =>
+            rotation.Length() > Maths.TinyLength ? Quaternion.Normalize(rotation) : Quaternion.Identity;
 
         /// <summary>The angles, each in 0..360, that <see cref="Euler(Vector3)"/> turns back into this rotation.</summary>
         public Vector3 EulerAngles
@@ -102,7 +103,8 @@ public static class Rotations
         MathF.Abs(Maths.DeltaAngle(0f, (to * from.Inverted).ToAngleAxis().Degrees));
 
     /// <summary>Blends along the shorter arc, with <paramref name="t"/> clamped to 0..1.</summary>
-    public static Quaternion Slerp(Quaternion from, Quaternion to, float t) => Quaternion.Slerp(from, to, Maths.Clamp01(t)).Normalized;
+    public static Quaternion Slerp(Quaternion from, Quaternion to, float t) =>
+        Quaternion.Slerp(from, to, Maths.Clamp01(t)).Normalized;
 
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {
@@ -111,5 +113,6 @@ public static class Rotations
     }
 
     // Rounding noise just below zero would otherwise read as almost 360.
-    private static float ToDegrees(float radians) => MathF.Abs(radians) < 1e-6f ? 0f : Maths.Repeat(radians * Maths.RadToDeg, 360f);
+    private static float ToDegrees(float radians) =>
+        MathF.Abs(radians) < 1e-6f ? 0f : Maths.Repeat(radians * Maths.RadToDeg, 360f);
 }

@@ -82,7 +82,9 @@ public sealed partial class NavAgent : Behaviour
         }
     }
 
-    /// <summary>Finds a path, at once, to the nearest reachable point to a destination. False when the agent is on no mesh.</summary>
+    /// <summary>
+    /// Finds a path, at once, to the nearest reachable point to a destination. False when the agent is on no mesh.
+    /// </summary>
     public bool SetDestination(Vector3 destination)
     {
         KeepOnMesh();

@@ -67,9 +67,12 @@ public sealed class NavMesh
 
     /// <summary>Three corners for each walkable triangle, clockwise from above.</summary>
     public IEnumerable<Vector3> Triangles() =>
-        Grid.Tiles.SelectMany(tile => tile.Cells).SelectMany(cell => Enumerable.Reverse(cell.Points)).Select(point => point.ToXZ(Height));
+        Grid.Tiles.SelectMany(tile => tile.Cells).SelectMany(cell => Enumerable.Reverse(cell.Points))
+            .Select(point => point.ToXZ(Height));
 
-    /// <summary>Finds where to put an agent that an obstacle has closed over: near by, not through a wall, not into a pocket.</summary>
+    /// <summary>
+    /// Finds where to put an agent that an obstacle has closed over: near by, not through a wall, not into a pocket.
+    /// </summary>
     internal bool TryFindWayOut(Vector2 point, int areaMask, out Vector2 wayOut)
     {
         _uncarved ??= Grid.Uncarved();

@@ -62,7 +62,13 @@ public sealed class CharacterTests : WorldTest
         Person person = Person.AddTo(owner, PersonLook.Worker);
 
         // One long-lived particle a puff, so that the particles count the puffs.
-        ParticleEmitter dust = owner.AddParticles(new ParticleStyle { Name = "counted", Burst = 1, Duration = 0.01f, Lifetime = 100f });
+        ParticleEmitter dust = owner.AddParticles(new ParticleStyle
+        {
+            Name = "counted",
+            Burst = 1,
+            Duration = 0.01f,
+            Lifetime = 100f,
+        });
         owner.Add(new Footsteps { animator = person.Animator, dust = dust, stride = 1f });
         person.Animator.Play(PersonClips.Run.State);
 

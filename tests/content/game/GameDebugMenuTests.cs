@@ -30,14 +30,16 @@ public sealed class GameDebugMenuTests : WorldTest
 
         Finger.Tap(ButtonNamed("Next"));
         AwaitLevel("house 2");
-        Assert.Equal((GameCatalogue.SecondHouse, GameCatalogue.SecondHouse), (Flow.LastOpenedId, Flow.Context.GameProgressValue.NextLevelToPlay));
+        Assert.Equal((GameCatalogue.SecondHouse, GameCatalogue.SecondHouse),
+            (Flow.LastOpenedId, Flow.Context.GameProgressValue.NextLevelToPlay));
         Assert.IsType<GameHud>(Flow.TopMenu);
 
         Finger.Tap(ButtonNamed("+1"));
         Finger.Tap(ButtonNamed("+1"));
         Finger.Tap(ButtonNamed("Play"));
         AwaitLevel("neighbourhood");
-        Assert.Equal((GameCatalogue.Neighbourhood, GameCatalogue.SecondHouse), (Flow.LastOpenedId, Flow.Context.GameProgressValue.NextLevelToPlay));
+        Assert.Equal((GameCatalogue.Neighbourhood, GameCatalogue.SecondHouse),
+            (Flow.LastOpenedId, Flow.Context.GameProgressValue.NextLevelToPlay));
         Assert.IsType<GameHud>(Flow.TopMenu);
     }
 
@@ -59,7 +61,8 @@ public sealed class GameDebugMenuTests : WorldTest
         DebugMenuPasswordScreen lockScreen = Scenes.Find<DebugMenuPasswordScreen>(includeInactive: true)!;
         foreach (char digit in AccessCode)
         {
-            Finger.Tap(lockScreen.numberButtons.Single(button => button.SceneObject.GetInChildren<Label>()!.Text == digit.ToString()));
+            Finger.Tap(
+                lockScreen.numberButtons.Single(button => button.SceneObject.GetInChildren<Label>()!.Text == digit.ToString()));
         }
 
         Finger.Tap(lockScreen.loginButton);

@@ -34,7 +34,11 @@ public sealed class GameServicesTests : WorldTest
         Assert.Empty(attribution.Calls);
 
         // As the front doors do.
-        foreach ((ALevelSet.ID house, string name) in new[] { (GameCatalogue.SecondHouse, "house 2"), (GameCatalogue.FirstHouse, "house 1") })
+        foreach ((ALevelSet.ID house, string name) in new[]
+        {
+            (GameCatalogue.SecondHouse, "house 2"),
+            (GameCatalogue.FirstHouse, "house 1"),
+        })
         {
             Assert.True(Flow.TryOpenLevel(house));
             AwaitLevel(name);
@@ -70,7 +74,8 @@ public sealed class GameServicesTests : WorldTest
         Assert.Equal(2, askedAt.Count);
         Assert.InRange(askedAt[0], 600f, 601f);
         Assert.InRange(askedAt[1], 2400f, 2401f);
-        Assert.Equal(["RequestReviewFlow", "LaunchReviewFlow review 1", "RequestReviewFlow", "LaunchReviewFlow review 2"], review.Calls);
+        Assert.Equal(["RequestReviewFlow", "LaunchReviewFlow review 1", "RequestReviewFlow", "LaunchReviewFlow review 2"],
+            review.Calls);
     }
 
     private void AwaitLevel(string name) => RunUntil(

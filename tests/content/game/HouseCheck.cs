@@ -61,7 +61,8 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
     private static bool IsLocked(RoomSpawnerComponent.Data room) => room.defaultRank < 1;
 
     private static Bounds UnlockZone(RoomScript room) =>
-        room.SceneObject.GetInChildren<OnStandContinuousUnitUpgrader>(includeInactive: true)!.SceneObject.Get<Collider3D>()!.Bounds;
+        room.SceneObject.GetInChildren<OnStandContinuousUnitUpgrader>(includeInactive: true)!
+            .SceneObject.Get<Collider3D>()!.Bounds;
 
     private IEnumerable<RoomManager.ComponentReference<DropZoneComponent.Data>> AllSlots =>
         _rooms.Rooms.SelectMany(room => room.items).Concat(_rooms.NullRoom.items);
@@ -201,7 +202,8 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
             if (cut > Gap)
             {
                 _faults.Add(string.Create(
-                    CultureInfo.InvariantCulture, $"{Name(room)}: {cut:0.#} square units of its floor are cut off from the door"));
+                    CultureInfo.InvariantCulture,
+                    $"{Name(room)}: {cut:0.#} square units of its floor are cut off from the door"));
             }
         }
     }
@@ -227,7 +229,9 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
         runFrame();
     }
 
-    /// <summary>Whether the worker, walking from a point, comes near enough to a zone that its trigger meets the zone's.</summary>
+    /// <summary>
+    /// Whether the worker, walking from a point, comes near enough to a zone that its trigger meets the zone's.
+    /// </summary>
     private bool CanReach(Vector3 from, Bounds zone) =>
         _mesh.TryFindPath(from, Ground(zone), NavMesh.AllAreas, _corners) && IsWithin(zone, _corners[^1], Reach);
 

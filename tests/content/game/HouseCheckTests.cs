@@ -110,7 +110,8 @@ public sealed class HouseCheckTests : HouseTest
         if (fault is "prime only" or "hemmed unlock zone" or "never for sale")
         {
             Vector3 unlock = fault == "hemmed unlock zone" ? Closet - BackRoomCenter : new Vector3(3f, 0f, -7f);
-            LevelEntry back = level.Add(21, Room($"{fault} back", new Vector3(-7f, 0f, -2.2f), unlock, price: 10)).At(BackRoomCenter);
+            LevelEntry back =
+                level.Add(21, Room($"{fault} back", new Vector3(-7f, 0f, -2.2f), unlock, price: 10)).At(BackRoomCenter);
             if (fault == "never for sale")
             {
                 back.Wire(UnitSpawnerComponent.Out.Gate, back, UnitSpawnerComponent.In.RankState + 1);

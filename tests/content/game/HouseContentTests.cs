@@ -22,7 +22,8 @@ public sealed class HouseContentTests : WorldTest
         Assert.InRange(rooms.Rooms.Count, 3, 6);
         Assert.True(rooms.NullRoom.items.Count == 0, $"{house.Name}: slots outside every room");
         Assert.All(rooms.Rooms, room => Assert.True(
-            room.items.Exists(slot => slot.value.CargoType == CargoType.Normal), $"{house.Name}: {room.room.value.name} holds no normal piece"));
+            room.items.Exists(slot => slot.value.CargoType == CargoType.Normal),
+            $"{house.Name}: {room.room.value.name} holds no normal piece"));
         Assert.Equal(1, rooms.Rooms.Count(room => room.room.value.defaultRank == 1));
     }
 
@@ -35,7 +36,8 @@ public sealed class HouseContentTests : WorldTest
         Assert.Contains(pieces, piece => piece.ChildCount > 0);
         Assert.Contains(pieces, piece => piece.isPrime);
         Assert.Contains(pieces, piece => piece is Pet);
-        Assert.Contains(pieces, piece => piece.upgrades?.Any(upgrade => upgrade.objectToEnable is not null || upgrade.materials is not null) == true);
+        Assert.Contains(pieces,
+            piece => piece.upgrades?.Any(upgrade => upgrade.objectToEnable is not null || upgrade.materials is not null) == true);
         Assert.All(pieces.Where(piece => piece.children is not null), piece =>
             Assert.All(piece.children!, child => Assert.Equal(piece.isPrime, child.isPrime)));
     }
@@ -63,7 +65,8 @@ public sealed class HouseContentTests : WorldTest
         Assert.Equal(GameCatalogue.Houses, NeighbourhoodLevel.Houses.Select(house => house.Id));
         int[] prices = [.. NeighbourhoodLevel.Houses.Select(house => house.Price)];
         Assert.Equal(0, prices[0]);
-        Assert.All(prices.Zip(prices.Skip(1)), pair => Assert.True(pair.Second > pair.First, $"{pair.Second} after {pair.First}"));
+        Assert.All(prices.Zip(prices.Skip(1)),
+            pair => Assert.True(pair.Second > pair.First, $"{pair.Second} after {pair.First}"));
         Assert.Throws<ArgumentOutOfRangeException>(() => HouseLevels.Of(GameCatalogue.Neighbourhood));
     }
 
@@ -101,7 +104,8 @@ public sealed class HouseContentTests : WorldTest
     {
         var plan = new HousePlan("lost doorway", HouseFronts.Cottage, Palette.Peach);
         RoomPlan front = plan.Room(20, "front", new Area(-6f, 0f, 6f, 6f), new Floor(FloorKind.Planks, Palette.Wood));
-        plan.Room(21, "back", new Area(-6f, 6f, 6f, 10f), new Floor(FloorKind.Carpet, Palette.Lilac)).OpensFrom(front, 0f, 7f, 10);
+        plan.Room(21, "back", new Area(-6f, 6f, 6f, 10f), new Floor(FloorKind.Carpet, Palette.Lilac))
+            .OpensFrom(front, 0f, 7f, 10);
 
         Assert.Throws<InvalidOperationException>(() => plan.WallSegments());
     }
@@ -114,7 +118,8 @@ public sealed class HouseContentTests : WorldTest
         foreach (RoomSpawnerComponent.Data room in RoomManager.Editor_New(house).Rooms.Select(content => content.room.value))
         {
             RoomScript script = room.res!.SceneObject.Get<RoomScript>()!;
-            NavObstacle[] blockers = [.. script.blockerObjects.Select(blocker => blocker.SceneObject.Get<NavObstacle>()).OfType<NavObstacle>()];
+            NavObstacle[] blockers =
+                [.. script.blockerObjects.Select(blocker => blocker.SceneObject.Get<NavObstacle>()).OfType<NavObstacle>()];
             Assert.Equal(room.defaultRank == 1 ? 0 : 1, blockers.Length);
             Assert.Contains(script.blockerObjects, blocker => blocker.SceneObject.Name == "dust sheet");
             foreach (NavObstacle blocker in blockers)

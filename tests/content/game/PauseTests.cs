@@ -45,7 +45,8 @@ public sealed class PauseTests : WorldTest
     private void StartGame()
     {
         GameScene.Build();
-        RunUntil(() => Scenes.FindAll<GameContextWithAnalytics>().SingleOrDefault()?.MenuManager?.CurrentPlayer is { IsLevelStarted: true }
+        RunUntil(() => Scenes.FindAll<GameContextWithAnalytics>()
+            .SingleOrDefault()?.MenuManager?.CurrentPlayer is { IsLevelStarted: true }
             && Open<GameHud>() is not null, seconds: 20);
         RunSeconds(0.5);
     }

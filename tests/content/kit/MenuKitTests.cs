@@ -40,7 +40,8 @@ public sealed class MenuKitTests : WorldTest
     [InlineData(1280, 720, 960f, 30f, 1f)]
     [InlineData(540, 960, 210f, 40f, 0.75f)]
     [InlineData(1920, 1080, 960f, 30f, 1.5f)]
-    public void AWidgetPinnedForATallWindowGoesThereOnlyInATallWindow(int width, int height, float left, float bottom, float scale)
+    public void AWidgetPinnedForATallWindowGoesThereOnlyInATallWindow(int width, int height, float left, float bottom,
+        float scale)
     {
         UIRect canvas = Canvases.Overlay("menu", parent: new SceneObject("root").Transform);
         UIRect panel = canvas.AddPanel(300f, 200f).At(Dock.TopLeft, 10f, -10f).AtWhenTall(Dock.Bottom, y: 40f);

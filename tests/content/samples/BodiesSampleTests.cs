@@ -120,7 +120,9 @@ public sealed class BodiesSampleTests : WorldTest
         // The fallen balls are piled up, each in its slot, before they are taken away.
         ObjectStack pile = shelf.pile;
         RunUntil(() => pile.CollectedCount == feeder.balls.Length, seconds: 2);
-        Assert.All(pile.Items.ToArray(), (item, slot) => Near.Equal(pile.Transform.TransformPoint(pile.GetPosition(slot)), item.body.WorldCenterOfMass, 0.01f));
+        Assert.All(pile.Items.ToArray(),
+            (item, slot) => Near.Equal(pile.Transform.TransformPoint(pile.GetPosition(slot)), item.body.WorldCenterOfMass,
+                0.01f));
 
         RunUntil(() => feeder.feeding, seconds: 3);
         Assert.Equal(0, pile.ItemCount);

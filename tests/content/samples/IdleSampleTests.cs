@@ -189,7 +189,8 @@ public sealed class IdleSampleTests : WorldTest
         var finger = new Finger(() => RunFrames());
         BaseSelectable[] units = [.. new[] { 1, 2 }.Select(key => Unit(key).Instance!.SceneObject.Get<BaseSelectable>()!)];
         SceneObject Border(int unit) => units[unit].Transform.Find("selection")!.SceneObject;
-        void TapOn(int unit) => finger.Tap(Camera.Main!.WorldToScreen(units[unit].Transform.Position + new Vector3(0, 1.4f, 0)).XY);
+        void TapOn(int unit) =>
+            finger.Tap(Camera.Main!.WorldToScreen(units[unit].Transform.Position + new Vector3(0, 1.4f, 0)).XY);
 
         TapOn(0);
         Assert.Equal((true, false, true), (units[0].Selected, units[1].Selected, Border(0).IsActive));

@@ -20,7 +20,8 @@ public sealed class Physics2DSampleTests : WorldTest
         SnappingLantern lantern = _level.GetInChildren<SnappingLantern>()!;
         Vector3 home = lantern.Transform.Position;
         Body2D ball = _level.GetAllInChildren<Body2D>().Single(body => Vector2.Distance(body.Position, Muzzle) < 0.5f);
-        Body2D glass = _level.GetAllInChildren<Body2D>().Single(body => Vector2.Distance(body.Position, new Vector2(13f, 3.8f)) < 0.1f);
+        Body2D glass =
+            _level.GetAllInChildren<Body2D>().Single(body => Vector2.Distance(body.Position, new Vector2(13f, 3.8f)) < 0.1f);
 
         RunUntil(() => ball.Position.X > glass.Position.X + 1f, seconds: 1.5);
         RunUntil(() => lantern.Snaps == 1, seconds: 1);

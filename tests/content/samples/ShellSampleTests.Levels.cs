@@ -49,7 +49,8 @@ public sealed partial class ShellSampleTests
         Finger.Tap(Screen.Size / 3);
         StartPlaying();
         Assert.Equal(
-            ["fb_mobile_level_started", "fb_mobile_level_achieved", "fb_mobile_level_started", "fb_mobile_level_failed", "fb_mobile_level_started"],
+            ["fb_mobile_level_started", "fb_mobile_level_achieved", "fb_mobile_level_started", "fb_mobile_level_failed",
+                "fb_mobile_level_started"],
             LoggedEvents());
     }
 

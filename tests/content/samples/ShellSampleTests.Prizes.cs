@@ -31,12 +31,15 @@ public sealed partial class ShellSampleTests
 
         Restart();
         Launch();
-        Assert.Equal((75f, gift), (Progress.GetFloat(AutoGiftMenu.ProgressKey), Progress.GetInt(AutoGiftMenu.PrizeDataItemIdKey)));
+        Assert.Equal((75f, gift),
+            (Progress.GetFloat(AutoGiftMenu.ProgressKey), Progress.GetInt(AutoGiftMenu.PrizeDataItemIdKey)));
         Tap("Play");
         StartPlaying();
         WinLevel();
-        RunUntil(() => Flow.TopMenu is PrizeDisplayMenu { CurrentState: BaseMenu.State.Open }, description: "the gift is offered");
-        Assert.Equal(ShellCatalogue.Skins.items[gift].sprite, ((PrizeDisplayMenu)Flow.TopMenu!).prizeCollection[0].images[0].Sprite);
+        RunUntil(() => Flow.TopMenu is PrizeDisplayMenu { CurrentState: BaseMenu.State.Open },
+            description: "the gift is offered");
+        Assert.Equal(ShellCatalogue.Skins.items[gift].sprite,
+            ((PrizeDisplayMenu)Flow.TopMenu!).prizeCollection[0].images[0].Sprite);
         Tap("Claim");
 
         AGameProgress.ItemSetData skins = Progress.GetItemSet(ShellCatalogue.Skins);
@@ -53,7 +56,8 @@ public sealed partial class ShellSampleTests
         Tap("Play");
         StartPlaying();
         WinLevel();
-        RunUntil(() => Flow.TopMenu is PrizeDisplayMenu { CurrentState: BaseMenu.State.Open }, description: "the gift is offered");
+        RunUntil(() => Flow.TopMenu is PrizeDisplayMenu { CurrentState: BaseMenu.State.Open },
+            description: "the gift is offered");
         Tap("close");
         Tap("Open gift");
         Tap("Claim");
@@ -82,7 +86,8 @@ public sealed partial class ShellSampleTests
         Tap("Challenges");
         Assert.False(list.IsFirstLevelFree);
         Assert.Equal((true, "Your best: 5"), (lastPlayed.SceneObject.IsActive, lastPlayed.scoreTexts.Text));
-        Assert.Equal([1, 0, 0], Enumerable.Range(0, lastPlayed.uiCollection.Count).Select(i => lastPlayed.uiCollection[i].CurrentState));
+        Assert.Equal([1, 0, 0],
+            Enumerable.Range(0, lastPlayed.uiCollection.Count).Select(i => lastPlayed.uiCollection[i].CurrentState));
         Tap("play with advert");
         Finger.Tap(ShownAd("rewarded").skipButton!);
         RunSeconds(1);
@@ -165,7 +170,8 @@ public sealed partial class ShellSampleTests
             Finger.Tap(Board.cells[Board.CoinCell]);
         }
 
-        RunUntil(() => Flow.TopMenu is GameOverMenu { CurrentState: BaseMenu.State.Open }, seconds: 40, description: "the time is up");
+        RunUntil(() => Flow.TopMenu is GameOverMenu { CurrentState: BaseMenu.State.Open }, seconds: 40,
+            description: "the time is up");
         RunUntil(() => Flow.TopMenu!.Interactable, description: "the prizes are revealed");
     }
 
@@ -173,7 +179,8 @@ public sealed partial class ShellSampleTests
     {
         AdPanel? panel = null;
         RunUntil(
-            () => (panel = Scenes.FindAll<AdPanel>().Find(shown => shown.Name.EndsWith(kind, StringComparison.Ordinal))) is not null,
+            () => (panel = Scenes.FindAll<AdPanel>()
+                .Find(shown => shown.Name.EndsWith(kind, StringComparison.Ordinal))) is not null,
             description: $"the {kind} advertisement");
         return panel!;
     }

@@ -61,7 +61,8 @@ public sealed partial class ShellSampleTests : WorldTest
         Assert.Equal(6f - 4f, progress.TotalScore);
         Assert.Equal(ID.New(0, 1, 0), progress.NextLevelToPlay);
         Assert.True(progress.TryGetLevelResult(ID.New(0, 0, 1), out LevelResult? result) && result.completed);
-        Assert.Equal((true, 0), (progress.GetItemSet(ShellCatalogue.Skins).HasItem(1), progress.GetItemSet(ShellCatalogue.Skins).EquippedItem));
+        Assert.Equal((true, 0),
+            (progress.GetItemSet(ShellCatalogue.Skins).HasItem(1), progress.GetItemSet(ShellCatalogue.Skins).EquippedItem));
 
         string saved = Encoding.UTF8.GetString(File.ReadAllBytes(Path.Combine(Platform.DataDirectory, Context.saveFile)));
         Assert.All(
@@ -74,7 +75,8 @@ public sealed partial class ShellSampleTests : WorldTest
     {
         var random = new Random(7);
         HashSet<string> seen = [];
-        HashSet<string> menus = ["MainMenu", "LevelSelectMenu", "BasicMarketMenu", "LevelStartMenu", "GameHud", "PauseMenu", "LevelFailMenu"];
+        HashSet<string> menus =
+            ["MainMenu", "LevelSelectMenu", "BasicMarketMenu", "LevelStartMenu", "GameHud", "PauseMenu", "LevelFailMenu"];
         Launch();
 
         // The advertisements take some of the presses, so it goes on, for a while, until it has been everywhere.
@@ -109,7 +111,8 @@ public sealed partial class ShellSampleTests : WorldTest
         Launch();
         Tap("Play");
         StartPlaying();
-        RunUntil(() => Scenes.FindAll<AdPanel>().Exists(panel => panel.Name.EndsWith("banner", StringComparison.Ordinal)), description: "the banner");
+        RunUntil(() => Scenes.FindAll<AdPanel>().Exists(panel => panel.Name.EndsWith("banner", StringComparison.Ordinal)),
+            description: "the banner");
         Board.coinSeconds = float.PositiveInfinity;
         Finger.Tap(Board.cells[(Board.CoinCell + 1) % Board.cells.Length]);
         Finger.Tap(Board.cells[Board.CoinCell]);
@@ -197,7 +200,8 @@ public sealed partial class ShellSampleTests : WorldTest
     private void Launch()
     {
         new ShellSample().Launch();
-        RunUntil(() => Scenes.Find<AGameContext>()?.MenuManager is { TopMenu: MainMenu { CurrentState: BaseMenu.State.Open }, IsBusy: false });
+        RunUntil(() => Scenes.Find<AGameContext>()?.MenuManager
+            is { TopMenu: MainMenu { CurrentState: BaseMenu.State.Open }, IsBusy: false });
     }
 
     private void StartPlaying()
@@ -248,7 +252,8 @@ public sealed partial class ShellSampleTests : WorldTest
     {
         Button? button = null;
         RunUntil(
-            () => (button = Scenes.FindAll<Button>().SingleOrDefault(widget => widget.Name == name && widget.Responds && Finger.CanReach(widget)))
+            () => (button = Scenes.FindAll<Button>()
+                .SingleOrDefault(widget => widget.Name == name && widget.Responds && Finger.CanReach(widget)))
                 is not null && !Flow.IsBusy && !Flow.IsInTransition,
             description: name);
         Finger.Tap(button!);

@@ -33,7 +33,8 @@ public sealed class ShopSampleTests : WorldTest
         }
 
         RunUntil(() => { Watch(); return sign.Text != "Sold 0"; }, seconds: 60);
-        RunUntil(() => { Watch(); return Scenes.FindAll<BaseAI>(includeInactive: true).Any(ai => !ai.SceneObject.IsActive); }, seconds: 40);
+        RunUntil(() => { Watch(); return Scenes.FindAll<BaseAI>(includeInactive: true).Any(ai => !ai.SceneObject.IsActive); },
+            seconds: 40);
         Assert.Equal((0, 0, 0), (onTheLawn, soldWithoutTheWorker, tillOpenWithoutTheWorker));
         Assert.InRange(controller.CurrentCustomers, 0, 5);
         Assert.All(controller.Shops, shop => Assert.InRange(shop.currentCustomers, 0, shop.currentCustomerLimit));

@@ -14,7 +14,8 @@ public sealed class WidgetsSampleTests : WorldTest
     {
         Launch();
 
-        CanvasCameraSetter setter = Scenes.Roots.Select(root => root.GetInChildren<CanvasCameraSetter>()).Single(found => found is not null)!;
+        CanvasCameraSetter setter =
+            Scenes.Roots.Select(root => root.GetInChildren<CanvasCameraSetter>()).Single(found => found is not null)!;
         Assert.NotNull(Camera.Main);
         Assert.Same(Camera.Main, setter.canvas.Camera);
         Assert.Same(setter.canvas, setter.SceneObject.Get<Canvas>());
@@ -48,7 +49,8 @@ public sealed class WidgetsSampleTests : WorldTest
         Transform parcel = slider.animator!.Transform;
         Transform left = parcel.Find("left flap")!, right = parcel.Find("right flap")!;
         float Lift(Transform flap, float side) => flap.TransformPoint(new Vector3(-0.8f * side, 0, 0)).Y - flap.Position.Y;
-        Vector2 End(float x) => slider.limits.LocalToScreen(new Vector2(slider.limits.Area.Min.X + (x * slider.limits.Area.Width), slider.limits.Area.Center.Y));
+        Vector2 End(float x) => slider.limits.LocalToScreen(
+            new Vector2(slider.limits.Area.Min.X + (x * slider.limits.Area.Width), slider.limits.Area.Center.Y));
 
         Finger.Press(slider);
         Near.Equal(0f, slider.Value, 0.05f);
@@ -154,8 +156,10 @@ public sealed class WidgetsSampleTests : WorldTest
         Vector3 scale = backdrop.LocalScale;
         Assert.Equal(scale.X, scale.Y);
         Vector2 min = backdrop.LocalToScreen(backdrop.Area.Min), max = backdrop.LocalToScreen(backdrop.Area.Max);
-        Assert.True(min.X <= 0.5f && min.Y <= 0.5f && max.X >= width - 0.5f && max.Y >= height - 0.5f, $"it covers {min} to {max}");
-        Assert.True(MathF.Abs(max.X - min.X - width) < 1f || MathF.Abs(max.Y - min.Y - height) < 1f, "it is larger than it needs to be");
+        Assert.True(min.X <= 0.5f && min.Y <= 0.5f && max.X >= width - 0.5f && max.Y >= height - 0.5f,
+            $"it covers {min} to {max}");
+        Assert.True(MathF.Abs(max.X - min.X - width) < 1f || MathF.Abs(max.Y - min.Y - height) < 1f,
+            "it is larger than it needs to be");
     }
 
     private void Launch()

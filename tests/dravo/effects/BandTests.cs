@@ -4,7 +4,8 @@ namespace Dravo.Tests.Effects;
 
 public sealed class BandTests : WorldTest
 {
-    private static ElasticBand.Settings Settings(int masses, int width, ElasticBand.DataType type = ElasticBand.DataType.Linear) =>
+    private static ElasticBand.Settings Settings(int masses, int width,
+        ElasticBand.DataType type = ElasticBand.DataType.Linear) =>
         new() { type = type, numberOfSpring = masses, width = width, springConstant = 3, gravityScale = 1 };
 
     [Theory]

@@ -186,7 +186,8 @@ public sealed class Line3DTests : WorldTest
     private static Mesh Cube()
     {
         var builder = new MeshBuilder();
-        foreach (Vector3 normal in (Vector3[])[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ])
+        foreach (Vector3 normal in (Vector3[])[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ,
+            -Vector3.UnitZ])
         {
             Vector3 u = new(normal.Y, normal.Z, normal.X);
             Vector3 v = Vector3.Cross(normal, u);

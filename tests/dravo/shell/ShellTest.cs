@@ -34,7 +34,9 @@ public abstract class ShellTest : WorldTest
 
     protected static ID[] LevelsOfWorld(int count) => [.. Enumerable.Range(0, count).Select(level => ID.New(0, level))];
 
-    /// <summary>The standard menus, without a main menu unless asked for; the game starts in a level when there is none.</summary>
+    /// <summary>
+    /// The standard menus, without a main menu unless asked for; the game starts in a level when there is none.
+    /// </summary>
     protected static MenuManager StandardFlow(bool mainMenu = false)
     {
         SceneObject template = Template.Create("menu flow");

@@ -8,7 +8,8 @@ internal sealed class FloorRaster
 {
     public const float Spacing = 0.125f;
 
-    private static readonly Int2[] s_steps = [.. from x in Enumerable.Range(-2, 5) from y in Enumerable.Range(-2, 5) select new Int2(x, y)];
+    private static readonly Int2[] s_steps =
+        [.. from x in Enumerable.Range(-2, 5) from y in Enumerable.Range(-2, 5) select new Int2(x, y)];
 
     private readonly HashSet<Int2> _free;
 
@@ -16,7 +17,8 @@ internal sealed class FloorRaster
     {
         int reach = (int)((halfSize - clearance) / Spacing);
         IEnumerable<int> line = Enumerable.Range(-reach, 2 * reach + 1);
-        _free = [.. from x in line from y in line where Clearance(boxes, new Vector2(x, y) * Spacing) >= clearance select new Int2(x, y)];
+        _free = [.. from x in line from y in line where Clearance(boxes,
+            new Vector2(x, y) * Spacing) >= clearance select new Int2(x, y)];
     }
 
     public static float Clearance(Rect[] boxes, Vector2 point) =>

@@ -48,7 +48,8 @@ public sealed class NavigationTests : WorldTest
 
         for (int turn = 0; turn < 60; turn++)
         {
-            Vector3 velocity = Vector2.UnitX.Rotated(45f * rng.Range(0, 8) + rng.Range(0, 2) * rng.Range(0f, 45f)).ToXZ() * rng.Range(1f, 40f);
+            Vector3 velocity =
+                Vector2.UnitX.Rotated(45f * rng.Range(0, 8) + rng.Range(0, 2) * rng.Range(0f, 45f)).ToXZ() * rng.Range(1f, 40f);
             for (int frame = 0; frame < 20; frame++)
             {
                 agent.Velocity = velocity;
@@ -198,11 +199,13 @@ public sealed class NavigationTests : WorldTest
 
     private static void AssertClear(Rect[] boxes, Vector3 point)
     {
-        Assert.True(Vector2.LessThanOrEqualAll(Vector2.Abs(point.XZ), new Vector2(HalfYard - s_radius + 0.01f)), $"{point} is off the floor");
+        Assert.True(Vector2.LessThanOrEqualAll(Vector2.Abs(point.XZ), new Vector2(HalfYard - s_radius + 0.01f)),
+            $"{point} is off the floor");
         Assert.True(FloorRaster.Clearance(boxes, point.XZ) >= s_radius - 0.02f, $"{point} is in a box");
     }
 
-    private static NavAgent Agent(Vector3 position) => new SceneObject("agent", null, new Transform { Position = position }).Add<NavAgent>();
+    private static NavAgent Agent(Vector3 position) =>
+        new SceneObject("agent", null, new Transform { Position = position }).Add<NavAgent>();
 
     private static NavObstacle Obstacle(Rect box) =>
         new SceneObject("obstacle").Add(new NavObstacle { Center = box.Center.ToXZ(0.5f), Size = box.Size.ToXZ(1f) });
@@ -211,7 +214,8 @@ public sealed class NavigationTests : WorldTest
     private (NavMesh Mesh, Rect[] Boxes) Clutter(Rng rng)
     {
         bool isOnGrid = rng.State % 2 == 0;
-        Rect[] boxes = [.. Enumerable.Range(0, 30).Select(_ => new Rect(Draw(-10f, 9f), Draw(-10f, 9f), Draw(0.5f, 4f), Draw(0.5f, 4f)))];
+        Rect[] boxes =
+            [.. Enumerable.Range(0, 30).Select(_ => new Rect(Draw(-10f, 9f), Draw(-10f, 9f), Draw(0.5f, 4f), Draw(0.5f, 4f)))];
         Array.ForEach(boxes[..15], box => Wall(box));
         NavMesh mesh = Bake();
         foreach (Rect box in boxes[15..])
@@ -228,7 +232,10 @@ public sealed class NavigationTests : WorldTest
     private void Wall(Rect box) => Block(box, 0f, 1f);
 
     private BoxCollider3D Block(Rect box, float bottom, float top) =>
-        _level.AddChild("block", box.Center.ToXZ((bottom + top) / 2f)).Add(new BoxCollider3D { Size = box.Size.ToXZ(top - bottom) });
+        _level.AddChild("block", box.Center.ToXZ((bottom + top) / 2f)).Add(new BoxCollider3D
+        {
+            Size = box.Size.ToXZ(top - bottom),
+        });
 
     private NavMesh Bake(Func<NavSource, NavSource>? mark = null)
     {

@@ -27,7 +27,8 @@ public sealed class InstantiationTests : WorldTest
         Assert.Same(copy.SceneObject, copy.nested!.link.target);
         Assert.Same(child, original.links[0].target);
         Assert.Same(original.asset, copy.asset);
-        Assert.Equal((null, 0, true, false), (copy.callback, copy.runTime, copy.nested.WasLoaded, copiedChild.SceneObject.IsActive));
+        Assert.Equal((null, 0, true, false),
+            (copy.callback, copy.runTime, copy.nested.WasLoaded, copiedChild.SceneObject.IsActive));
         Assert.Equal(new Vector3(1f, 5f, 0f), copy.SeenOnCreation);
         Assert.Null(original.SeenOnCreation);
     }
@@ -47,7 +48,8 @@ public sealed class InstantiationTests : WorldTest
         owner.Add<Dependent>();
         owner.Add<Dependent>();
 
-        Assert.Equal(["Transform", "Holder", "Dependent", "Dependent"], owner.GetAll<Behaviour>().Select(found => found.GetType().Name));
+        Assert.Equal(["Transform", "Holder", "Dependent", "Dependent"],
+            owner.GetAll<Behaviour>().Select(found => found.GetType().Name));
     }
 
     [Theory]

@@ -13,7 +13,8 @@ public sealed class LifecycleTests : WorldTest
 
         RunSteps(2);
 
-        AssertJournal("a start, b start, a step, b step, a frame, b frame, a late, b late, a disable, b disable, a destroy, b destroy");
+        AssertJournal(
+            "a start, b start, a step, b step, a frame, b frame, a late, b late, a disable, b disable, a destroy, b destroy");
         Assert.False(child.Exists() || ((object)child.SceneObject).Exists() || child.Transform.Exists());
         Assert.Empty(Scenes.Roots);
     }

@@ -77,7 +77,8 @@ public static class OverlayPanels
             if (graphic.SceneObject.IsActiveInHierarchy && graphic.Enabled && graphic.Color.A > 0f)
             {
                 Rect area = ScreenArea(graphic.UIRect);
-                extent = extent is { } sum ? Rect.FromMinMax(Vector2.Min(sum.Min, area.Min), Vector2.Max(sum.Max, area.Max)) : area;
+                extent = extent is { } sum ? Rect.FromMinMax(Vector2.Min(sum.Min, area.Min), Vector2.Max(sum.Max, area.Max))
+                    : area;
             }
         }
 

@@ -52,7 +52,8 @@ public sealed class LiquidTests : WindowTest
         float[] surface = SurfaceHeights(later);
         Assert.InRange(surface.Max() - surface.Min(), 0, 0.5f);
         Assert.Equal(MeanHeight(settled), MeanHeight(later), 0.05f);
-        Assert.Equal(0, liquid.shaderControl.DispatchCounts[Array.IndexOf(Liquid.ShaderControl.KernelNames, "ApplyTransformatoinVelocity")]);
+        Assert.Equal(0,
+            liquid.shaderControl.DispatchCounts[Array.IndexOf(Liquid.ShaderControl.KernelNames, "ApplyTransformatoinVelocity")]);
     }
 
     [Fact]
@@ -133,7 +134,12 @@ public sealed class LiquidTests : WindowTest
         var spawned = new ExposedList<Liquid.Particle>();
         for (int i = 0; i < 100; i++)
         {
-            spawned.Add(new Liquid.Particle { position = new Vector2(0.01f * i, 0), color = Vector3.One, nextColor = Vector3.One });
+            spawned.Add(new Liquid.Particle
+            {
+                position = new Vector2(0.01f * i, 0),
+                color = Vector3.One,
+                nextColor = Vector3.One,
+            });
         }
 
         Liquid.BufferWrapper<Liquid.Particle> buffer = small.shaderControl.particleManager.Particles;

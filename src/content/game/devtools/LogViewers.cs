@@ -3,7 +3,9 @@ using Dravo.UI;
 
 namespace Dravo.Content.Game.Devtools;
 
-/// <summary>The debug menu's log viewer: a scrolling list of messages over the game, and the stack trace of the one tapped.</summary>
+/// <summary>
+/// The debug menu's log viewer: a scrolling list of messages over the game, and the stack trace of the one tapped.
+/// </summary>
 public static class LogViewers
 {
     private const int SortOrder = 201;
@@ -47,7 +49,12 @@ public static class LogViewers
         RichLabel text = card.AddText("", 20f, TextAlignment.Left).Flexible();
         text.Wraps = false;
         Button button = card.SceneObject.Add<Button>();
-        UIItem item = card.SceneObject.Add(new UIItem { richTexts = [text], images = [error, warning, info], buttons = [button] });
+        UIItem item = card.SceneObject.Add(new UIItem
+        {
+            richTexts = [text],
+            images = [error, warning, info],
+            buttons = [button],
+        });
         card.SceneObject.IsActive = false;
         return item;
     }

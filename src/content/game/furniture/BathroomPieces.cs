@@ -16,7 +16,8 @@ public static class BathroomPieces
         .Rod(Silver, new(-0.75f, 0.85f, -0.25f), new(-0.62f, 0.82f, -0.25f), 0.02f);
 
     public static Model Toilet => new Model("toilet")
-        .Lathe(White, [(0, 0), (0.14f, 0), (0.17f, 0.3f), (0.21f, 0.38f), (0, 0.38f)], sides: 12).Scale(1, 1, 1.3f).At(0, 0, 0.05f)
+        .Lathe(White, [(0, 0), (0.14f, 0), (0.17f, 0.3f), (0.21f, 0.38f), (0, 0.38f)], sides: 12).Scale(1, 1, 1.3f)
+            .At(0, 0, 0.05f)
         .Cylinder(Sky, 0.2f, 0.04f, bevel: 0.015f, sides: 12).Scale(1, 1, 1.3f).At(0, 0.38f, 0.05f)
         .Box(White, 0.45f, 0.4f, 0.2f, bevel: 0.05f).At(0, 0.4f, -0.25f)
         .Box(Silver, 0.08f, 0.03f, 0.04f, bevel: 0.01f).At(0.12f, 0.73f, -0.14f);

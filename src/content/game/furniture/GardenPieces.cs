@@ -40,7 +40,9 @@ public static class GardenPieces
         .Box(Red, 0.6f, 0.05f, 0.28f, bevel: 0.02f).At(0, 0.5f, 0);
 
     public static Model BirdBath => new Model("bird bath")
-        .Lathe(Stone, [(0, 0), (0.22f, 0), (0.22f, 0.06f), (0.08f, 0.12f), (0.06f, 0.6f), (0.3f, 0.7f), (0.34f, 0.8f), (0, 0.76f)], sides: 14)
+        .Lathe(Stone,
+            [(0, 0), (0.22f, 0), (0.22f, 0.06f), (0.08f, 0.12f), (0.06f, 0.6f), (0.3f, 0.7f), (0.34f, 0.8f), (0, 0.76f)],
+            sides: 14)
         .Disc(Water, 0.28f, sides: 14).At(0, 0.77f, 0)
         .Sphere(SkyBlue, 0.06f, sides: 6).Scale(1.3f, 1, 1).At(0.22f, 0.85f, 0)
         .Sphere(SkyBlue, 0.035f, sides: 6).At(0.27f, 0.92f, 0);

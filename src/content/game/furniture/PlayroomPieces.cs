@@ -14,7 +14,9 @@ public static class PlayroomPieces
         .Box(Green, 0.15f, 0.15f, 0.15f).Turn(y: 20).At(-0.25f, 0.6f, 0.05f);
 
     public static Model RockingHorse => new Model("rocking horse")
-        .Extrude(Red, [(-0.45f, 0.08f), (-0.25f, 0.01f), (0, 0), (0.25f, 0.01f), (0.45f, 0.08f), (0.45f, 0.12f), (0, 0.05f), (-0.45f, 0.12f)], 0.05f)
+        .Extrude(Red,
+            [(-0.45f, 0.08f), (-0.25f, 0.01f), (0, 0), (0.25f, 0.01f), (0.45f, 0.08f), (0.45f, 0.12f), (0, 0.05f),
+                (-0.45f, 0.12f)], 0.05f)
         .Turn(y: 90).At(0.14f, 0, 0).MirrorX()
         .Rod(Wood, new(0.14f, 0.04f, -0.22f), new(0.07f, 0.36f, -0.15f), 0.025f).MirrorX().MirrorZ()
         .Cushion(White, 0.2f, 0.22f, 0.5f, radius: 0.09f).At(0, 0.33f, 0)
@@ -69,7 +71,8 @@ public static class PlayroomPieces
         .Cylinder(Lilac.Lighter(0.2f), 0.16f, 0.9f, sides: 10).At(0.5f, 0, 0.35f).MirrorX().MirrorZ()
         .Cone(Gold, 0.2f, 0.35f, sides: 10).At(0.5f, 0.9f, 0.35f).MirrorX().MirrorZ()
         .Box(Lilac, 0.12f, 0.12f, 0.12f).At(-0.35f, 0.6f, 0.3f).Repeat(4, x: 0.235f)
-        .Extrude(Ink.Lighter(0.3f), [(-0.15f, 0), (0.15f, 0), (0.15f, 0.25f), (0, 0.35f), (-0.15f, 0.25f)], 0.02f).At(0, 0, 0.355f)
+        .Extrude(Ink.Lighter(0.3f), [(-0.15f, 0), (0.15f, 0), (0.15f, 0.25f), (0, 0.35f), (-0.15f, 0.25f)], 0.02f)
+            .At(0, 0, 0.355f)
         .Rod(Silver, new(0.5f, 1.25f, 0.35f), new(0.5f, 1.45f, 0.35f), 0.01f)
         .Extrude(Red, [(0, 0), (0.15f, 0.05f), (0, 0.1f)], 0.01f).At(0.5f, 1.35f, 0.35f);
 }

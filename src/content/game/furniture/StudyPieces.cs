@@ -57,7 +57,9 @@ public static class StudyPieces
     public static Model Bookshelf => new Model("bookshelf")
         .Box(DarkWood, 0.06f, 1.2f, 0.35f).At(0.5f, 0, 0).MirrorX()
         .Box(DarkWood, 1.06f, 0.05f, 0.35f).At(0, 0, 0).Repeat(3, y: 0.58f)
-        .Each(Brights, (model, color, i) => model.Block(color, 0.1f, 0.28f + i % 3 * 0.05f, 0.26f).At(-0.4f + i * 0.11f, 0.05f, 0))
-        .Each(Brights.Reverse(), (model, color, i) => model.Block(color, 0.1f, 0.3f + i % 2 * 0.06f, 0.26f).Turn(z: i == 7 ? -25 : 0)
+        .Each(Brights,
+            (model, color, i) => model.Block(color, 0.1f, 0.28f + i % 3 * 0.05f, 0.26f).At(-0.4f + i * 0.11f, 0.05f, 0))
+        .Each(Brights.Reverse(),
+            (model, color, i) => model.Block(color, 0.1f, 0.3f + i % 2 * 0.06f, 0.26f).Turn(z: i == 7 ? -25 : 0)
             .At(-0.4f + i * 0.105f, 0.63f, 0));
 }

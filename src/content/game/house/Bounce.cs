@@ -1,6 +1,8 @@
 namespace Dravo.Content.Game.House;
 
-/// <summary>Squashes and stretches an object a few times, dying away, about the scale that it had, and leaves it at that scale.</summary>
+/// <summary>
+/// Squashes and stretches an object a few times, dying away, about the scale that it had, and leaves it at that scale.
+/// </summary>
 public sealed class Bounce : Behaviour
 {
     // How far the first squash goes, and how many times the object swings between squashed and stretched.

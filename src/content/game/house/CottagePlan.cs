@@ -28,7 +28,8 @@ public static class CottagePlan
     public static HousePlan Plan => Shared.Once(() =>
     {
         var plan = new HousePlan("house 1", HouseFronts.Cottage, Palette.Peach);
-        RoomPlan living = plan.Room(20, "Living room", new Area(-10f, 0f, 10f, 9f), new Floor(FloorKind.Planks, Palette.Wood.Lighter(0.25f)))
+        RoomPlan living =
+            plan.Room(20, "Living room", new Area(-10f, 0f, 10f, 9f), new Floor(FloorKind.Planks, Palette.Wood.Lighter(0.25f)))
             .Panel(7.5f, 5f).Pile(7f, 2.3f)
             .Slot(30, HouseFurniture.Sofa, -5f, 6.5f, 180f)
             .Slot(31, HouseFurniture.Television, -5f, 2.2f)

@@ -7,7 +7,9 @@ using Dravo.UI;
 
 namespace Dravo.Content.Game.House;
 
-/// <summary>What the whole game shares: the money, the room upgrades, the analytics, the HUD, the menus and the joystick.</summary>
+/// <summary>
+/// What the whole game shares: the money, the room upgrades, the analytics, the HUD, the menus and the joystick.
+/// </summary>
 public static class GameAssets
 {
     /// <summary>The one currency. It is stacked: a wallet holds an amount of it.</summary>

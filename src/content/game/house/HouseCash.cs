@@ -4,14 +4,17 @@ using Dravo.IdleGame;
 
 namespace Dravo.Content.Game.House;
 
-/// <summary>The cash piles of rooms: bundles of bank notes that stack up as a room earns, and burst when they are collected.</summary>
+/// <summary>
+/// The cash piles of rooms: bundles of bank notes that stack up as a room earns, and burst when they are collected.
+/// </summary>
 public static class HouseCash
 {
     /// <summary>Bank notes of 1, 10, 100 and 1000, for the cash piles.</summary>
     public static MoneyItemStack.MoneyItem[] Notes => Shared.Once(() => new[] { 1, 10, 100, 1000 }.Select(Note).ToArray());
 
     /// <summary>Bank notes flying off a pile, with the ring of a till.</summary>
-    public static AReusableItem Burst => Shared.Once(() => Template.Create("cash burst").AddBurstEffect(Sounds.Cash, Particles.Cash));
+    public static AReusableItem Burst =>
+        Shared.Once(() => Template.Create("cash burst").AddBurstEffect(Sounds.Cash, Particles.Cash));
 
     /// <summary>A cash pile with its zone that hands the money to the worker's wallet.</summary>
     public static MoneyItemStack CashPile(SceneObject parent, Vector3 position)
@@ -32,7 +35,12 @@ public static class HouseCash
             checkStackForBiggerDenominaton = false,
             incomeCollectedEffect = new ReusableReference(Burst),
         });
-        BoxCollider3D trigger = root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2f, 2f, 2f), Center = new Vector3(0f, 1f, 0f) });
+        BoxCollider3D trigger = root.Add(new BoxCollider3D
+        {
+            IsTrigger = true,
+            Size = new Vector3(2f, 2f, 2f),
+            Center = new Vector3(0f, 1f, 0f),
+        });
         root.Add(new WalletItemDepositor { stack = pile, trigger = trigger, cooldown = 0.1f, maxDepositMoney = 1000 });
         root.AddModel(HouseRooms.Mat("cash mat", Palette.Pine, 1.8f, new Model()));
         return pile;

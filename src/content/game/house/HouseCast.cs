@@ -35,7 +35,12 @@ public static class HouseCast
         root.Add(new Body3D { IsKinematic = true, UseGravity = false });
 
         // Wider than the agent, so that the worker reaches slots that stand against a wall or behind a piece.
-        root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(1.6f, 1.6f, 1.6f), Center = new Vector3(0f, 0.8f, 0f) });
+        root.Add(new BoxCollider3D
+        {
+            IsTrigger = true,
+            Size = new Vector3(1.6f, 1.6f, 1.6f),
+            Center = new Vector3(0f, 0.8f, 0f),
+        });
         Person person = Person.AddTo(root, PersonLook.Worker);
         SceneObject animated = root.AddChild("animation");
         AnimationModule animation = animated.Add(new AnimationModule
@@ -93,7 +98,8 @@ public static class HouseCast
             openSound = cues.AddChild("open").AddSoundSource(Sounds.Unbox),
             landSound = cues.AddChild("land").AddSoundSource(Sounds.Thud),
             landingDust = cues.AddChild("landing dust").Add(new ParticleEmitter { Style = Particles.Landing }),
-            furnishedEffect = cues.AddChild("furnished", new Vector3(0f, 1f, 0f)).AddBurstEffect(Sounds.Fanfare, Particles.Confetti, Particles.Stars),
+            furnishedEffect = cues.AddChild("furnished", new Vector3(0f, 1f, 0f))
+                .AddBurstEffect(Sounds.Fanfare, Particles.Confetti, Particles.Stars),
         });
         root.Add(new PaymentSound { wallet = wallet, sound = cues.AddChild("payment").AddSoundSource(Sounds.Coin) });
         return worker;
@@ -149,7 +155,12 @@ public static class HouseCast
             SceneObject root = Template.Create(type == CargoType.Prime ? "prime cargo area" : "cargo area");
             root.Tag = BoxControlScript.CargoAreaTag;
             root.Layer = CharacterLayer;
-            root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(AreaSide, 0.4f, AreaSide), Center = new Vector3(0f, 0.2f, 0f) });
+            root.Add(new BoxCollider3D
+            {
+                IsTrigger = true,
+                Size = new Vector3(AreaSide, 0.4f, AreaSide),
+                Center = new Vector3(0f, 0.2f, 0f),
+            });
             // Purple, so that the golden boxes stand out on it.
             Color color = type == CargoType.Prime ? Palette.Purple : Palette.Cardboard;
             const float Edge = 0.22f;
@@ -160,7 +171,8 @@ public static class HouseCast
                 .Tile(color.WithAlpha(0.9f), AreaSide, AreaSide).At(0f, 0.01f, 0f)
                 .Block(color.Darker(0.3f), AreaSide, 0.03f, Edge).At(0f, 0f, (AreaSide - Edge) / 2f).MirrorZ()
                 .Block(color.Darker(0.3f), Edge, 0.03f, AreaSide - (2 * Edge)).At((AreaSide - Edge) / 2f, 0f, 0f).MirrorX()
-                .Block(Palette.Charcoal, 0.7f, 0.032f, 0.12f).Turn(y: 45f).At((AreaSide / 2f) - 0.5f, 0f, (AreaSide / 2f) - 0.5f).MirrorX().MirrorZ()
+                .Block(Palette.Charcoal, 0.7f, 0.032f, 0.12f).Turn(y: 45f).At((AreaSide / 2f) - 0.5f, 0f, (AreaSide / 2f) - 0.5f)
+                    .MirrorX().MirrorZ()
                 .Add(mark).At(0f, 0.012f, 0f));
             return root.Add(new BoxDropZone
             {
@@ -198,7 +210,9 @@ public static class HouseCast
         return child;
     }
 
-    /// <summary>The pick-up gauge over the worker's head: a yellow fill in a dark track, shown while the worker stands by a box.</summary>
+    /// <summary>
+    /// The pick-up gauge over the worker's head: a yellow fill in a dark track, shown while the worker stands by a box.
+    /// </summary>
     private static Image WorldGauge(SceneObject root, out Canvas canvas)
     {
         UIRect ui = Canvases.InWorld("worker ui", 200f, 60f, parent: root.Transform);
@@ -255,7 +269,8 @@ public static class HouseCast
     private static AReusableItem GuideArrow(SceneObject root)
     {
         SceneObject arrow = root.AddChild("guide arrow", new Vector3(0f, 0.1f, 0f));
-        arrow.AddModel(new Model("arrow").Extrude(Palette.Yellow, Outlines.Arrow(0.5f, 0.9f), 0.08f).Turn(x: 90).At(0f, 0f, 1.3f));
+        arrow.AddModel(new Model("arrow").Extrude(Palette.Yellow, Outlines.Arrow(0.5f, 0.9f), 0.08f).Turn(x: 90)
+            .At(0f, 0f, 1.3f));
         return arrow.AddParticleEffect(Particles.Sparkles);
     }
 

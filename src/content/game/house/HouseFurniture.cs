@@ -11,14 +11,18 @@ namespace Dravo.Content.Game.House;
 /// </summary>
 public static class HouseFurniture
 {
-    /// <summary>A sofa with three upgrades: a new throw by swapping objects, glossy fabric, and a lamp for an advertisement.</summary>
+    /// <summary>
+    /// A sofa with three upgrades: a new throw by swapping objects, glossy fabric, and a lamp for an advertisement.
+    /// </summary>
     public static CargoItem Sofa => Shared.Once(() =>
     {
         Worth worth = CottagePlan.Sofa;
         SceneObject root = Template.Create("sofa");
         MeshRenderer body = root.AddModel(LivingRoomPieces.Sofa(Coral)).Get<MeshRenderer>()!;
-        SceneObject plainThrow = root.AddModel(new Model("plain throw").Box(Cream, 0.7f, 0.05f, 0.5f, bevel: 0.02f), new Vector3(-0.5f, 0.56f, 0.1f));
-        SceneObject fancyThrow = root.AddModel(new Model("fancy throw").Box(Purple, 0.8f, 0.06f, 0.55f, bevel: 0.02f), new Vector3(-0.5f, 0.56f, 0.1f));
+        SceneObject plainThrow =
+            root.AddModel(new Model("plain throw").Box(Cream, 0.7f, 0.05f, 0.5f, bevel: 0.02f), new Vector3(-0.5f, 0.56f, 0.1f));
+        SceneObject fancyThrow = root.AddModel(new Model("fancy throw").Box(Purple, 0.8f, 0.06f, 0.55f, bevel: 0.02f),
+            new Vector3(-0.5f, 0.56f, 0.1f));
         SceneObject lamp = root.AddModel(LivingRoomPieces.FloorLamp, new Vector3(1.5f, 0f, -0.2f));
         fancyThrow.IsActive = false;
         lamp.IsActive = false;
@@ -31,7 +35,12 @@ public static class HouseFurniture
                 Upgrade("throw", Icons.Gift, worth, 0) with { objectToDisable = plainThrow, objectToEnable = fancyThrow },
                 Upgrade("fabric", Icons.Star, worth, 1) with
                 {
-                    materials = [new CargoItem.MaterialPath { renderer = body, defaultMaterial = Materials.Matt, material = Materials.Glossy }],
+                    materials = [new CargoItem.MaterialPath
+                    {
+                        renderer = body,
+                        defaultMaterial = Materials.Matt,
+                        material = Materials.Glossy,
+                    }],
                 },
                 Upgrade("lamp", Icons.Video, worth, 2) with { objectToEnable = lamp },
             ],
@@ -39,10 +48,12 @@ public static class HouseFurniture
     });
 
     public static CargoItem Television => Swapped(
-        "television", LivingRoomPieces.Television(modern: false), LivingRoomPieces.Television(modern: true), new Vector2(1.6f, 0.8f),
+        "television", LivingRoomPieces.Television(modern: false), LivingRoomPieces.Television(modern: true),
+        new Vector2(1.6f, 0.8f),
         CottagePlan.Television, "flat screen");
 
-    public static CargoItem CoffeeTable => Piece("coffee table", LivingRoomPieces.CoffeeTable, new Vector2(1.4f, 0.9f), CottagePlan.CoffeeTable);
+    public static CargoItem CoffeeTable =>
+        Piece("coffee table", LivingRoomPieces.CoffeeTable, new Vector2(1.4f, 0.9f), CottagePlan.CoffeeTable);
 
     /// <summary>The prime piece of the first house, in a gilded pot.</summary>
     public static CargoItem BigPlant => Piece(
@@ -64,7 +75,8 @@ public static class HouseFurniture
             part.AddModel(new Model("pillow").Cushion(White, 0.6f, 0.15f, 0.35f), new Vector3(x, 0.55f, -0.75f));
         }
 
-        CargoItem nightstand = Child(root, "nightstand", BedroomPieces.Nightstand, new Vector3(1.5f, 0f, -0.6f), 0f, new Vector2(0.6f, 0.6f), CottagePlan.Nightstand);
+        CargoItem nightstand = Child(root, "nightstand", BedroomPieces.Nightstand, new Vector3(1.5f, 0f, -0.6f), 0f,
+            new Vector2(0.6f, 0.6f), CottagePlan.Nightstand);
         return root.Add(new CargoItem
         {
             area = new Vector2(1.8f, 2.4f),
@@ -79,7 +91,8 @@ public static class HouseFurniture
 
     public static CargoItem Bench => Piece("bench", GardenPieces.Bench, new Vector2(1.6f, 0.7f), CottagePlan.Bench);
 
-    public static CargoItem FlowerBed => Piece("flower bed", GardenPieces.FlowerBed, new Vector2(1.5f, 0.7f), CottagePlan.FlowerBed);
+    public static CargoItem FlowerBed =>
+        Piece("flower bed", GardenPieces.FlowerBed, new Vector2(1.5f, 0.7f), CottagePlan.FlowerBed);
 
     public static CargoItem BirdBath => Piece("bird bath", GardenPieces.BirdBath, new Vector2(0.8f, 0.8f), CottagePlan.BirdBath);
 
@@ -100,9 +113,11 @@ public static class HouseFurniture
         });
     });
 
-    public static CargoItem OfficeChair => Piece("office chair", StudyPieces.OfficeChair(Blue), new Vector2(0.7f, 0.7f), BungalowPlan.OfficeChair);
+    public static CargoItem OfficeChair =>
+        Piece("office chair", StudyPieces.OfficeChair(Blue), new Vector2(0.7f, 0.7f), BungalowPlan.OfficeChair);
 
-    public static CargoItem Bookshelf => Piece("bookshelf", StudyPieces.Bookshelf, new Vector2(1.2f, 0.5f), BungalowPlan.Bookshelf);
+    public static CargoItem Bookshelf =>
+        Piece("bookshelf", StudyPieces.Bookshelf, new Vector2(1.2f, 0.5f), BungalowPlan.Bookshelf);
 
     public static CargoItem Globe => Piece("globe", StudyPieces.Globe, new Vector2(0.7f, 0.7f), BungalowPlan.Globe);
 
@@ -110,30 +125,37 @@ public static class HouseFurniture
 
     public static CargoItem Cooker => Piece("cooker", KitchenPieces.Cooker, new Vector2(0.9f, 0.8f), BungalowPlan.Cooker);
 
-    public static CargoItem SinkUnit => Piece("sink unit", KitchenPieces.SinkUnit, new Vector2(1.3f, 0.7f), BungalowPlan.SinkUnit);
+    public static CargoItem SinkUnit =>
+        Piece("sink unit", KitchenPieces.SinkUnit, new Vector2(1.3f, 0.7f), BungalowPlan.SinkUnit);
 
     /// <summary>A dining table with a chair at each end as its children.</summary>
     public static CargoItem DiningTable => Family(
         "dining table", KitchenPieces.DiningTable, new Vector2(1.6f, 1.1f), BungalowPlan.DiningTable,
-        ("left chair", KitchenPieces.DiningChair(Coral), new Vector3(-1.05f, 0f, 0f), 90f, new Vector2(0.5f, 0.5f), BungalowPlan.DiningChair),
-        ("right chair", KitchenPieces.DiningChair(Coral), new Vector3(1.05f, 0f, 0f), -90f, new Vector2(0.5f, 0.5f), BungalowPlan.DiningChair));
+        ("left chair", KitchenPieces.DiningChair(Coral), new Vector3(-1.05f, 0f, 0f), 90f, new Vector2(0.5f, 0.5f),
+            BungalowPlan.DiningChair),
+        ("right chair", KitchenPieces.DiningChair(Coral), new Vector3(1.05f, 0f, 0f), -90f, new Vector2(0.5f, 0.5f),
+            BungalowPlan.DiningChair));
 
     /// <summary>A bath that an upgrade gilds.</summary>
     public static CargoItem Bath => Swapped(
-        "bath", BathroomPieces.Bath(golden: false), BathroomPieces.Bath(golden: true), new Vector2(1.8f, 0.9f), BungalowPlan.Bath, "gold");
+        "bath", BathroomPieces.Bath(golden: false), BathroomPieces.Bath(golden: true), new Vector2(1.8f, 0.9f), BungalowPlan.Bath,
+        "gold");
 
     public static CargoItem Toilet => Piece("toilet", BathroomPieces.Toilet, new Vector2(0.6f, 0.8f), BungalowPlan.Toilet);
 
-    public static CargoItem Washbasin => Piece("washbasin", BathroomPieces.Washbasin, new Vector2(0.7f, 0.6f), BungalowPlan.Washbasin);
+    public static CargoItem Washbasin =>
+        Piece("washbasin", BathroomPieces.Washbasin, new Vector2(0.7f, 0.6f), BungalowPlan.Washbasin);
 
     public static CargoItem ToyChest => Piece("toy chest", PlayroomPieces.ToyChest, new Vector2(1f, 0.6f), BungalowPlan.ToyChest);
 
-    public static CargoItem RockingHorse => Piece("rocking horse", PlayroomPieces.RockingHorse, new Vector2(0.5f, 1f), BungalowPlan.RockingHorse);
+    public static CargoItem RockingHorse =>
+        Piece("rocking horse", PlayroomPieces.RockingHorse, new Vector2(0.5f, 1f), BungalowPlan.RockingHorse);
 
     public static CargoItem Blocks => Piece("blocks", PlayroomPieces.Blocks, new Vector2(0.8f, 0.5f), BungalowPlan.Blocks);
 
     /// <summary>The prime piece of the second house.</summary>
-    public static CargoItem ToyCastle => Piece("toy castle", PlayroomPieces.ToyCastle, new Vector2(1.4f, 1.1f), BungalowPlan.ToyCastle, prime: true);
+    public static CargoItem ToyCastle =>
+        Piece("toy castle", PlayroomPieces.ToyCastle, new Vector2(1.4f, 1.1f), BungalowPlan.ToyCastle, prime: true);
 
     public static CargoItem Dog => PetPiece("dog", owner => Pets.AddDog(owner), BungalowPlan.Dog);
 
@@ -151,7 +173,12 @@ public static class HouseFurniture
             [
                 Upgrade("velvet", Icons.Star, worth, 0) with
                 {
-                    materials = [new CargoItem.MaterialPath { renderer = body, defaultMaterial = Materials.Matt, material = Materials.Glossy }],
+                    materials = [new CargoItem.MaterialPath
+                    {
+                        renderer = body,
+                        defaultMaterial = Materials.Matt,
+                        material = Materials.Glossy,
+                    }],
                 },
             ],
         });
@@ -159,29 +186,36 @@ public static class HouseFurniture
 
     public static CargoItem Piano => Piece("piano", LivingRoomPieces.Piano, new Vector2(1.6f, 1.1f), TownHousePlan.Piano);
 
-    public static CargoItem Bookcase => Piece("bookcase", LivingRoomPieces.Bookcase, new Vector2(1.5f, 0.5f), TownHousePlan.Bookcase);
+    public static CargoItem Bookcase =>
+        Piece("bookcase", LivingRoomPieces.Bookcase, new Vector2(1.5f, 0.5f), TownHousePlan.Bookcase);
 
     /// <summary>A side table with a floor lamp beside it as its child.</summary>
     public static CargoItem SideTable => Family(
         "side table", LivingRoomPieces.SideTable, new Vector2(0.7f, 0.7f), TownHousePlan.SideTable,
-        ("floor lamp", LivingRoomPieces.FloorLamp, new Vector3(0.8f, 0f, 0f), 0f, new Vector2(0.5f, 0.5f), TownHousePlan.FloorLamp));
+        ("floor lamp", LivingRoomPieces.FloorLamp, new Vector3(0.8f, 0f, 0f), 0f, new Vector2(0.5f, 0.5f),
+            TownHousePlan.FloorLamp));
 
     public static CargoItem Counter => Piece("counter", KitchenPieces.Counter, new Vector2(1.3f, 0.7f), TownHousePlan.Counter);
 
-    public static CargoItem KitchenShelf => Piece("kitchen shelf", KitchenPieces.KitchenShelf, new Vector2(1.2f, 0.6f), TownHousePlan.KitchenShelf);
+    public static CargoItem KitchenShelf =>
+        Piece("kitchen shelf", KitchenPieces.KitchenShelf, new Vector2(1.2f, 0.6f), TownHousePlan.KitchenShelf);
 
     public static CargoItem Bin => Piece("bin", KitchenPieces.Bin, new Vector2(0.5f, 0.5f), TownHousePlan.Bin);
 
     public static CargoItem Shower => Piece("shower", BathroomPieces.Shower, new Vector2(1f, 1f), TownHousePlan.Shower);
 
-    public static CargoItem WashingMachine => Piece("washing machine", BathroomPieces.WashingMachine, new Vector2(0.8f, 0.7f), TownHousePlan.WashingMachine);
+    public static CargoItem WashingMachine =>
+        Piece("washing machine", BathroomPieces.WashingMachine, new Vector2(0.8f, 0.7f), TownHousePlan.WashingMachine);
 
-    public static CargoItem TowelRack => Piece("towel rack", BathroomPieces.TowelRack, new Vector2(0.8f, 0.4f), TownHousePlan.TowelRack);
+    public static CargoItem TowelRack =>
+        Piece("towel rack", BathroomPieces.TowelRack, new Vector2(0.8f, 0.4f), TownHousePlan.TowelRack);
 
-    public static CargoItem LaundryBasket => Piece("laundry basket", BathroomPieces.LaundryBasket, new Vector2(0.6f, 0.6f), TownHousePlan.LaundryBasket);
+    public static CargoItem LaundryBasket =>
+        Piece("laundry basket", BathroomPieces.LaundryBasket, new Vector2(0.6f, 0.6f), TownHousePlan.LaundryBasket);
 
     /// <summary>The prime piece of the third house.</summary>
-    public static CargoItem CanopyBed => Piece("canopy bed", BedroomPieces.CanopyBed, new Vector2(1.9f, 2.3f), TownHousePlan.CanopyBed, prime: true);
+    public static CargoItem CanopyBed =>
+        Piece("canopy bed", BedroomPieces.CanopyBed, new Vector2(1.9f, 2.3f), TownHousePlan.CanopyBed, prime: true);
 
     /// <summary>A wardrobe with a standing mirror beside it as its child.</summary>
     public static CargoItem Wardrobe => Family(
@@ -192,14 +226,17 @@ public static class HouseFurniture
 
     public static CargoItem Rug => Piece("rug", LivingRoomPieces.Rug(Teal), new Vector2(1.4f, 1.4f), TownHousePlan.Rug);
 
-    public static CargoItem PlayTent => Piece("play tent", PlayroomPieces.PlayTent, new Vector2(1.4f, 1.5f), TownHousePlan.PlayTent);
+    public static CargoItem PlayTent =>
+        Piece("play tent", PlayroomPieces.PlayTent, new Vector2(1.4f, 1.5f), TownHousePlan.PlayTent);
 
     /// <summary>A bean bag with a teddy bear beside it as its child.</summary>
     public static CargoItem BeanBag => Family(
         "bean bag", PlayroomPieces.BeanBag(Purple), new Vector2(1f, 1f), TownHousePlan.BeanBag,
-        ("teddy bear", PlayroomPieces.TeddyBear, new Vector3(0.8f, 0f, 0.1f), -20f, new Vector2(0.4f, 0.4f), TownHousePlan.TeddyBear));
+        ("teddy bear", PlayroomPieces.TeddyBear, new Vector3(0.8f, 0f, 0.1f), -20f, new Vector2(0.4f, 0.4f),
+            TownHousePlan.TeddyBear));
 
-    public static CargoItem TrainSet => Piece("train set", PlayroomPieces.TrainSet, new Vector2(1.3f, 1f), TownHousePlan.TrainSet);
+    public static CargoItem TrainSet =>
+        Piece("train set", PlayroomPieces.TrainSet, new Vector2(1.3f, 1f), TownHousePlan.TrainSet);
 
     /// <summary>A grey cat of the third house.</summary>
     public static CargoItem GreyCat => PetPiece("grey cat", owner => Pets.AddCat(owner, Silver), TownHousePlan.GreyCat);
@@ -210,8 +247,10 @@ public static class HouseFurniture
         Worth worth = VillaPlan.VelvetSofa;
         SceneObject root = Template.Create("velvet sofa");
         root.AddModel(LivingRoomPieces.Sofa(Purple));
-        SceneObject plainThrow = root.AddModel(new Model("plain throw").Box(Cream, 0.7f, 0.05f, 0.5f, bevel: 0.02f), new Vector3(0.5f, 0.56f, 0.1f));
-        SceneObject goldThrow = root.AddModel(new Model("gold throw").Box(Gold, 0.8f, 0.06f, 0.55f, bevel: 0.02f), new Vector3(0.5f, 0.56f, 0.1f));
+        SceneObject plainThrow =
+            root.AddModel(new Model("plain throw").Box(Cream, 0.7f, 0.05f, 0.5f, bevel: 0.02f), new Vector3(0.5f, 0.56f, 0.1f));
+        SceneObject goldThrow =
+            root.AddModel(new Model("gold throw").Box(Gold, 0.8f, 0.06f, 0.55f, bevel: 0.02f), new Vector3(0.5f, 0.56f, 0.1f));
         SceneObject lamp = root.AddModel(LivingRoomPieces.FloorLamp, new Vector3(-1.5f, 0f, -0.2f));
         goldThrow.IsActive = false;
         lamp.IsActive = false;
@@ -228,49 +267,62 @@ public static class HouseFurniture
     });
 
     /// <summary>The prime piece of the villa's living room.</summary>
-    public static CargoItem GrandPiano => Piece("grand piano", LivingRoomPieces.GrandPiano, new Vector2(1.5f, 2.2f), VillaPlan.GrandPiano, prime: true);
+    public static CargoItem GrandPiano =>
+        Piece("grand piano", LivingRoomPieces.GrandPiano, new Vector2(1.5f, 2.2f), VillaPlan.GrandPiano, prime: true);
 
-    public static CargoItem SmartTelevision => Piece("smart television", LivingRoomPieces.Television(modern: true), new Vector2(1.6f, 0.8f), VillaPlan.SmartTelevision);
+    public static CargoItem SmartTelevision =>
+        Piece("smart television", LivingRoomPieces.Television(modern: true), new Vector2(1.6f, 0.8f), VillaPlan.SmartTelevision);
 
-    public static CargoItem RedFridge => Piece("red fridge", KitchenPieces.Fridge(Red), new Vector2(0.9f, 0.8f), VillaPlan.RedFridge);
+    public static CargoItem RedFridge =>
+        Piece("red fridge", KitchenPieces.Fridge(Red), new Vector2(0.9f, 0.8f), VillaPlan.RedFridge);
 
     public static CargoItem Range => Piece("range", KitchenPieces.Cooker, new Vector2(0.9f, 0.8f), VillaPlan.Range);
 
-    public static CargoItem KitchenIsland => Piece("kitchen island", KitchenPieces.SinkUnit, new Vector2(1.3f, 0.7f), VillaPlan.KitchenIsland);
+    public static CargoItem KitchenIsland =>
+        Piece("kitchen island", KitchenPieces.SinkUnit, new Vector2(1.3f, 0.7f), VillaPlan.KitchenIsland);
 
     public static CargoItem BrassGlobe => Piece("brass globe", StudyPieces.Globe, new Vector2(0.7f, 0.7f), VillaPlan.BrassGlobe);
 
     public static CargoItem RainShower => Piece("rain shower", BathroomPieces.Shower, new Vector2(1f, 1f), VillaPlan.RainShower);
 
-    public static CargoItem MarbleBasin => Piece("marble basin", BathroomPieces.Washbasin, new Vector2(0.7f, 0.6f), VillaPlan.MarbleBasin);
+    public static CargoItem MarbleBasin =>
+        Piece("marble basin", BathroomPieces.Washbasin, new Vector2(0.7f, 0.6f), VillaPlan.MarbleBasin);
 
     /// <summary>The villa's desk, with a lamp on it and a filing cabinet beside it as its children.</summary>
     public static CargoItem WritingDesk => Family(
-        "writing desk", new Model("writing desk").Add(StudyPieces.Desk).Add(StudyPieces.Computer(laptop: true)).At(-0.3f, 0.75f, 0f),
+        "writing desk",
+        new Model("writing desk").Add(StudyPieces.Desk).Add(StudyPieces.Computer(laptop: true)).At(-0.3f, 0.75f, 0f),
         new Vector2(1.6f, 0.9f), VillaPlan.WritingDesk,
         ("desk lamp", StudyPieces.DeskLamp, new Vector3(0.45f, 0.75f, -0.15f), 0f, new Vector2(0.3f, 0.3f), VillaPlan.DeskLamp),
-        ("filing cabinet", StudyPieces.FilingCabinet, new Vector3(1.15f, 0f, -0.05f), 0f, new Vector2(0.6f, 0.7f), VillaPlan.FilingCabinet));
+        ("filing cabinet", StudyPieces.FilingCabinet, new Vector3(1.15f, 0f, -0.05f), 0f, new Vector2(0.6f, 0.7f),
+            VillaPlan.FilingCabinet));
 
-    public static CargoItem ReadingChair => Piece("reading chair", LivingRoomPieces.Armchair(Coral), new Vector2(1.1f, 1f), VillaPlan.ReadingChair);
+    public static CargoItem ReadingChair =>
+        Piece("reading chair", LivingRoomPieces.Armchair(Coral), new Vector2(1.1f, 1f), VillaPlan.ReadingChair);
 
     /// <summary>The villa's bed with a nightstand at each side.</summary>
     public static CargoItem DoubleBed => Family(
         "double bed", BedroomPieces.Bed(Pink), new Vector2(1.8f, 2.4f), VillaPlan.DoubleBed,
-        ("left nightstand", BedroomPieces.Nightstand, new Vector3(-1.3f, 0f, -0.75f), 0f, new Vector2(0.6f, 0.6f), VillaPlan.Nightstand),
-        ("right nightstand", BedroomPieces.Nightstand, new Vector3(1.3f, 0f, -0.75f), 0f, new Vector2(0.6f, 0.6f), VillaPlan.Nightstand));
+        ("left nightstand", BedroomPieces.Nightstand, new Vector3(-1.3f, 0f, -0.75f), 0f, new Vector2(0.6f, 0.6f),
+            VillaPlan.Nightstand),
+        ("right nightstand", BedroomPieces.Nightstand, new Vector3(1.3f, 0f, -0.75f), 0f, new Vector2(0.6f, 0.6f),
+            VillaPlan.Nightstand));
 
     /// <summary>A bath for the villa, gilded by an upgrade.</summary>
     public static CargoItem RollTopBath => Swapped(
-        "roll-top bath", BathroomPieces.Bath(golden: false), BathroomPieces.Bath(golden: true), new Vector2(1.8f, 0.9f), VillaPlan.RollTopBath, "gold");
+        "roll-top bath", BathroomPieces.Bath(golden: false), BathroomPieces.Bath(golden: true), new Vector2(1.8f, 0.9f),
+        VillaPlan.RollTopBath, "gold");
 
     /// <summary>The prime piece of the villa's garden.</summary>
-    public static CargoItem Fountain => Piece("fountain", GardenPieces.Fountain, new Vector2(2f, 2f), VillaPlan.Fountain, prime: true);
+    public static CargoItem Fountain =>
+        Piece("fountain", GardenPieces.Fountain, new Vector2(2f, 2f), VillaPlan.Fountain, prime: true);
 
     public static CargoItem Swing => Piece("swing", GardenPieces.Swing, new Vector2(2f, 1f), VillaPlan.Swing);
 
     public static CargoItem Barbecue => Piece("barbecue", GardenPieces.Barbecue, new Vector2(0.8f, 0.8f), VillaPlan.Barbecue);
 
-    public static CargoItem GardenTable => Piece("garden table", GardenPieces.GardenTable, new Vector2(1.1f, 1.1f), VillaPlan.GardenTable);
+    public static CargoItem GardenTable =>
+        Piece("garden table", GardenPieces.GardenTable, new Vector2(1.1f, 1.1f), VillaPlan.GardenTable);
 
     /// <summary>A white dog of the villa.</summary>
     public static CargoItem Poodle => PetPiece("poodle", owner => Pets.AddDog(owner, White), VillaPlan.Poodle);
@@ -281,32 +333,42 @@ public static class HouseFurniture
         {
             SceneObject root = Template.Create(name);
             MeshRenderer body = root.AddModel(model).Get<MeshRenderer>()!;
-            var material = new CargoItem.MaterialPath { renderer = body, defaultMaterial = Materials.Matt, material = Materials.Gleaming };
+            var material = new CargoItem.MaterialPath
+            {
+                renderer = body,
+                defaultMaterial = Materials.Matt,
+                material = Materials.Gleaming,
+            };
             return root.Add(new CargoItem
             {
                 area = area,
                 income = worth.Income,
                 isPrime = prime,
-                upgrades = worth.Upgrades.Length > 0 ? [Upgrade("polish", Icons.Star, worth, 0) with { materials = [material] }] : null,
+                upgrades =
+                    worth.Upgrades.Length > 0 ? [Upgrade("polish", Icons.Star, worth, 0) with { materials = [material] }] : null,
             });
         },
         name);
 
     // A main piece with child pieces that land beside it, each placed in the main piece's frame.
     private static CargoItem Family(
-        string name, Model model, Vector2 area, Worth worth, params (string Name, Model Model, Vector3 At, float Yaw, Vector2 Area, Worth Worth)[] children) =>
+        string name, Model model, Vector2 area, Worth worth,
+        params (string Name, Model Model, Vector3 At, float Yaw, Vector2 Area, Worth Worth)[] children) =>
         Shared.Once(
             () =>
             {
                 SceneObject root = Template.Create(name);
                 root.AddModel(model);
-                CargoItem[] pieces = [.. children.Select(child => Child(root, child.Name, child.Model, child.At, child.Yaw, child.Area, child.Worth))];
+                CargoItem[] pieces =
+                    [.. children.Select(child => Child(root, child.Name, child.Model, child.At, child.Yaw, child.Area,
+                        child.Worth))];
                 return root.Add(new CargoItem { area = area, income = worth.Income, children = pieces });
             },
             name);
 
     // A piece that its one upgrade swaps for a finer model of itself.
-    private static CargoItem Swapped(string name, Model plain, Model finer, Vector2 area, Worth worth, string upgrade) => Shared.Once(
+    private static CargoItem Swapped(string name, Model plain, Model finer, Vector2 area, Worth worth, string upgrade) =>
+        Shared.Once(
         () =>
         {
             SceneObject root = Template.Create(name);

@@ -97,7 +97,11 @@ public static class HouseLevels
         {
             foreach ((int key, CargoItem piece, Vector3 at, float yaw) in room.Slots)
             {
-                level.Add(key, new DropZoneComponent.Data { requiredItem = piece, dropZone = HouseRooms.SlotMarker }).At(at).Turned(yaw);
+                level.Add(key, new DropZoneComponent.Data
+                {
+                    requiredItem = piece,
+                    dropZone = HouseRooms.SlotMarker,
+                }).At(at).Turned(yaw);
             }
         }
 
@@ -154,7 +158,11 @@ public static class HouseLevels
         {
             SceneObject root = Template.Create("floor");
             float back = MathF.Max(20f, plan.Bounds.Back + 2f);
-            root.Add(new BoxCollider3D { Size = new Vector3(36f, 1f, back + 24f), Center = new Vector3(0f, -0.5f, (back - 24f) / 2f) });
+            root.Add(new BoxCollider3D
+            {
+                Size = new Vector3(36f, 1f, back + 24f),
+                Center = new Vector3(0f, -0.5f, (back - 24f) / 2f),
+            });
             // What lies flat on the ground throws no shadow worth drawing.
             Flat(root, new Model("yard").Tile(Palette.Grass.Lighter(0.1f), 36f, 24f).At(0f, 0f, -12f), Vector3.Zero);
             foreach (RoomPlan room in plan.Rooms)
@@ -187,7 +195,8 @@ public static class HouseLevels
         },
         plan.Name);
 
-    private static void Flat(SceneObject root, Model model, Vector3 at) => root.AddModel(model, at).Get<MeshRenderer>()!.CastsShadows = false;
+    private static void Flat(SceneObject root, Model model, Vector3 at) =>
+        root.AddModel(model, at).Get<MeshRenderer>()!.CastsShadows = false;
 
     private static Model FloorOf(RoomPlan room)
     {
@@ -212,7 +221,8 @@ public static class HouseLevels
             .Tile(color, width, depth)
             .Block(seam, 0.04f, 0.01f, depth).At((-width / 2f) + (board / 2f), 0f, 0f).Repeat(boards, x: board)
             .Block(seam, board, 0.01f, 0.04f).At((-width / 2f) + board, 0f, -depth / 6f).Repeat(boards / 2, x: 2 * board)
-            .Block(seam, board, 0.01f, 0.04f).At((-width / 2f) + (2 * board), 0f, depth / 4f).Repeat((boards - 1) / 2, x: 2 * board);
+            .Block(seam, board, 0.01f, 0.04f).At((-width / 2f) + (2 * board), 0f, depth / 4f)
+                .Repeat((boards - 1) / 2, x: 2 * board);
     }
 
     /// <summary>Square tiles of two colours in a chequer.</summary>
@@ -246,10 +256,13 @@ public static class HouseLevels
         return new Model("lawn")
             .Add(Ring(Palette.Sand, width, depth, 0.4f))
             .Tile(color, width - 0.8f, depth - 0.8f)
-            .Tile(color.Lighter(0.08f), width - 0.8f, stripe).At(0f, 0.006f, (-depth / 2f) + 0.4f + (1.5f * stripe)).Repeat(stripes / 2, z: 2 * stripe);
+            .Tile(color.Lighter(0.08f), width - 0.8f, stripe).At(0f, 0.006f, (-depth / 2f) + 0.4f + (1.5f * stripe))
+                .Repeat(stripes / 2, z: 2 * stripe);
     }
 
-    /// <summary>The house's walls, low so that the camera sees in, with the door in the front and a doorway into each room.</summary>
+    /// <summary>
+    /// The house's walls, low so that the camera sees in, with the door in the front and a doorway into each room.
+    /// </summary>
     private static SceneObject Walls(HousePlan plan) => Shared.Once(
         () =>
         {
@@ -258,7 +271,8 @@ public static class HouseLevels
             foreach ((Vector3 from, Vector3 to, bool outer, bool hedge) in plan.WallSegments())
             {
                 float length = Vector3.Distance(from, to);
-                Vector3 size = HousePlan.AlongZ(from, to) ? new Vector3(0.3f, WallHeight, length + 0.3f) : new Vector3(length + 0.3f, WallHeight, 0.3f);
+                Vector3 size = HousePlan.AlongZ(from, to) ? new Vector3(0.3f, WallHeight, length + 0.3f)
+                    : new Vector3(length + 0.3f, WallHeight, 0.3f);
                 Wall(root, $"{(outer ? "outer" : "inner")} wall {index++}", (from + to) / 2f, size, plan.Walls, hedge);
             }
 
@@ -302,7 +316,12 @@ public static class HouseLevels
         SceneObject root = Template.Create("door");
         root.Tag = CharacterController.HomeAreaTag;
         root.Layer = HouseCast.CharacterLayer;
-        root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2 * DoorHalf, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f) });
+        root.Add(new BoxCollider3D
+        {
+            IsTrigger = true,
+            Size = new Vector3(2 * DoorHalf, 2f, 2.4f),
+            Center = new Vector3(0f, 1f, 0f),
+        });
         root.AddModel(new Model("doormat").Tile(Palette.Red.Darker(0.1f), 2 * DoorHalf, 1.6f).At(0f, 0.012f, 0f));
         return root;
     });

@@ -222,7 +222,8 @@ public sealed class HousePlan(string name, Model front, Color walls)
 
     // The pieces of a side from a to b: those that no other room shares are outer walls, and of the shared ones only those
     // that this room builds are kept.
-    private static IEnumerable<(float From, float To, bool Outer)> Split(float a, float b, List<(float From, float To, bool Builds)> shared)
+    private static IEnumerable<(float From, float To, bool Outer)> Split(float a, float b,
+        List<(float From, float To, bool Builds)> shared)
     {
         shared.Sort((x, y) => x.From.CompareTo(y.From));
         float at = a;

@@ -62,7 +62,12 @@ public static class HouseRooms
         SceneObject root = Template.Create("slot");
         root.Tag = CharacterController.DropAreaTag;
         root.Layer = HouseCast.CharacterLayer;
-        BoxCollider3D trigger = root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(1f, 1.2f, 1f), Center = new Vector3(0f, 0.6f, 0f) });
+        BoxCollider3D trigger = root.Add(new BoxCollider3D
+        {
+            IsTrigger = true,
+            Size = new Vector3(1f, 1.2f, 1f),
+            Center = new Vector3(0f, 0.6f, 0f),
+        });
         NavObstacle obstacle = root.Add(new NavObstacle { Size = new Vector3(1f, 1f, 1f) });
         obstacle.Enabled = false;
         SceneObject outline = root.AddChild("outline", new Vector3(0f, 0.03f, 0f));
@@ -105,16 +110,26 @@ public static class HouseRooms
     /// <param name="floor">The size of the room's floor, which its record gives it.</param>
     /// <param name="house">The house the room is part of, when rooms of one name and size differ from house to house.</param>
     public static RoomScript Room(
-        string name, (Vector3 At, float Width, float Yaw)[] blockers, Vector3 pile, Vector2 floor, string house = "") => Shared.Once(
+        string name, (Vector3 At, float Width, float Yaw)[] blockers, Vector3 pile, Vector2 floor,
+        string house = "") => Shared.Once(
         () =>
         {
             SceneObject root = Template.Create(name);
             root.Tag = CharacterController.RoomTag;
             root.Layer = HouseCast.CharacterLayer;
-            BoxCollider3D trigger = root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(7f, 2f, 7f), Center = new Vector3(0f, 1f, 0f) });
+            BoxCollider3D trigger = root.Add(new BoxCollider3D
+            {
+                IsTrigger = true,
+                Size = new Vector3(7f, 2f, 7f),
+                Center = new Vector3(0f, 1f, 0f),
+            });
             SceneObject outline = root.AddChild("outline", new Vector3(0f, 0.02f, 0f));
             outline.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
-            SpriteRenderer dashes = outline.Add(new SpriteRenderer { Sprite = RoomOutline(floor), Color = Palette.White.WithAlpha(0.6f) });
+            SpriteRenderer dashes = outline.Add(new SpriteRenderer
+            {
+                Sprite = RoomOutline(floor),
+                Color = Palette.White.WithAlpha(0.6f),
+            });
 
             UIRect unlock = Canvases.InWorld("unlock panel", 300f, 160f, parent: root.Transform);
             UIRect upgrade = Canvases.InWorld("upgrade panel", 300f, 160f, parent: root.Transform);
@@ -128,7 +143,8 @@ public static class HouseRooms
                 sizeModule = { trigger = trigger, sprite = dashes },
 
                 // The sheet shows and hides with the blockers.
-                blockerObjects = [.. blockers.Select((blocker, i) => Blocker(root, i, blocker.At, blocker.Width, blocker.Yaw)), DustSheet(root, floor)],
+                blockerObjects = [.. blockers.Select((blocker, i) => Blocker(root, i, blocker.At, blocker.Width, blocker.Yaw)),
+                    DustSheet(root, floor)],
                 roomOpeningParticle01 = root.AddChild("opening").AddParticleEffect(Particles.Confetti),
                 roomOpeningParticle02 = root.AddChild("opening sparkles").AddParticleEffect(Particles.Sparkles),
                 newRoomParticle1 = root.AddChild("new room").AddBurstEffect(Sounds.Fanfare, Particles.Confetti, Particles.Stars),
@@ -203,7 +219,8 @@ public static class HouseRooms
         SceneObject zone = FloorZone(panel, "unlock zone");
         zone.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2.4f, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f) });
         zone.AddModel(Mat("unlock mat", Palette.Orange, 2.4f, Coin));
-        UIItem price = panel.AddCounter(Icons.Coin, out RichLabel amount, 220f).At(Dock.Center, y: -12f).SceneObject.Add(new UIItem { texts = [amount] });
+        UIItem price = panel.AddCounter(Icons.Coin, out RichLabel amount, 220f).At(Dock.Center, y: -12f)
+            .SceneObject.Add(new UIItem { texts = [amount] });
         UIRect bar = panel.AddBar(out Image fill, 220f, 24f, Palette.Yellow).At(Dock.Bottom, y: 4f);
         fill.Fill = ImageFill.LeftToRight;
         fill.FillAmount = 0f;
@@ -221,7 +238,12 @@ public static class HouseRooms
     private static RoomScript.UpgradeModule UpgradeZone(SceneObject root, UIRect panel, Vector3 pile)
     {
         SceneObject zone = FloorZone(panel, "upgrade zone");
-        BoxCollider3D trigger = zone.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2f, 2f, 2f), Center = new Vector3(0f, 1f, 0f) });
+        BoxCollider3D trigger = zone.Add(new BoxCollider3D
+        {
+            IsTrigger = true,
+            Size = new Vector3(2f, 2f, 2f),
+            Center = new Vector3(0f, 1f, 0f),
+        });
         zone.AddModel(Mat("upgrade mat", Palette.Purple, 2f, new Model().Slab(Palette.White, Outlines.Arrow(0.9f, 1.2f), 0.02f)));
         Image loading = panel.AddImage(UISkin.Ring, 100f, 100f, Palette.Yellow).At(Dock.Center);
         loading.Fill = ImageFill.Clockwise;
@@ -232,8 +254,16 @@ public static class HouseRooms
             itemSet = GameAssets.RoomUpgrades,
             menuRes = GameAssets.RoomUpgradeMenu,
             popupDelayer = { loadingImage = loading, openDelay = 1f },
-            incomeAmountText = new() { text = panel.AddLabel("", 36f).Sized(280f, 46f).At(Dock.Bottom, y: 42f), format = "+${0}" },
-            incomeCooldownText = new() { text = panel.AddLabel("", 30f).Sized(280f, 38f).At(Dock.Bottom, y: 4f), format = "every {0} s" },
+            incomeAmountText = new()
+            {
+                text = panel.AddLabel("", 36f).Sized(280f, 46f).At(Dock.Bottom, y: 42f),
+                format = "+${0}",
+            },
+            incomeCooldownText = new()
+            {
+                text = panel.AddLabel("", 30f).Sized(280f, 38f).At(Dock.Bottom, y: 4f),
+                format = "every {0} s",
+            },
             incomeSpeed = new(0.2f, 0.05f),
             incomeMultiplayer = new(1f, 0.3f),
             incomeUpdater = cash.SceneObject.Add(new IncomeUpdater { stack = cash }),

@@ -111,7 +111,12 @@ public static class NeighbourhoodLevel
             root.AddModel(front);
             SceneObject door = root.AddChild("door", new Vector3(0f, 0f, 2.9f));
             door.Layer = HouseCast.CharacterLayer;
-            BoxCollider3D entry = door.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(1.8f, 2f, 0.8f), Center = new Vector3(0f, 1f, 0f) });
+            BoxCollider3D entry = door.Add(new BoxCollider3D
+            {
+                IsTrigger = true,
+                Size = new Vector3(1.8f, 2f, 0.8f),
+                Center = new Vector3(0f, 1f, 0f),
+            });
             door.AddModel(new Model("doormat").Tile(Palette.Red, 1.8f, 0.8f).At(0f, 0.012f, 0f));
 
             SceneObject buy = root.AddChild("buy zone", new Vector3(3.4f, 0f, 4.4f));
@@ -130,11 +135,17 @@ public static class NeighbourhoodLevel
 
             // The house is turned to face the street; its price faces the street with it.
             panel.LocalRotation = HouseTurn;
-            UIItem price = panel.AddCounter(Icons.Coin, out RichLabel amount, 220f).At(Dock.Center).SceneObject.Add(new UIItem { texts = [amount] });
+            UIItem price = panel.AddCounter(Icons.Coin, out RichLabel amount, 220f).At(Dock.Center)
+                .SceneObject.Add(new UIItem { texts = [amount] });
             panel.AddBar(out Image fill, 220f, 24f, Palette.Yellow).At(Dock.Bottom, y: 10f);
             fill.Fill = ImageFill.LeftToRight;
             fill.FillAmount = 0f;
-            var script = root.Add(new OutCashPointScript { homeEntry = entry, spawnPoint = new Vector3(0f, 0f, 5.5f), progress = GameAssets.Progress });
+            var script = root.Add(new OutCashPointScript
+            {
+                homeEntry = entry,
+                spawnPoint = new Vector3(0f, 0f, 5.5f),
+                progress = GameAssets.Progress,
+            });
             script.buyHomeUpgrader = buy.Add(new OnStandContinuousUnitUpgrader
             {
                 contextOwner = script,
@@ -145,9 +156,11 @@ public static class NeighbourhoodLevel
             script.incomeUpdater = cash.SceneObject.Add(new IncomeUpdater { stack = cash });
             script.tutorialArrowParticle = root.Add(new ReusableGroup
             {
-                items = [root.AddChild("arrow sparkles", new Vector3(0f, 3.4f, 3f)).AddParticleEffect(Particles.Sparkles), Marker(root)],
+                items = [root.AddChild("arrow sparkles", new Vector3(0f, 3.4f, 3f)).AddParticleEffect(Particles.Sparkles),
+                    Marker(root)],
             });
-            script.boughtHomeParticle = root.AddChild("bought", new Vector3(0f, 2f, 3f)).AddParticleEffect(Particles.Confetti, Particles.Stars);
+            script.boughtHomeParticle =
+                root.AddChild("bought", new Vector3(0f, 2f, 3f)).AddParticleEffect(Particles.Confetti, Particles.Stars);
             return script;
         },
         name);
@@ -158,7 +171,8 @@ public static class NeighbourhoodLevel
         SceneObject marker = house.AddChild("marker", new Vector3(0f, 2.3f, 4.2f));
         marker.Transform.LocalRotation = HouseTurn;
         marker.AddModel(new Model("marker arrow")
-            .Extrude(Palette.Orange.Darker(0.2f), Outlines.Arrow(1.25f, 1.65f), 0.16f, bevel: 0.03f).Turn(z: 180f).At(0f, 0.85f, 0.02f)
+            .Extrude(Palette.Orange.Darker(0.2f), Outlines.Arrow(1.25f, 1.65f), 0.16f, bevel: 0.03f).Turn(z: 180f)
+                .At(0f, 0.85f, 0.02f)
             .Extrude(Palette.Yellow, Outlines.Arrow(1f, 1.4f), 0.2f, bevel: 0.03f).Turn(z: 180f).At(0f, 0.85f, -0.02f));
         marker.AddText("Walk in!", new Vector3(0f, 2.2f, 0f), 0.5f);
         return house.Add(new BobbingMarker { marker = marker });
@@ -179,11 +193,19 @@ public static class NeighbourhoodLevel
         }
 
         root.AddModel(new Model("lawn").Tile(Palette.Grass.Lighter(0.1f), Length, 2 * Half).At(Middle, 0f, 0f));
-        root.AddModel(new Model("mown stripes").Tile(Palette.Grass.Lighter(0.16f), Length, 1.2f).At(Middle, 0.004f, -5.6f).Repeat(5, z: -2.4f));
+        root.AddModel(new Model("mown stripes").Tile(Palette.Grass.Lighter(0.16f), Length, 1.2f).At(Middle, 0.004f, -5.6f)
+            .Repeat(5, z: -2.4f));
         root.AddModel(StreetPieces.Road(length: Length), new Vector3(Middle, 0.01f, 0.5f));
 
         // Fences along the front gardens, with a gap at each house's path and buy zone.
-        foreach ((float from, float to) in new[] { (-17.6f, -11.6f), (-3.8f, 3.2f), (12.6f, 19.2f), (28.8f, 35.2f), (47.6f, 51.6f) })
+        foreach ((float from, float to) in new[]
+        {
+            (-17.6f, -11.6f),
+            (-3.8f, 3.2f),
+            (12.6f, 19.2f),
+            (28.8f, 35.2f),
+            (47.6f, 51.6f),
+        })
         {
             root.AddModel(StreetPieces.Fence(posts: (int)((to - from) / 0.36f)), new Vector3(from, 0f, 6.4f));
         }
@@ -191,10 +213,12 @@ public static class NeighbourhoodLevel
         root.AddModel(StreetPieces.Fence(posts: (int)((Length - 1f) / 0.36f)), new Vector3(West + 0.6f, 0f, -11f));
         foreach (Vector3 tree in new[]
                  {
-                     new Vector3(-14f, 0f, 10f), new Vector3(15.5f, 0f, 12f), new Vector3(-2f, 0f, 11f), new Vector3(-13f, 0f, -7.5f),
-                     new Vector3(-5f, 0f, -8.5f), new Vector3(5.5f, 0f, -7.8f), new Vector3(14f, 0f, -8.6f), new Vector3(-9f, 0f, -14.5f),
-                     new Vector3(9f, 0f, -15f), new Vector3(31.5f, 0f, 11.5f), new Vector3(22f, 0f, -8f), new Vector3(33f, 0f, -7.6f),
-                     new Vector3(49f, 0f, 12f), new Vector3(44f, 0f, -8.4f), new Vector3(27f, 0f, -15f), new Vector3(40f, 0f, -14.6f),
+                     new Vector3(-14f, 0f, 10f), new Vector3(15.5f, 0f, 12f), new Vector3(-2f, 0f, 11f),
+                     new Vector3(-13f, 0f, -7.5f), new Vector3(-5f, 0f, -8.5f), new Vector3(5.5f, 0f, -7.8f),
+                     new Vector3(14f, 0f, -8.6f), new Vector3(-9f, 0f, -14.5f), new Vector3(9f, 0f, -15f),
+                     new Vector3(31.5f, 0f, 11.5f), new Vector3(22f, 0f, -8f), new Vector3(33f, 0f, -7.6f),
+                     new Vector3(49f, 0f, 12f), new Vector3(44f, 0f, -8.4f), new Vector3(27f, 0f, -15f),
+                     new Vector3(40f, 0f, -14.6f),
                  })
         {
             root.AddModel(StreetPieces.Tree, tree);
@@ -202,9 +226,10 @@ public static class NeighbourhoodLevel
 
         foreach (Vector3 bush in new[]
                  {
-                     new Vector3(-15.5f, 0f, 7.8f), new Vector3(-2.5f, 0f, 7.6f), new Vector3(2.2f, 0f, 8f), new Vector3(15f, 0f, 8f),
-                     new Vector3(-9f, 0f, -8f), new Vector3(0f, 0f, -8.2f), new Vector3(10f, 0f, -7.4f), new Vector3(-15f, 0f, -14f),
-                     new Vector3(19f, 0f, 8.2f), new Vector3(29f, 0f, 7.8f), new Vector3(27.5f, 0f, -7.8f), new Vector3(38f, 0f, -8f),
+                     new Vector3(-15.5f, 0f, 7.8f), new Vector3(-2.5f, 0f, 7.6f), new Vector3(2.2f, 0f, 8f),
+                     new Vector3(15f, 0f, 8f), new Vector3(-9f, 0f, -8f), new Vector3(0f, 0f, -8.2f),
+                     new Vector3(10f, 0f, -7.4f), new Vector3(-15f, 0f, -14f), new Vector3(19f, 0f, 8.2f),
+                     new Vector3(29f, 0f, 7.8f), new Vector3(27.5f, 0f, -7.8f), new Vector3(38f, 0f, -8f),
                      new Vector3(48.5f, 0f, 7.8f), new Vector3(50f, 0f, -8.4f),
                  })
         {
@@ -243,7 +268,8 @@ public static class NeighbourhoodLevel
             var center = new Vector3(0f, size.Y / 2f, 0f);
             root.Add(new BoxCollider3D { Size = size, Center = center });
             root.Add(new BoxCollider3D { IsTrigger = true, Size = size + new Vector3(1.2f, 0f, 1.2f), Center = center });
-            MeshRenderer wall = root.AddModel(new Model("glass").Box(Palette.SkyBlue, size.X, size.Y, size.Z), material: Materials.Translucent)
+            MeshRenderer wall =
+                root.AddModel(new Model("glass").Box(Palette.SkyBlue, size.X, size.Y, size.Z), material: Materials.Translucent)
                 .Get<MeshRenderer>()!;
             root.Add(new OutMovementLimiterScript { limiterMeshRenderer = [wall] });
             return root;

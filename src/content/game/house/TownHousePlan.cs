@@ -49,12 +49,14 @@ public static class TownHousePlan
             .Slot(31, HouseFurniture.Piano, 0.5f, 8.2f, 180f)
             .Slot(32, HouseFurniture.Bookcase, 7.4f, 5.5f, -90f)
             .Slot(33, HouseFurniture.SideTable, -6.8f, 7.6f);
-        RoomPlan kitchen = plan.Room(21, "Kitchen", new Area(-8f, 9f, 2f, 17f), new Floor(FloorKind.Tiles, Palette.Cream, Palette.Coral.Lighter(0.3f)))
+        RoomPlan kitchen = plan.Room(21, "Kitchen", new Area(-8f, 9f, 2f, 17f),
+            new Floor(FloorKind.Tiles, Palette.Cream, Palette.Coral.Lighter(0.3f)))
             .OpensFrom(living, -4f, 9f, KitchenPrice).Panel(-4f, 6.2f).Pile(0.6f, 10.4f)
             .Slot(34, HouseFurniture.Counter, -6.2f, 16.4f, 180f)
             .Slot(35, HouseFurniture.KitchenShelf, -3.5f, 16.4f, 180f)
             .Slot(36, HouseFurniture.Bin, -7.3f, 12.5f);
-        plan.Room(22, "Bathroom", new Area(2f, 9f, 8f, 17f), new Floor(FloorKind.Tiles, Palette.White, Palette.Teal.Lighter(0.3f)))
+        plan.Room(22, "Bathroom", new Area(2f, 9f, 8f, 17f),
+            new Floor(FloorKind.Tiles, Palette.White, Palette.Teal.Lighter(0.3f)))
             .OpensFrom(living, 5f, 9f, BathroomPrice).Panel(3.4f, 6.2f).Pile(3.2f, 10.4f)
             .Slot(37, HouseFurniture.Shower, 7.2f, 16.2f)
             .Slot(38, HouseFurniture.WashingMachine, 4f, 16.4f, 180f)

@@ -43,17 +43,20 @@ public static class VillaPlan
     public static HousePlan Plan => Shared.Once(() =>
     {
         var plan = new HousePlan("house 4", HouseFronts.Villa, Palette.Cream);
-        RoomPlan living = plan.Room(20, "Living room", new Area(-6f, 0f, 6f, 10f), new Floor(FloorKind.Planks, Palette.DarkWood.Lighter(0.3f)))
+        RoomPlan living =
+            plan.Room(20, "Living room", new Area(-6f, 0f, 6f, 10f), new Floor(FloorKind.Planks, Palette.DarkWood.Lighter(0.3f)))
             .Panel(-4.4f, 1.8f).Pile(4.4f, 1.8f)
             .Slot(30, HouseFurniture.VelvetSofa, -1.5f, 6.2f, 180f)
             .Slot(31, HouseFurniture.SmartTelevision, -1.5f, 3.2f)
             .Slot(32, HouseFurniture.GrandPiano, 3.6f, 8.3f, 180f);
-        RoomPlan kitchen = plan.Room(21, "Kitchen", new Area(6f, 0f, 15f, 10f), new Floor(FloorKind.Tiles, Palette.White, Palette.Yellow.Lighter(0.2f)))
+        RoomPlan kitchen = plan.Room(21, "Kitchen", new Area(6f, 0f, 15f, 10f),
+            new Floor(FloorKind.Tiles, Palette.White, Palette.Yellow.Lighter(0.2f)))
             .OpensFrom(living, 6f, 4.5f, KitchenPrice).Panel(4.4f, 4.4f).Pile(7.6f, 1.6f)
             .Slot(33, HouseFurniture.RedFridge, 14.2f, 8.6f, -90f)
             .Slot(34, HouseFurniture.Range, 14.3f, 6f, -90f)
             .Slot(35, HouseFurniture.KitchenIsland, 10.5f, 4f);
-        RoomPlan study = plan.Room(22, "Study", new Area(-15f, 0f, -6f, 10f), new Floor(FloorKind.Carpet, Palette.Navy.Lighter(0.35f)))
+        RoomPlan study =
+            plan.Room(22, "Study", new Area(-15f, 0f, -6f, 10f), new Floor(FloorKind.Carpet, Palette.Navy.Lighter(0.35f)))
             .OpensFrom(living, -6f, 4.5f, StudyPrice).Panel(-4.4f, 4.4f).Pile(-7.6f, 1.6f)
             .Slot(36, HouseFurniture.WritingDesk, -13.7f, 6.4f, 90f)
             .Slot(37, HouseFurniture.ReadingChair, -11f, 2.4f)

@@ -10,7 +10,9 @@ public static class IntroScene
     private const int Frames = 12;
     private const float ClipSeconds = 1f;
 
-    /// <summary>The frames are drawn on a grid of 160 by 160 and painted this many times larger, to stay sharp on a large screen.</summary>
+    /// <summary>
+    /// The frames are drawn on a grid of 160 by 160 and painted this many times larger, to stay sharp on a large screen.
+    /// </summary>
     private const int Detail = 3;
 
     private const int Side = 160 * Detail;

@@ -59,7 +59,8 @@ public static class ChoiceMenus
     private static WorldSelectPanel WorldPanel(UIRect page)
     {
         UIRect panel = page.AddPanel(PageWidth - 40f, 400f).Named("world").At(Dock.Center);
-        RichLabel title = panel.AddBanner("World", 340f, Palette.Blue).At(Dock.Top, y: 40f).Find("title")!.SceneObject.Get<RichLabel>()!;
+        RichLabel title =
+            panel.AddBanner("World", 340f, Palette.Blue).At(Dock.Top, y: 40f).Find("title")!.SceneObject.Get<RichLabel>()!;
         UIRect grid = panel.AddGrid(columns: 3, cellWidth: 140f, cellHeight: 140f, spacing: 22f).At(Dock.Center, y: -36f);
         var world = panel.SceneObject.Add(new WorldSelectPanel { title = title });
         world.elements.itemRes = LevelButton(grid);

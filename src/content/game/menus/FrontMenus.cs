@@ -23,7 +23,11 @@ public static class FrontMenus
         };
 
         MainMenu main = canvas.AsMenu(menu);
-        main.AddExtension(canvas.SceneObject.Add(new ScoreExtension { formatString = "{2}", scoreText = new TextReference(coins) }));
+        main.AddExtension(canvas.SceneObject.Add(new ScoreExtension
+        {
+            formatString = "{2}",
+            scoreText = new TextReference(coins),
+        }));
         if (upgrades is not null)
         {
             IncrementalExtension extension = canvas.SceneObject.Add(
@@ -80,7 +84,11 @@ public static class FrontMenus
         var tabbed = new UITabCollection(
             new UICollection<UIItem> { predefinedItems = [.. tabs] }, new UICollection<UIRect> { predefinedItems = [.. panels] });
         BasicMarketMenu market = canvas.AsMenu(menu);
-        market.AddExtension(canvas.SceneObject.Add(new PageCounts { tabs = dialog.SceneObject.Add(tabbed), tabCount = tabNames.Length }));
+        market.AddExtension(canvas.SceneObject.Add(new PageCounts
+        {
+            tabs = dialog.SceneObject.Add(tabbed),
+            tabCount = tabNames.Length,
+        }));
         return market;
     }
 
@@ -88,7 +96,8 @@ public static class FrontMenus
     private static UIItem Tab(UIRect bar, string name)
     {
         Button button = bar.AddButton(name, Palette.Teal, width: 200f, height: 70f);
-        UIRect pale = button.Face.AddImage(UISkin.Rounded, 200f, 62f, Palette.White.WithAlpha(0.45f)).Named("pale").Stretched().UIRect;
+        UIRect pale =
+            button.Face.AddImage(UISkin.Rounded, 200f, 62f, Palette.White.WithAlpha(0.45f)).Named("pale").Stretched().UIRect;
         pale.SceneObject.Get<Image>()!.BlocksPointer = false;
         AnimatorGraph looks = MenuParts.Looks("market tab", ["body/face/pale"], ("idle", ["body/face/pale"]), ("chosen", []));
         return button.SceneObject.Add(new UIItem

@@ -7,7 +7,9 @@ using Dravo.UI;
 
 namespace Dravo.Content.Game.Menus;
 
-/// <summary>The menus of the house game around its levels: the HUD, pause, the player's volume and the first loading screen.</summary>
+/// <summary>
+/// The menus of the house game around its levels: the HUD, pause, the player's volume and the first loading screen.
+/// </summary>
 public static class HouseMenus
 {
     /// <summary>The distance of a menu from the edge of the view.</summary>

@@ -2,7 +2,9 @@ using Dravo.UI;
 
 namespace Dravo.Content.Game.Menus;
 
-/// <summary>Gives a menu's tabs and pages their number the first time the menu is prepared: one for each authored panel.</summary>
+/// <summary>
+/// Gives a menu's tabs and pages their number the first time the menu is prepared: one for each authored panel.
+/// </summary>
 public sealed class PageCounts : MenuExtension, BaseMenu.IExtension
 {
     public UITabCollection? tabs;

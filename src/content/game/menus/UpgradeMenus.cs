@@ -35,7 +35,9 @@ public static class UpgradeMenus
         return upgrades;
     });
 
-    /// <summary>The upgrades of one placed piece of furniture, a card for each with its picture, price and extra income.</summary>
+    /// <summary>
+    /// The upgrades of one placed piece of furniture, a card for each with its picture, price and extra income.
+    /// </summary>
     public static UpgradeMarketMenu FurnitureUpgrades => Shared.Once(() =>
     {
         UIRect canvas = Canvases.Overlay("furniture upgrades", sortOrder: 20);

@@ -3,7 +3,9 @@ using static Dravo.Content.Kit.Palette;
 
 namespace Dravo.Content.Game.Town;
 
-/// <summary>The houses of the neighbourhood as seen from the street, each of its own shape and colours. The door faces +z.</summary>
+/// <summary>
+/// The houses of the neighbourhood as seen from the street, each of its own shape and colours. The door faces +z.
+/// </summary>
 public static class HouseFronts
 {
     /// <summary>A cottage with one gable.</summary>

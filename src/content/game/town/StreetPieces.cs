@@ -74,6 +74,7 @@ public static class StreetPieces
         .Block(Pavement.Darker(0.1f), length, 0.12f, 0.2f).At(0, 0, 3.1f).MirrorZ()
         .Tile(White, 1.4f, 0.14f).At(-length / 2 + 1.2f, 0.01f, 0).Repeat((int)(length / 3), x: 3)
         .Tile(Pavement, length, 2.4f).At(0, 0.12f, 4.4f).MirrorZ()
-        .Block(Pavement.Darker(0.06f), 0.04f, 0.02f, 2.4f).At(-length / 2 + 1.5f, 0.12f, 4.4f).Repeat((int)(length / 1.5f), x: 1.5f)
+        .Block(Pavement.Darker(0.06f), 0.04f, 0.02f, 2.4f).At(-length / 2 + 1.5f, 0.12f, 4.4f)
+            .Repeat((int)(length / 1.5f), x: 1.5f)
         .MirrorZ();
 }

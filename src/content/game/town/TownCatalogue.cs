@@ -6,7 +6,8 @@ namespace Dravo.Content.Game.Town;
 /// <summary>Every model of the neighbourhood: the house fronts and what stands along the street.</summary>
 public static class TownCatalogue
 {
-    public static IReadOnlyList<Model> Houses => [HouseFronts.Cottage, HouseFronts.Bungalow, HouseFronts.TownHouse, HouseFronts.Villa];
+    public static IReadOnlyList<Model> Houses =>
+        [HouseFronts.Cottage, HouseFronts.Bungalow, HouseFronts.TownHouse, HouseFronts.Villa];
 
     public static IReadOnlyList<Model> Street =>
     [

@@ -13,7 +13,9 @@ public static class Sounds
     /// <summary>The mixer that every sound plays through, and that the volume settings must therefore control.</summary>
     public static SoundMixer Mixer => Shared.Once(() => DataAsset.Create<SoundMixer>("mixer"));
 
-    /// <summary>The player's volumes, kept with the progress and applied to <see cref="Mixer"/>: its master mutes every sound.</summary>
+    /// <summary>
+    /// The player's volumes, kept with the progress and applied to <see cref="Mixer"/>: its master mutes every sound.
+    /// </summary>
     public static AudioMixerControl Volumes => Shared.Once(() =>
     {
         AudioMixerControl volumes = DataAsset.Create<AudioMixerControl>("volumes");

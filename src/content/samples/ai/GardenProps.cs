@@ -15,7 +15,12 @@ internal static class GardenProps
         Solid(square, new Model("paving").Box(Palette.Pavement, s_squareSize.X, s_squareSize.Y, s_squareSize.Z, bevel: 0.05f),
             new Vector3(0f, -s_squareSize.Y, 0f), s_squareSize);
         Solid(square, Fountain, Vector3.Zero, new Vector3(2.8f, 0.6f, 2.8f));
-        foreach ((Vector3 spot, Color bloom) in new[] { (new Vector3(-4.6f, 0f, 2.6f), Palette.Pink), (new Vector3(4.6f, 0f, 2.6f), Palette.Yellow), (new Vector3(0f, 0f, -3.5f), Palette.Lilac) })
+        foreach ((Vector3 spot, Color bloom) in new[]
+        {
+            (new Vector3(-4.6f, 0f, 2.6f), Palette.Pink),
+            (new Vector3(4.6f, 0f, 2.6f), Palette.Yellow),
+            (new Vector3(0f, 0f, -3.5f), Palette.Lilac),
+        })
         {
             Solid(square, Bed(bloom), spot, new Vector3(2.2f, 0.5f, 1.1f));
         }
@@ -23,7 +28,11 @@ internal static class GardenProps
         foreach (Vector3 spot in Lawns)
         {
             SceneObject lawn = square.AddModel(Lawn, spot);
-            lawn.Add(new BoxCollider3D { Center = new Vector3(0f, 0.015f, 0f), Size = new Vector3(LawnSize.X, 0.03f, LawnSize.Y) });
+            lawn.Add(new BoxCollider3D
+            {
+                Center = new Vector3(0f, 0.015f, 0f),
+                Size = new Vector3(LawnSize.X, 0.03f, LawnSize.Y),
+            });
             lawn.Add(new NavMeshArea { areaType = LawnArea });
         }
 
@@ -34,7 +43,9 @@ internal static class GardenProps
     /// <summary>The navigation area of the lawns, which the gardener keeps off and the cats do not.</summary>
     public const int LawnArea = 3;
 
-    /// <summary>The middles of the two lawns, on the straight ways from the beds at the fountain's sides to the one at its back.</summary>
+    /// <summary>
+    /// The middles of the two lawns, on the straight ways from the beds at the fountain's sides to the one at its back.
+    /// </summary>
     private static Vector3[] Lawns => [new(-2.8f, 0f, -1f), new(2.8f, 0f, -1f)];
 
     /// <summary>The width and depth of each lawn.</summary>

@@ -35,7 +35,11 @@ internal static class Gardener
             },
         });
 
-        StateAI ai = root.Add(new StateAI { animator = root.Add(new Animator { Graph = Graph }), resetTrigger = Animator.Hash("reset") });
+        StateAI ai = root.Add(new StateAI
+        {
+            animator = root.Add(new Animator { Graph = Graph }),
+            resetTrigger = Animator.Hash("reset"),
+        });
         TargetAIComponent goal = root.AddChild("goal").Add<TargetAIComponent>();
         GardenChores chores = root.Add(new GardenChores
         {
@@ -56,14 +60,34 @@ internal static class Gardener
     private static AnimatorGraph Graph => Shared.Once(() => new GraphBuilder("gardener's mind")
         .State("rest")
         .State("walk",
-            new AIActionState { action = new(Chores), actionIndex = GardenChores.NextBed, conditionParameter = Animator.Hash("arrived") },
+            new AIActionState
+            {
+                action = new(Chores),
+                actionIndex = GardenChores.NextBed,
+                conditionParameter = Animator.Hash("arrived"),
+            },
             new MoveAIState { target = new(Goal), navigationCharacter = new(Walker), followDistance = 0f })
         .State("water",
-            new AIActionState { action = new(Chores), actionIndex = GardenChores.Water, conditionParameter = Animator.Hash("watered") },
-            new AIActionState { action = new(Chores), actionIndex = GardenChores.Forget, conditionParameter = Animator.Hash("shooed") })
+            new AIActionState
+            {
+                action = new(Chores),
+                actionIndex = GardenChores.Water,
+                conditionParameter = Animator.Hash("watered"),
+            },
+            new AIActionState
+            {
+                action = new(Chores),
+                actionIndex = GardenChores.Forget,
+                conditionParameter = Animator.Hash("shooed"),
+            })
         .State("chase",
             new MoveAIState { target = new(Eyes), navigationCharacter = new(Walker), followDistance = 1.1f },
-            new AIActionState { action = new(Chores), actionIndex = GardenChores.Shoo, conditionParameter = Animator.Hash("shooed") },
+            new AIActionState
+            {
+                action = new(Chores),
+                actionIndex = GardenChores.Shoo,
+                conditionParameter = Animator.Hash("shooed"),
+            },
             new ShowInState { shown = new(Alarm) })
         .Transition(new GraphTransition(null, "rest", Triggered("reset")))
         .Transition(new GraphTransition("rest", "chase", Above("cats", 0.5f), IsFalse("shooed")))

@@ -45,7 +45,14 @@ public sealed class BandsSample : Sample
         ElasticBand band = handle.Add(new ElasticBand
         {
             AnchorPoint = handle,
-            setting = new ElasticBand.Settings { numberOfSpring = 10, width = 5, springConstant = 150, drag = 300, gravityScale = 0.3f },
+            setting = new ElasticBand.Settings
+            {
+                numberOfSpring = 10,
+                width = 5,
+                springConstant = 150,
+                drag = 300,
+                gravityScale = 0.3f,
+            },
             material = BandMaterial(Palette.Coral),
             stripWidth = 0.22f,
         });
@@ -89,6 +96,11 @@ public sealed class BandsSample : Sample
         body.Add(new BoxCollider3D { Size = new Vector3(0.8f) });
         Body3D spun = body.Add(new Body3D { UseGravity = false, AngularDrag = 0 });
         SceneObject follower = scenery.AddModel(cube, new Vector3(4.2f, -2.8f, 0), material: Materials.Glossy);
-        scenery.Add(new RotationTest { testObject = spun, rotationApplyObject = follower.Transform, angularVelocity = new(0, 0, 90) });
+        scenery.Add(new RotationTest
+        {
+            testObject = spun,
+            rotationApplyObject = follower.Transform,
+            angularVelocity = new(0, 0, 90),
+        });
     }
 }

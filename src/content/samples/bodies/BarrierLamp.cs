@@ -15,5 +15,6 @@ public sealed class BarrierLamp : Behaviour
         Show(watched, watched.SceneObject.IsActive);
     }
 
-    private void Show(OnEnableDisableNotifier sender, bool present) => SceneObject.Require<Renderer>().Color = present ? lit : dark;
+    private void Show(OnEnableDisableNotifier sender, bool present) =>
+        SceneObject.Require<Renderer>().Color = present ? lit : dark;
 }

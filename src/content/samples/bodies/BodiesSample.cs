@@ -64,7 +64,8 @@ public sealed class BodiesSample : Sample
         zone.Add<OccupancyTint>();
 
         const float GaugeHeight = 2.4f;
-        SceneObject gauge = climb.AddModel(new Model("gauge").Box(Palette.Ink, 0.5f, GaugeHeight + 0.1f, 0.3f), new Vector3(7, 0, -1.7f));
+        SceneObject gauge =
+            climb.AddModel(new Model("gauge").Box(Palette.Ink, 0.5f, GaugeHeight + 0.1f, 0.3f), new Vector3(7, 0, -1.7f));
         SceneObject bar = gauge.AddModel(new Model("gauge bar").Block(Palette.Coral, 0.36f, 1, 0.34f), Vector3.UnitY * 0.05f);
         gauge.Add(new DwellGauge { zone = zone.Add<TriggerStayCallback>(), bar = bar.Transform, height = GaugeHeight });
 
@@ -90,7 +91,11 @@ public sealed class BodiesSample : Sample
         BallFeeder feeder = chute.Add(new BallFeeder { balls = [light, light, light, Ball(Palette.Charcoal, 0.3f, mass: 2.5f)] });
 
         // A light ball lands on it with a blow of some 100, a heavy one with four times that.
-        ObjectStack pile = corner.AddChild("pile", new Vector3(3.4f, 0.3f, -0.2f)).Add(new ObjectStack { itemSpace = 0.62f, rowCount = 2 });
+        ObjectStack pile = corner.AddChild("pile", new Vector3(3.4f, 0.3f, -0.2f)).Add(new ObjectStack
+        {
+            itemSpace = 0.62f,
+            rowCount = 2,
+        });
         board.SceneObject.Add(new OverloadedShelf
         {
             feeder = feeder,

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Dravo.Content.Samples;
 
-/// <summary>Counts the bodies below this object that rest on the ground, which has no body of its own, and shows the count.</summary>
+/// <summary>
+/// Counts the bodies below this object that rest on the ground, which has no body of its own, and shows the count.
+/// </summary>
 public sealed class GroundTally : Behaviour, CollisionStayListerner
 {
     public WorldText text = null!;

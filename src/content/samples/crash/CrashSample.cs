@@ -16,11 +16,13 @@ public sealed class CrashSample : Sample
     {
         Stage stage = new Stage().Ground(Palette.Pavement).LookAt(new Vector3(4f, 0.4f, 0), distance: 8.5f, pitch: 38, yaw: 55);
         SceneObject scenery = stage.Scenery;
-        AddSolid(scenery, "floor", new Model("floor").Box(Palette.Asphalt, 24, 0.4f, 8).At(0, -0.4f, 0), new Vector3(24, 0.4f, 8), -0.2f);
+        AddSolid(scenery, "floor", new Model("floor").Box(Palette.Asphalt, 24, 0.4f, 8).At(0, -0.4f, 0), new Vector3(24, 0.4f, 8),
+            -0.2f);
         SceneObject wall = AddSolid(
             scenery, "wall", new Model("wall").Box(Palette.Brick, 0.8f, 1.3f, 5).At(0, -0.65f, 0), new Vector3(0.8f, 1.3f, 5), 0);
         wall.Transform.Position = new Vector3(WallX + 0.4f, 0.65f, 0);
-        scenery.AddText("Crash test", new Vector3(WallX + 0.5f, 1.75f, 0), size: 0.45f).Transform.Rotation = Rotations.Euler(38, 55, 0);
+        scenery.AddText("Crash test", new Vector3(WallX + 0.5f, 1.75f, 0), size: 0.45f).Transform.Rotation =
+            Rotations.Euler(38, 55, 0);
         AddCar(scenery);
     }
 
@@ -45,9 +47,11 @@ public sealed class CrashSample : Sample
 
         MeshRenderer bonnet = Part(car, "bonnet", TessellatedBox.Build("bonnet", new Vector3(0.8f, 0.3f, 1.2f), Palette.Red, 8),
             new Vector3(0.95f, 0.46f, 0));
-        MeshRenderer bumper = Part(car, "bumper", new Model("bumper").Box(Palette.Silver, 0.2f, 0.24f, 1.4f).At(0, -0.12f, 0).Build(),
+        MeshRenderer bumper =
+            Part(car, "bumper", new Model("bumper").Box(Palette.Silver, 0.2f, 0.24f, 1.4f).At(0, -0.12f, 0).Build(),
             new Vector3(1.32f, -0.1f, 0));
-        MeshRenderer roofBox = Part(car, "roof box", new Model("roof box").Box(Palette.Yellow, 0.9f, 0.35f, 0.8f).At(0, -0.17f, 0).Build(),
+        MeshRenderer roofBox =
+            Part(car, "roof box", new Model("roof box").Box(Palette.Yellow, 0.9f, 0.35f, 0.8f).At(0, -0.17f, 0).Build(),
             new Vector3(-0.5f, 0.5f, 0));
         Body3D roofBody = roofBox.SceneObject.Add(new Body3D { Mass = 1 });
 

@@ -9,7 +9,8 @@ internal static class TessellatedBox
         var normals = new List<Vector3>();
         var indices = new List<int>();
         Vector3 half = size / 2;
-        foreach (Vector3 normal in (Vector3[])[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ])
+        foreach (Vector3 normal in (Vector3[])[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ,
+            -Vector3.UnitZ])
         {
             Vector3 across = MathF.Abs(normal.Y) > 0.5f ? Vector3.UnitX : Vector3.Cross(Vector3.UnitY, normal);
             Vector3 up = Vector3.Cross(normal, across);

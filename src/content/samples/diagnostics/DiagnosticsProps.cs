@@ -10,9 +10,11 @@ internal static class DiagnosticsProps
 {
     private const float PictureSize = 2.6f;
 
-    public static AnimationClip Wave => Shared.Once(() => ClipBuilder.Once("wave", 1.2f).Roll("cloth", 0f, 18f, -14f, 10f, 0f).Build());
+    public static AnimationClip Wave =>
+        Shared.Once(() => ClipBuilder.Once("wave", 1.2f).Roll("cloth", 0f, 18f, -14f, 10f, 0f).Build());
 
-    public static AnimationClip Flutter => Shared.Once(() => ClipBuilder.Once("flutter", 0.9f).Yaw("cloth", 0f, 28f, -24f, 0f).Build());
+    public static AnimationClip Flutter =>
+        Shared.Once(() => ClipBuilder.Once("flutter", 0.9f).Yaw("cloth", 0f, 28f, -24f, 0f).Build());
 
     public static AnimatorGraph FlagGraph => Shared.Once(() => GraphBuilder.Of("flag", Wave, Flutter));
 
@@ -47,7 +49,8 @@ internal static class DiagnosticsProps
 
     public static Model Easel => new Model("easel")
         .Box(Palette.Wood, 0.14f, 3.9f, 0.14f).Turn(x: 8f).At(1.55f, 0f, 0.3f).MirrorX()
-        .Box(Palette.DarkWood, PictureSize + 0.3f, PictureSize + 0.3f, 0.12f, bevel: 0.04f).At(0f, 2.4f - ((PictureSize + 0.3f) / 2f), 0f);
+        .Box(Palette.DarkWood, PictureSize + 0.3f, PictureSize + 0.3f, 0.12f, bevel: 0.04f)
+            .At(0f, 2.4f - ((PictureSize + 0.3f) / 2f), 0f);
 
     public static Model Lane => new Model("lane")
         .Tile(Palette.Pavement, 7.4f, 2.6f).At(0f, 0.01f, 0f)
@@ -55,7 +58,8 @@ internal static class DiagnosticsProps
 
     public static Mesh Wall => Shared.Once(() => new Model("wall").Box(Palette.Brick, 0.3f, 1.4f, 2.4f).Build());
 
-    public static Mesh Gate => Shared.Once(() => new Model("gate").Box(Palette.SkyBlue.WithAlpha(0.4f), 0.8f, 1.4f, 2.4f).Build());
+    public static Mesh Gate =>
+        Shared.Once(() => new Model("gate").Box(Palette.SkyBlue.WithAlpha(0.4f), 0.8f, 1.4f, 2.4f).Build());
 
     public static Model Pill => new Model("pill").Capsule(Palette.Coral, 0.3f, 1f);
 

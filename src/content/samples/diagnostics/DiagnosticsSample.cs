@@ -24,10 +24,19 @@ public sealed class DiagnosticsSample : Sample
     {
         var stage = new Stage().Ground(Palette.Grass).LookAt(new Vector3(0f, 1.5f, 0f), distance: 16f, pitch: 28f);
         stage.Camera.Background = Palette.SkyBlue;
-        stage.Camera.SceneObject.Add(new CameraFovManager { camera = stage.Camera, referenceFovs = new Vector2(56f, 35f), mode = CameraFovManager.Mode.FinInside });
+        stage.Camera.SceneObject.Add(new CameraFovManager
+        {
+            camera = stage.Camera,
+            referenceFovs = new Vector2(56f, 35f),
+            mode = CameraFovManager.Mode.FinInside,
+        });
         stage.Camera.SceneObject.Add(new FPSScrambler { fpsWaveCurve = FloatCurve.Linear((0f, 60f), (1f, 30f), (2f, 60f)) });
         SceneObject scenery = stage.Scenery;
-        scenery.AddChild("floor").Add(new BoxCollider3D { Center = new Vector3(0f, -0.5f, 0f), Size = new Vector3(60f, 1f, 60f) });
+        scenery.AddChild("floor").Add(new BoxCollider3D
+        {
+            Center = new Vector3(0f, -0.5f, 0f),
+            Size = new Vector3(60f, 1f, 60f),
+        });
 
         AddStudy(scenery);
         AddCollisions(scenery);
@@ -45,7 +54,12 @@ public sealed class DiagnosticsSample : Sample
         panel.Transform.LocalRotation = Rotations.Euler(0f, -20f, 0f);
         panel.AddModel(DiagnosticsProps.Easel);
         SceneObject picture = panel.AddChild("picture", new Vector3(0f, 2.4f, -0.12f));
-        MeshRenderer renderer = picture.Add(new MeshRenderer { Mesh = DiagnosticsProps.Picture, Material = Materials.Unlit, CastsShadows = false });
+        MeshRenderer renderer = picture.Add(new MeshRenderer
+        {
+            Mesh = DiagnosticsProps.Picture,
+            Material = Materials.Unlit,
+            CastsShadows = false,
+        });
         CameraGroupAlgorithmTest study = picture.Add(new CameraGroupAlgorithmTest
         {
             renderer = renderer,
@@ -66,7 +80,12 @@ public sealed class DiagnosticsSample : Sample
         wall.Add(new BoxCollider3D { Center = new Vector3(0f, 0.7f, 0f), Size = new Vector3(0.3f, 1.4f, 2.4f) });
         SceneObject gate = lane.AddChild("gate", new Vector3(0.6f, 0f, 0f));
         gate.Show(DiagnosticsProps.Gate, Materials.Translucent);
-        gate.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0f, 0.7f, 0f), Size = new Vector3(0.8f, 1.4f, 2.4f) });
+        gate.Add(new BoxCollider3D
+        {
+            IsTrigger = true,
+            Center = new Vector3(0f, 0.7f, 0f),
+            Size = new Vector3(0.8f, 1.4f, 2.4f),
+        });
 
         SceneObject driven = lane.AddChild("driven", new Vector3(-2.6f, 0.05f, -0.5f));
         CapsuleMover capsule = driven.Add(new CapsuleMover { Center = new Vector3(0f, 0.5f, 0f), Radius = 0.3f, Height = 1f });
@@ -75,7 +94,12 @@ public sealed class DiagnosticsSample : Sample
         ball.Show(DiagnosticsProps.Ball);
         ball.Add(new SphereCollider3D { Radius = 0.35f });
         Body3D body = ball.Add(new Body3D { UseGravity = false });
-        driven.Add(new CharacterControllerCollisionTests { controller = capsule, rigidbody = body, velocity = new Vector3(2.2f, 0f, 0f) });
+        driven.Add(new CharacterControllerCollisionTests
+        {
+            controller = capsule,
+            rigidbody = body,
+            velocity = new Vector3(2.2f, 0f, 0f),
+        });
         driven.Add<ToAndFro>();
     }
 
@@ -98,7 +122,11 @@ public sealed class DiagnosticsSample : Sample
         SceneObject cloth = flag.AddChild("cloth");
         cloth.Show(DiagnosticsProps.Cloth);
         Animator animator = flag.Animate(DiagnosticsProps.FlagGraph);
-        AnimatorReusable wave = flag.Add(new AnimatorReusable { animator = animator, startAnims = [DiagnosticsProps.Wave.State, DiagnosticsProps.Flutter.State] });
+        AnimatorReusable wave = flag.Add(new AnimatorReusable
+        {
+            animator = animator,
+            startAnims = [DiagnosticsProps.Wave.State, DiagnosticsProps.Flutter.State],
+        });
         flag.Add(new PlayOnKey { item = wave });
     }
 
@@ -109,14 +137,20 @@ public sealed class DiagnosticsSample : Sample
         panel.Transform.LocalScale = new Vector3(0.7f);
         panel.AddModel(DiagnosticsProps.Easel);
         SceneObject picture = panel.AddChild("picture", new Vector3(0f, 2.4f, -0.12f));
-        MeshRenderer renderer = picture.Add(new MeshRenderer { Mesh = DiagnosticsProps.Picture, Material = Materials.Unlit, CastsShadows = false });
+        MeshRenderer renderer = picture.Add(new MeshRenderer
+        {
+            Mesh = DiagnosticsProps.Picture,
+            Material = Materials.Unlit,
+            CastsShadows = false,
+        });
         picture.Add(new OffThreadPicture { renderer = renderer });
     }
 
     private static void AddHelp()
     {
         UIRect overlay = Canvases.Overlay("keys", parent: new SceneObject("hud").Transform);
-        UIRect strip = overlay.AddImage(UISkin.Pill, 1000f, 56f, Palette.Ink.WithAlpha(0.65f)).Named("strip").UIRect.At(Dock.Top, y: -14f);
+        UIRect strip =
+            overlay.AddImage(UISkin.Pill, 1000f, 56f, Palette.Ink.WithAlpha(0.65f)).Named("strip").UIRect.At(Dock.Top, y: -14f);
         strip.AddLabel(Help, 26f).Stretched(new Margins(24f, 6f, 24f, 6f));
     }
 }

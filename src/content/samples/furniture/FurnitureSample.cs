@@ -15,7 +15,8 @@ public sealed class FurnitureSample : Sample
     {
         var rooms = FurnitureCatalogue.Rooms;
         float depth = (rooms.Count - 1) * RowDepth;
-        SceneObject scenery = new Stage().Ground(Palette.Sand).LookAt(new Vector3(0, 0, -depth / 2), distance: 33, pitch: 52).Scenery;
+        SceneObject scenery =
+            new Stage().Ground(Palette.Sand).LookAt(new Vector3(0, 0, -depth / 2), distance: 33, pitch: 52).Scenery;
         foreach ((int row, (string room, IReadOnlyList<Model> pieces)) in rooms.Index())
         {
             float z = -row * RowDepth;

@@ -22,7 +22,8 @@ public static partial class IdleYard
     {
         SceneObject template = Building(name, style, color, money, out AnimationBasedUnit unit);
         Selectable(template);
-        SceneObject pad = template.AddModel(new Model("pad").Tile(color, 1.8f, 1.8f), s_zoneOffset, material: Materials.Translucent);
+        SceneObject pad =
+            template.AddModel(new Model("pad").Tile(color, 1.8f, 1.8f), s_zoneOffset, material: Materials.Translucent);
         pad.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0, 0.5f, 0), Size = new Vector3(1.8f, 1, 1.8f) });
         zone(pad, money).contextOwner = unit;
         return new UnitSpawnerComponent.Data { res = template.Transform };
@@ -35,7 +36,12 @@ public static partial class IdleYard
     private static UnitSpawnerComponent.Data TapUnit(ItemSet money)
     {
         SceneObject template = Building("Tap", IUnit.UpgradeStyle.Stop, Palette.SkyBlue, money, out AnimationBasedUnit unit);
-        template.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0, 1.4f, 0), Size = new Vector3(2.6f, 2.8f, 2.6f) });
+        template.Add(new BoxCollider3D
+        {
+            IsTrigger = true,
+            Center = new Vector3(0, 1.4f, 0),
+            Size = new Vector3(2.6f, 2.8f, 2.6f),
+        });
         // The price, and in its place once nothing is left to buy, word of the top rank.
         SceneObject price = template.AddChild("price", new Vector3(0, 0, 0.6f));
         SceneObject top = template.AddChild("top rank", new Vector3(0, 0, 0.6f));
@@ -63,7 +69,12 @@ public static partial class IdleYard
     /// <summary>Lets a tap select the unit, or give up its selection, which a gold border around the plinth shows.</summary>
     private static void Selectable(SceneObject template)
     {
-        template.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0, 1.4f, 0), Size = new Vector3(2.6f, 2.8f, 2.6f) });
+        template.Add(new BoxCollider3D
+        {
+            IsTrigger = true,
+            Center = new Vector3(0, 1.4f, 0),
+            Size = new Vector3(2.6f, 2.8f, 2.6f),
+        });
         SceneObject border = template.AddModel(new Model("selection").Tile(Palette.Gold, 3.2f, 3.2f), new Vector3(0, 0.01f, 0));
         template.Add(new BaseSelectable
         {
@@ -81,7 +92,8 @@ public static partial class IdleYard
         return taps.SceneObject;
     }
 
-    private static SceneObject Building(string name, IUnit.UpgradeStyle style, Color color, ItemSet money, out AnimationBasedUnit unit)
+    private static SceneObject Building(string name, IUnit.UpgradeStyle style, Color color, ItemSet money,
+        out AnimationBasedUnit unit)
     {
         SceneObject template = Template.Create(name);
         template.Show(new Model("plinth").Box(Palette.Stone, 2.6f, 0.3f, 2.6f));
@@ -112,7 +124,9 @@ public static partial class IdleYard
         return ClipBuilder.Once($"rank {rank}", 0.5f).ScaleY("building", from, to * 1.1f, to).Build();
     }
 
-    /// <summary>Pays bit by bit. Once the last rank is bought the zone goes, and a flower bed that walkers keep off takes its place.</summary>
+    /// <summary>
+    /// Pays bit by bit. Once the last rank is bought the zone goes, and a flower bed that walkers keep off takes its place.
+    /// </summary>
     private static TriggerUnitExtension ContinuousZone(SceneObject pad, ItemSet money)
     {
         var upgrader = pad.Add(new OnStandContinuousUnitUpgrader { panel = CostPanel(pad, out UIRect sign) });
@@ -137,7 +151,9 @@ public static partial class IdleYard
     private static TriggerUnitExtension WaitingZone(SceneObject pad, ItemSet money) =>
         pad.Add(new OnStandUnitUpgrader { costPanel = CostPanel(pad, out _) });
 
-    /// <summary>Buys the next rank in one go, from a worker who walks in with its price; a sign lists what each rank costs.</summary>
+    /// <summary>
+    /// Buys the next rank in one go, from a worker who walks in with its price; a sign lists what each rank costs.
+    /// </summary>
     private static TriggerUnitExtension WalkInZone(SceneObject pad, ItemSet money)
     {
         UIRect sign = Canvases.InWorld("prices", 300, 150, 0.0085f, pad.Transform);

@@ -24,7 +24,12 @@ public static partial class IdleYard
         root.Add(new NavAgent { Speed = 3f, TurnSpeed = 720f });
         NavMeshMoveModule move = root.Add(new NavMeshMoveModule { speed = 3f, turnSpeed = 720f });
         root.Add(new Body3D { IsKinematic = true, UseGravity = false });
-        root.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0f, 0.6f, 0f), Size = new Vector3(0.8f, 1.2f, 0.8f) });
+        root.Add(new BoxCollider3D
+        {
+            IsTrigger = true,
+            Center = new Vector3(0f, 0.6f, 0f),
+            Size = new Vector3(0.8f, 1.2f, 0.8f),
+        });
         Person person = Person.AddTo(root, PersonLook.Worker);
         AnimationModule animation = root.AddChild("animation").Add(new AnimationModule
         {

@@ -47,7 +47,8 @@ public static partial class IdleYard
         level.Spawn(0, Yard(money));
         level.Add(1, Unit("Stop", IUnit.UpgradeStyle.Stop, Palette.Coral, money, ContinuousZone)).At(s_units[0]);
         level.Add(2, Unit("Loop", IUnit.UpgradeStyle.Loop, Palette.Teal, money, WaitingZone)).At(s_units[1]);
-        UnitSpawnerComponent.Data lastRank = Unit("Last rank", IUnit.UpgradeStyle.ApplyLastLevel, Palette.Purple, money, PopupZone);
+        UnitSpawnerComponent.Data lastRank =
+            Unit("Last rank", IUnit.UpgradeStyle.ApplyLastLevel, Palette.Purple, money, PopupZone);
         lastRank.ranks = [new(), new(), new() { hasOutput = true }];
         level.Add(LastRankKey, lastRank).At(s_units[2])
             .Wire(UnitSpawnerComponent.Out.RankUnlocked + (RankCount - 1), FinishKey, LevelManagerComponent.In.Win);
@@ -122,7 +123,8 @@ public static partial class IdleYard
 
     private static GridItemStack Shelf(SceneObject yard, string name, Vector3 position, Color color)
     {
-        SceneObject stand = yard.AddModel(new Model($"{name} pad").Tile(color, 1.8f, 1.8f), position, material: Materials.Translucent);
+        SceneObject stand =
+            yard.AddModel(new Model($"{name} pad").Tile(color, 1.8f, 1.8f), position, material: Materials.Translucent);
         stand.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0, 0.5f, 0), Size = new Vector3(1.8f, 1, 1.8f) });
         Model table = new Model(name).Box(Palette.Wood, 1.9f, 0.1f, 1.1f).At(0, 0.7f, 0)
             .Box(Palette.DarkWood, 0.12f, 0.7f, 0.12f).At(-0.85f, 0, -0.45f).Repeat(2, x: 1.7f).Repeat(2, z: 0.9f);
@@ -154,9 +156,16 @@ public static partial class IdleYard
 
     private static MoneyItemStack Pile(SceneObject yard, ItemSet money)
     {
-        SceneObject spot = yard.AddModel(new Model("pile pad").Tile(Palette.Money, 1.8f, 1.8f), s_pile, material: Materials.Translucent);
-        BoxCollider3D trigger = spot.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0, 0.5f, 0), Size = new Vector3(1.8f, 1, 1.8f) });
-        (int Value, Color Color, float Width)[] notes = [(1, Palette.Lime, 0.4f), (10, Palette.Money, 0.46f), (50, Palette.Leaf, 0.5f)];
+        SceneObject spot =
+            yard.AddModel(new Model("pile pad").Tile(Palette.Money, 1.8f, 1.8f), s_pile, material: Materials.Translucent);
+        BoxCollider3D trigger = spot.Add(new BoxCollider3D
+        {
+            IsTrigger = true,
+            Center = new Vector3(0, 0.5f, 0),
+            Size = new Vector3(1.8f, 1, 1.8f),
+        });
+        (int Value, Color Color, float Width)[] notes =
+            [(1, Palette.Lime, 0.4f), (10, Palette.Money, 0.46f), (50, Palette.Leaf, 0.5f)];
         MoneyItemStack pile = spot.Add(new MoneyItemStack
         {
             deactivateItems = false,

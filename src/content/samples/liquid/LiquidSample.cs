@@ -57,12 +57,18 @@ public sealed class LiquidSample : Sample
     private static void AddMonitor(SceneObject scenery)
     {
         SceneObject monitor = scenery.AddModel(
-            new Model("monitor").Box(Palette.Charcoal, 1.7f, 1.4f, 0.2f, bevel: 0.06f).Box(Palette.Slate, 0.2f, 1.2f, 0.2f).At(0, -1.2f, 0),
+            new Model("monitor").Box(Palette.Charcoal, 1.7f, 1.4f, 0.2f, bevel: 0.06f).Box(Palette.Slate, 0.2f, 1.2f, 0.2f)
+                .At(0, -1.2f, 0),
             new Vector3(4.6f, 1.2f, 0.2f));
         SceneObject screen = monitor.AddChild("screen", new Vector3(0, 0.7f, -0.11f));
         screen.Transform.LocalScale = new Vector3(1.5f, 1.2f, 1);
         screen.Add(new MeshRenderer { Mesh = Quad, Material = Materials.Unlit, CastsShadows = false });
-        screen.Add(new ShaderTest { shader = TestCard.Asset, textureSize = new Int2(64, 48), renderer = screen.Get<MeshRenderer>() });
+        screen.Add(new ShaderTest
+        {
+            shader = TestCard.Asset,
+            textureSize = new Int2(64, 48),
+            renderer = screen.Get<MeshRenderer>(),
+        });
     }
 
     private static Mesh Quad => Shared.Once(() => new Mesh

@@ -53,5 +53,6 @@ public sealed class BalloonSeller : Behaviour
         LetGo();
     }
 
-    private void ShowCount() => sign.Text = Gone == 1 ? "1 balloon away" : string.Create(CultureInfo.InvariantCulture, $"{Gone} balloons away");
+    private void ShowCount() =>
+        sign.Text = Gone == 1 ? "1 balloon away" : string.Create(CultureInfo.InvariantCulture, $"{Gone} balloons away");
 }

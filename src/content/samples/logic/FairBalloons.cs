@@ -3,7 +3,9 @@ using Dravo.UI;
 
 namespace Dravo.Content.Samples;
 
-/// <summary>The balloons of the fairground: its own, which drifts away and back, and the seller's, which rise and burst.</summary>
+/// <summary>
+/// The balloons of the fairground: its own, which drifts away and back, and the seller's, which rise and burst.
+/// </summary>
 internal static class FairBalloons
 {
     public static FairBalloon Drifter => Shared.Once(() =>

@@ -121,7 +121,8 @@ internal static class MoversLevel
         AddLoop(level, 130);
     }
 
-    private static LevelEntry AddPathLane(LevelBuilder level, int key, string label, float y, Bezier.Data mover, bool shuttles = false)
+    private static LevelEntry AddPathLane(LevelBuilder level, int key, string label, float y, Bezier.Data mover,
+        bool shuttles = false)
     {
         level.Add(key, LevelProps.Text(label, 0.45f, Palette.Charcoal)).At(LabelX, y);
         level.Spawn(key + 1, MoversProps.Rail(mover.path, Palette.Silver, label)).At(Start, y);

@@ -41,7 +41,8 @@ internal static class MoversProps
     public static SceneObject Gate => Shared.Once(() =>
     {
         SceneObject gate = Template.Create("gate");
-        gate.Show(new Model("gate").Box(Palette.SkyBlue.WithAlpha(0.45f), 1.6f, 1.4f, 1.6f).At(0, -0.7f, 0), Materials.Translucent);
+        gate.Show(new Model("gate").Box(Palette.SkyBlue.WithAlpha(0.45f), 1.6f, 1.4f, 1.6f).At(0, -0.7f, 0),
+            Materials.Translucent);
         return gate;
     });
 

@@ -34,7 +34,8 @@ internal static class CannonRange
             .Rotated(0, 0, float.RadiansToDegrees(MathF.Atan2(aim.Y, aim.X)));
         level.Spawn(key++, WorkshopProps.Slab(0.9f, 1.6f, Palette.Brick)).At(Muzzle.X - 1.5f, Muzzle.Y - 1.9f);
         LevelEntry ball = level.Spawn(key++, WorkshopProps.Ball(Palette.Charcoal)).At(Muzzle);
-        LevelEntry gun = level.Add(key++, new Operations.Data()).Wire(Operations.Out.Body, ball, PrefabSpawnerComponent.In.GetBody2D);
+        LevelEntry gun =
+            level.Add(key++, new Operations.Data()).Wire(Operations.Out.Body, ball, PrefabSpawnerComponent.In.GetBody2D);
         LevelEntry loads = level.Add(key++, new Vector3ListComponent.Data { keyArray = [Muzzle] })
             .Wire(BaseListComponent.Out.Element, gun, Operations.In.SetPosition);
         LevelEntry shots = level.Add(key++, new Vector3ListComponent.Data { keyArray = [Launch] })
@@ -60,10 +61,13 @@ internal static class CannonRange
         {
             isTrigger = false,
             shape = Collider2DShape.Polygon(
-                new(-TrayWidth / 2, -0.3f), new(-TrayWidth / 2, 0.35f), new(-TrayWidth / 2 + 0.2f, 0.35f), new(-TrayWidth / 2 + 0.2f, 0f),
-                new(TrayWidth / 2 - 0.2f, 0f), new(TrayWidth / 2 - 0.2f, 0.35f), new(TrayWidth / 2, 0.35f), new(TrayWidth / 2, -0.3f)),
+                new(-TrayWidth / 2, -0.3f), new(-TrayWidth / 2, 0.35f), new(-TrayWidth / 2 + 0.2f, 0.35f),
+                new(-TrayWidth / 2 + 0.2f, 0f),
+                new(TrayWidth / 2 - 0.2f, 0f), new(TrayWidth / 2 - 0.2f, 0.35f), new(TrayWidth / 2, 0.35f),
+                new(TrayWidth / 2, -0.3f)),
             layerMask = 1 << WorkshopProps.BallLayer,
-        }).At(Tray).Wire(Collider.Out.Entered, ring, AudioClipPlayerComponent.In.Play).Wire(Collider.Out.Entered, sparkle, EffectComponent.In.Play);
+        }).At(Tray).Wire(Collider.Out.Entered, ring, AudioClipPlayerComponent.In.Play)
+            .Wire(Collider.Out.Entered, sparkle, EffectComponent.In.Play);
     }
 
     private static TextMeshComponent.Data Label(string text) => LevelProps.Text(text, 0.4f, Palette.Charcoal);

@@ -35,18 +35,24 @@ internal static class PlatformsAndTiles
             zOffset = -0.05f,
         }).Wire(PlatformOutlineComponent.Out.Platform, ledge, Platform.In.GetSelf);
 
-        level.Add(key++, new BezierPlatformComponent.Data { bezierData = Hill(), polygonVisualizer = Reference(OutlineArt.Meadow) })
+        level.Add(key++, new BezierPlatformComponent.Data
+        {
+            bezierData = Hill(),
+            polygonVisualizer = Reference(OutlineArt.Meadow),
+        })
             .At(offset + new Vector3(2.2f, 1.5f, 0));
 
         var crate = Polygons(PlatformWorkMode.Dynamic, Polygon((-0.6f, -0.6f), (-0.6f, 0.6f), (0.6f, 0.6f), (0.6f, -0.6f)));
         crate.mass = 2f;
         crate.polygonVisualizer = Reference(OutlineArt.Rock);
         LevelEntry falling = level.Add(key++, crate).At(offset + new Vector3(1.5f, 7.2f, 0)).Rotated(0, 0, 20);
-        var chimney = Polygons(PlatformWorkMode.Dynamic, Polygon((0, 0), (0, 0.7f), (0.4f, 0.7f), (0.4f, 0)) with { skinScale = 0.5f });
+        var chimney =
+            Polygons(PlatformWorkMode.Dynamic, Polygon((0, 0), (0, 0.7f), (0.4f, 0.7f), (0.4f, 0)) with { skinScale = 0.5f });
         chimney.mass = 0.2f;
         level.Add(key++, chimney).Under(falling).At(0.1f, 0.6f);
 
-        level.Add(key++, Polygons(PlatformWorkMode.Kinematic, Polygon((-0.8f, 0), (-0.5f, 0.4f), (0.5f, 0.4f), (0.8f, 0), (0, -0.4f))))
+        level.Add(key++,
+            Polygons(PlatformWorkMode.Kinematic, Polygon((-0.8f, 0), (-0.5f, 0.4f), (0.5f, 0.4f), (0.8f, 0), (0, -0.4f))))
             .At(offset + new Vector3(8, 4.2f, 0));
 
         var cloud = Polygons(PlatformWorkMode.Visual, Cloud());
@@ -62,7 +68,9 @@ internal static class PlatformsAndTiles
     private static Polygon Polygon(params (float X, float Y)[] corners) =>
         new([.. corners.Select(corner => new Corner(new Vector2(corner.X, corner.Y)))]);
 
-    /// <summary>A dome over a flat base: the path's points run up and down again, and the polygon closes along the ground.</summary>
+    /// <summary>
+    /// A dome over a flat base: the path's points run up and down again, and the polygon closes along the ground.
+    /// </summary>
     private static BezierPath3D Hill()
     {
         var path = new BezierPath3D { controlMode = BezierPath3D.ControlMode.Automatic, autoControlLength = 0.4f };

@@ -58,7 +58,11 @@ public sealed class SnappingLantern : Behaviour, Joint2DListener
                 .Rod(Palette.Charcoal, new Vector3(0, 0.52f, 0), new Vector3(0, 0.4f + pinHeight, 0), 0.04f));
             lantern.Add(new BoxCollider2D { Size = new Vector2(0.8f, 0.94f) });
             lantern.Add(new Body2D { Mass = 0.6f, Interpolate = true });
-            HingeJoint2D pin = lantern.Add(new HingeJoint2D { Anchor = new Vector2(0f, 0.47f + pinHeight), BreakForce = breakForce });
+            HingeJoint2D pin = lantern.Add(new HingeJoint2D
+            {
+                Anchor = new Vector2(0f, 0.47f + pinHeight),
+                BreakForce = breakForce,
+            });
             WorldText sign = lantern.AddText("", new Vector3(0, -1.1f, -0.5f), size: 0.5f);
             sign.Color = Palette.Red;
             return lantern.Add(new SnappingLantern { pin = pin, sign = sign });

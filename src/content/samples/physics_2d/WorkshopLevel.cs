@@ -60,8 +60,10 @@ internal static class WorkshopLevel
     {
         var foot = new Vector2(-15, FloorTop + 0.4f);
         const float Angle = 50, Reach = 4;
-        Vector2 middle = foot + (new Vector2(MathF.Cos(float.DegreesToRadians(Angle)), MathF.Sin(float.DegreesToRadians(Angle))) * (Reach / 2));
-        level.Spawn(20, WorkshopProps.Slab(0.12f, Reach + 1.2f, Palette.Slate)).At(middle.X, middle.Y, 0.35f).Rotated(0, 0, Angle - 90);
+        Vector2 middle = foot
+            + (new Vector2(MathF.Cos(float.DegreesToRadians(Angle)), MathF.Sin(float.DegreesToRadians(Angle))) * (Reach / 2));
+        level.Spawn(20, WorkshopProps.Slab(0.12f, Reach + 1.2f, Palette.Slate)).At(middle.X, middle.Y, 0.35f)
+            .Rotated(0, 0, Angle - 90);
         LevelEntry block = level.Spawn(21, WorkshopProps.Plank(0.7f, 0.5f, Palette.Purple)).At(foot.X, foot.Y);
         LevelEntry slider = level.Add(22, new SliderJointComponent.Data
         {
@@ -118,7 +120,8 @@ internal static class WorkshopLevel
         var structure = new PhysicalComplex.Data
         {
             breakForceTime = Clock.FixedDeltaTime,
-            breakEffect = new ReusableReference(Shared.Once(() => Template.Create("splinters").AddParticleEffect(Particles.Dust))),
+            breakEffect =
+                new ReusableReference(Shared.Once(() => Template.Create("splinters").AddParticleEffect(Particles.Dust))),
         };
         for (int i = 0; i < planks.Length; i++)
         {
@@ -147,7 +150,8 @@ internal static class WorkshopLevel
     {
         LevelEntry dropper = level.Add(70, new Instantiater.Data
         {
-            bodies = [new(WorkshopProps.Ball(Palette.Blue)), new(WorkshopProps.Ball(Palette.Red)), new(WorkshopProps.Ball(Palette.Lime))],
+            bodies = [new(WorkshopProps.Ball(Palette.Blue)), new(WorkshopProps.Ball(Palette.Red)),
+                new(WorkshopProps.Ball(Palette.Lime))],
             spawnVelocity = new Vector2(0, -1),
             spawnAngle = new() { min = 0, max = 360 },
             spawnAngularVelocity = new() { min = -180, max = 180 },
@@ -163,7 +167,9 @@ internal static class WorkshopLevel
         level.Spawn(76, Board).At(6.5f, 8.2f, -0.5f);
     }
 
-    /// <summary>Two triggers in the pit: one that calls out the first ball through the bridge, one that says whether any is in.</summary>
+    /// <summary>
+    /// Two triggers in the pit: one that calls out the first ball through the bridge, one that says whether any is in.
+    /// </summary>
     private static void AddPit(LevelBuilder level)
     {
         var pit = new Vector2(0, FloorTop + 1.6f);

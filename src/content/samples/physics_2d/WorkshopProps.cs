@@ -46,15 +46,23 @@ internal static class WorkshopProps
             coin.Add(new Body2D { Type = BodyType2D.Static });
             AnimationClip spin = ClipBuilder.Once("spin", 1.4f).Spin("face", new Vector3(0, 360, 0)).Build();
             AnimationClip pop = ClipBuilder.Once("pop", 0.35f).Scale("face", 1, 1.7f, 0).Build();
-            Animator animator = coin.Add(new Animator { Graph = GraphBuilder.Of("coin", ClipBuilder.Still("rest").Build(), spin, pop) });
+            Animator animator = coin.Add(new Animator
+            {
+                Graph = GraphBuilder.Of("coin", ClipBuilder.Still("rest").Build(), spin, pop),
+            });
             return coin.Add(new CollectableBehaviour
             {
                 type = counts ? 0 : 1,
-                animation = coin.Add(new AnimatorAdapter { animator = animator, animations = [new() { clip = spin }, new() { clip = pop }] }),
+                animation = coin.Add(new AnimatorAdapter
+                {
+                    animator = animator,
+                    animations = [new() { clip = spin }, new() { clip = pop }],
+                }),
                 collider = coin.Add(new CircleCollider2D { Radius = 0.35f, IsTrigger = true }),
                 cycleAnimations = [0],
                 collectedAnimation = 1,
-                takeEffect = new ReusableReference(Shared.Once(() => Template.Create("glint").AddParticleEffect(Particles.Sparkles))),
+                takeEffect =
+                    new ReusableReference(Shared.Once(() => Template.Create("glint").AddParticleEffect(Particles.Sparkles))),
                 layerMask = new LayerMask(1 << BallLayer),
             });
         },
@@ -77,13 +85,16 @@ internal static class WorkshopProps
         {
             SceneObject pane = Template.Create("glass");
             pane.Show(
-                new Model("glass").Box(Palette.SkyBlue.WithAlpha(0.45f), width, height, Depth, bevel: 0.04f).At(0, -height / 2, 0),
+                new Model("glass").Box(Palette.SkyBlue.WithAlpha(0.45f), width, height, Depth, bevel: 0.04f)
+                    .At(0, -height / 2, 0),
                 Materials.Translucent);
             return Body(pane, width, height, BodyType2D.Static);
         },
         (width, height));
 
-    /// <summary>A tray with a lip at either end, its floor's top at its origin, only drawn: its solid is a record of the level.</summary>
+    /// <summary>
+    /// A tray with a lip at either end, its floor's top at its origin, only drawn: its solid is a record of the level.
+    /// </summary>
     public static SceneObject Tray(float width) => Shared.Once(
         () => Template.Create("tray").Show(new Model("tray")
             .Box(Palette.Gold, width, 0.3f, Depth, bevel: 0.06f).At(0, -0.3f, 0)

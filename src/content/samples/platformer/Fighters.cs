@@ -49,7 +49,11 @@ internal static class Fighters
         });
         hero.Add(new CharacterMappings
         {
-            animations = [new CharacterMappings.AimationSplit { hash = s_castTiming.splitterId, spliter = Split(Cast, 0.25f, 0.35f) }],
+            animations = [new CharacterMappings.AimationSplit
+            {
+                hash = s_castTiming.splitterId,
+                spliter = Split(Cast, 0.25f, 0.35f),
+            }],
         });
         KeyboardPilot pilot = hero.Add<KeyboardPilot>();
         AreaBasedAI ai = AddAI(hero, decoyPlay, enabled: false);
@@ -83,7 +87,8 @@ internal static class Fighters
         return Finish(bandit, animation, art, health: 8f, [ai], [new(bow)]);
     }
 
-    private static SceneObject Begin(SceneObject parent, string name, Vector3 position, PersonLook look, out AnimatorAdapter animation)
+    private static SceneObject Begin(SceneObject parent, string name, Vector3 position, PersonLook look,
+        out AnimatorAdapter animation)
     {
         SceneObject fighter = parent.AddChild(name, position);
         fighter.Layer = PlatformerLayers.Characters;
@@ -104,10 +109,23 @@ internal static class Fighters
             animator = person.Animator,
             animations = [.. Clips.Select(clip => new AnimatorAdapter.AnimationDefinition { clip = clip, speedKey = pace })],
         });
-        fighter.Add(new Side2DMove { walkSpeed = 4.5f, groundForce = 40f, airForce = 18f, walkAnimation = Run, walkAnimMultiplayer = 0.8f });
+        fighter.Add(new Side2DMove
+        {
+            walkSpeed = 4.5f,
+            groundForce = 40f,
+            airForce = 18f,
+            walkAnimation = Run,
+            walkAnimMultiplayer = 0.8f,
+        });
         fighter.Add(new ClimbFromCorner
         {
-            setups = [new ClimbFromCorner.ClimbSetup { climbAnimation = Climb, climbedOffset = new(0.5f, 1.1f), maxHeight = 2.6f, duration = 0.4f }],
+            setups = [new ClimbFromCorner.ClimbSetup
+            {
+                climbAnimation = Climb,
+                climbedOffset = new(0.5f, 1.1f),
+                maxHeight = 2.6f,
+                duration = 0.4f,
+            }],
         });
         fighter.Add(new Side2DJump { jumpStartVelocity = 7f, jumpEndVelocity = 2f, jumpAnimation = Jump });
         return fighter;
@@ -159,7 +177,12 @@ internal static class Fighters
 
     private static MeleeAttack.AttackSetup Step(SceneObject hands, int clip, float reach, params float[] durations) => new()
     {
-        trigger = hands.Add(new BoxCollider2D { IsTrigger = true, Offset = new(reach / 2f + 0.2f, 1.1f), Size = new(reach, 1.2f) }),
+        trigger = hands.Add(new BoxCollider2D
+        {
+            IsTrigger = true,
+            Offset = new(reach / 2f + 0.2f, 1.1f),
+            Size = new(reach, 1.2f),
+        }),
         times = Split(clip, durations),
     };
 
@@ -220,5 +243,6 @@ internal static class Fighters
     };
 
     /// <summary>Keeps walls from holding a fighter that presses against them.</summary>
-    private static PhysicsMaterial2D Slippery => Shared.Once(() => DataAsset.Create("slippery", new PhysicsMaterial2D { Friction = 0f }));
+    private static PhysicsMaterial2D Slippery =>
+        Shared.Once(() => DataAsset.Create("slippery", new PhysicsMaterial2D { Friction = 0f }));
 }

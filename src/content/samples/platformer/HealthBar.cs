@@ -26,7 +26,10 @@ internal sealed class HealthBar : Behaviour
         UIRect canvas = Canvases.Overlay("health bars");
         UIRect bar = canvas.AddBar(out Image fill, 120f, 22f, Palette.Red);
         bar.SceneObject.IsActive = false;
-        canvas.SceneObject.Add(new HealthBarCanvas { healthBars = new() { itemRes = bar.SceneObject.Add(new UIItem { images = [fill] }) } });
+        canvas.SceneObject.Add(new HealthBarCanvas
+        {
+            healthBars = new() { itemRes = bar.SceneObject.Add(new UIItem { images = [fill] }) },
+        });
         return canvas;
     }
 

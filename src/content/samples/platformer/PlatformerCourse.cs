@@ -16,7 +16,8 @@ public static class PlatformerCourse
     {
         Solid(scenery, "floor", Palette.Grass, [(-16f, -5f), (46f, -5f), (46f, 0f), (-16f, 0f)], Palette.Soil);
         Solid(scenery, "ramp", Palette.Sand, [(3f, 0f), (9f, 1.6f), (13f, 1.6f), (13f, 0f)], Palette.Brick);
-        Solid(scenery, "ledge", Palette.Stone, [(LedgeLeft, 0f), (LedgeRight, 0f), (LedgeRight, LedgeHeight), (LedgeLeft, LedgeHeight)], Palette.Slate);
+        Solid(scenery, "ledge", Palette.Stone,
+            [(LedgeLeft, 0f), (LedgeRight, 0f), (LedgeRight, LedgeHeight), (LedgeLeft, LedgeHeight)], Palette.Slate);
         Masonry(scenery);
         Solid(scenery, "left wall", Palette.Brick, [(-16f, 0f), (-14f, 0f), (-14f, 5f), (-16f, 5f)], Palette.Brick);
         Solid(scenery, "right wall", Palette.Brick, [(44f, 0f), (46f, 0f), (46f, 5f), (44f, 5f)], Palette.Brick);
@@ -35,7 +36,8 @@ public static class PlatformerCourse
         if (cap.Length >= 2)
         {
             float left = cap.Min(point => point.X), right = cap.Max(point => point.X);
-            scenery.AddModel(new Model(name + " top").Box(top, right - left + 0.04f, 0.12f, Depth + 0.04f).At((left + right) / 2f, highest - 0.1f, 0f));
+            scenery.AddModel(new Model(name + " top").Box(top, right - left + 0.04f, 0.12f, Depth + 0.04f)
+                .At((left + right) / 2f, highest - 0.1f, 0f));
         }
     }
 

@@ -64,7 +64,8 @@ public sealed class PlatformerSample : Sample
     private static void AddHelp()
     {
         UIRect overlay = Canvases.Overlay("keys", parent: new SceneObject("hud").Transform);
-        UIRect strip = overlay.AddImage(UISkin.Pill, 1200f, 56f, Palette.Ink.WithAlpha(0.65f)).Named("strip").UIRect.At(Dock.Top, y: -14f);
+        UIRect strip =
+            overlay.AddImage(UISkin.Pill, 1200f, 56f, Palette.Ink.WithAlpha(0.65f)).Named("strip").UIRect.At(Dock.Top, y: -14f);
         strip.AddLabel(KeyboardPilot.Help, 26f).Stretched(new Margins(24f, 6f, 24f, 6f));
     }
 

@@ -28,7 +28,8 @@ internal static class RoadProps
         const float Half = StraightLength / 2f;
         return piece.Add(new BasicRoadPiece
         {
-            endPoints = [new Pose(new Vector3(0f, 0f, -Half), Rotations.Look(-Vector3.UnitZ)), new Pose(new Vector3(0f, 0f, Half), Quaternion.Identity)],
+            endPoints = [new Pose(new Vector3(0f, 0f, -Half), Rotations.Look(-Vector3.UnitZ)),
+                new Pose(new Vector3(0f, 0f, Half), Quaternion.Identity)],
         });
     });
 
@@ -41,7 +42,12 @@ internal static class RoadProps
             Line3D line = child.Add(new Line3D { reconstructOnAwake = false, path = new BezierPath3D() });
             line.Mesh = RoadSection;
             line.Renderer.Material = Materials.Matt;
-            new Line3DRoadPiece.SimpleSetup { length = BentLength, deltaHeight = deltaHeight, turnDegree = turnDegree }.Apply(line);
+            new Line3DRoadPiece.SimpleSetup
+            {
+                length = BentLength,
+                deltaHeight = deltaHeight,
+                turnDegree = turnDegree,
+            }.Apply(line);
             line.ReconstructImmediate();
             child.Add(new MeshCollider3D { Mesh = line.Renderer.Mesh });
             return piece.Add(new Line3DRoadPiece { line = line });
@@ -57,7 +63,12 @@ internal static class RoadProps
             .Tile(Palette.Yellow, 0.9f, 0.35f).Turn(y: 45).At(-0.3f, 0.025f, 0f).MirrorX().Repeat(3, z: 0.7f)
             .Cylinder(Palette.Red, 0.12f, 1.2f, sides: 8).At(Width / 2f - 0.2f, 0f, 0f).MirrorX()
             .Sphere(Palette.Yellow, 0.2f, sides: 8).At(Width / 2f - 0.2f, 1.3f, 0f).MirrorX());
-        BoxCollider3D trigger = pad.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0f, 1f, 0f), Size = new Vector3(Width, 2f, 2.4f) });
+        BoxCollider3D trigger = pad.Add(new BoxCollider3D
+        {
+            IsTrigger = true,
+            Center = new Vector3(0f, 1f, 0f),
+            Size = new Vector3(Width, 2f, 2.4f),
+        });
         return pad.Add(new RunnerRamp
         {
             trigger = trigger,
@@ -91,7 +102,11 @@ internal static class RoadProps
 
     public const float FinishPercentage = 0.85f;
 
-    private static BoxCollider3D SlabCollider() => new() { Center = new Vector3(0f, -0.1f, 0f), Size = new Vector3(Width, 0.2f, StraightLength) };
+    private static BoxCollider3D SlabCollider() => new()
+    {
+        Center = new Vector3(0f, -0.1f, 0f),
+        Size = new Vector3(Width, 0.2f, StraightLength),
+    };
 
     /// <summary>
     /// A length of road along x, as the bent pieces copy it along their paths. Its stripes are flat, since the ends of solid

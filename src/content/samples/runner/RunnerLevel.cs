@@ -35,7 +35,8 @@ internal static class RunnerLevel
                 new() { res = RoadProps.Bent(turnDegree: -50f, deltaHeight: 0f) },
                 new() { res = RoadProps.Bent(turnDegree: 0f, deltaHeight: -2f) },
             ],
-            items = [new() { id = 0 }, new() { id = 1 }, new() { id = 2 }, new() { id = 3 }, new() { id = 4 }, new() { id = 5 }, new() { id = 0 }],
+            items = [new() { id = 0 }, new() { id = 1 }, new() { id = 2 }, new() { id = 3 }, new() { id = 4 }, new() { id = 5 },
+                new() { id = 0 }],
         });
         LevelEntry worker = OnRoad(level, Worker, Runners.Worker, piece: 0, StartPercentage).At(0f, 0.05f);
         LevelEntry sprinter = OnRoad(level, Sprinter, Runners.Sprinter, piece: 0, StartPercentage).At(-Lane, 0.05f);
@@ -46,7 +47,8 @@ internal static class RunnerLevel
 
         level.Add(RoadCamera, new RoadCameraComponent.Data
         {
-            data = { offset = new Pose(new Vector3(0f, 4.5f, -9f), Rotations.Euler(18f, 0f, 0f)), moveForce = new Vector3(40f), angularMoveForce = 12f },
+            data = { offset = new Pose(new Vector3(0f, 4.5f, -9f), Rotations.Euler(18f, 0f, 0f)), moveForce = new Vector3(40f),
+                angularMoveForce = 12f },
         }).Wire(RoadCameraComponent.Out.Runner, worker, 0);
         level.Add(RunnerCamera, new RunnerCameraComponent.Data())
             .At(-Lane * 0.3f, 4.5f, -8f).Rotated(18f, 0f, 0f)
@@ -63,7 +65,9 @@ internal static class RunnerLevel
             roadElementData = new RoadElementData { roadGenerator = Road, pieceIndex = piece, percentage = percentage },
         });
 
-    /// <summary>Rows across the start and the finish; on the pad's piece, a line in the air for the jump and two on the road.</summary>
+    /// <summary>
+    /// Rows across the start and the finish; on the pad's piece, a line in the air for the jump and two on the road.
+    /// </summary>
     private static void AddCoins(LevelBuilder level)
     {
         level.Add(6, CoinsOn(0, [.. Row(0f), .. Row(2f)]));

@@ -55,7 +55,9 @@ internal sealed class RunnerPilot : Behaviour
         return worker.Exists();
     }
 
-    /// <summary>The runner camera keeps following unseen while the road camera has the view, so it can take over smoothly.</summary>
+    /// <summary>
+    /// The runner camera keeps following unseen while the road camera has the view, so it can take over smoothly.
+    /// </summary>
     private void SwitchCamera()
     {
         _onRoadCamera = !_onRoadCamera;

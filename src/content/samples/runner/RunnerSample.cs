@@ -28,7 +28,8 @@ public sealed class RunnerSample : Sample
     private static void AddHud(out RichLabel coins)
     {
         UIRect overlay = Canvases.Overlay("keys", parent: new SceneObject("hud").Transform);
-        UIRect strip = overlay.AddImage(UISkin.Pill, 1200f, 56f, Palette.Ink.WithAlpha(0.65f)).Named("strip").UIRect.At(Dock.Top, y: -14f);
+        UIRect strip =
+            overlay.AddImage(UISkin.Pill, 1200f, 56f, Palette.Ink.WithAlpha(0.65f)).Named("strip").UIRect.At(Dock.Top, y: -14f);
         strip.AddLabel(RunnerPilot.Help, 26f).Stretched(new Margins(24f, 6f, 24f, 6f));
         overlay.AddCounter(Icons.Cash, out coins).At(Dock.TopLeft, 20f, -84f);
         coins.Text = "0";

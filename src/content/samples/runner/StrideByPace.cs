@@ -18,7 +18,8 @@ internal sealed class StrideByPace : Behaviour
 
     protected override void OnFrame()
     {
-        int state = Vector3.Dot(_runner.Velocity, _runner.AnchorPose.Forward) > RunningSpeed ? PersonClips.Run.State : PersonClips.Idle.State;
+        int state = Vector3.Dot(_runner.Velocity, _runner.AnchorPose.Forward) > RunningSpeed ? PersonClips.Run.State
+            : PersonClips.Idle.State;
         if (state != _playing)
         {
             _playing = state;

@@ -76,10 +76,17 @@ internal static class CoinLevels
     /// <summary>Doubles the coins of the level when it is won.</summary>
     private static PrizeSpawnerComponent.Data Bonus => new()
     {
-        prizePool = [new PrizeData { giftType = PrizeData.Type.ScoreMultiplayer, value = 2f, label = "x{0}", labelIsFormat = true }],
+        prizePool = [new PrizeData
+        {
+            giftType = PrizeData.Type.ScoreMultiplayer,
+            value = 2f,
+            label = "x{0}",
+            labelIsFormat = true,
+        }],
         customIcon = Icons.Gift,
         visualRes = Shared.Once(() => Template.Create("bonus").Add(new SpriteRenderer { Size = new Vector2(1.1f, 1.1f) })),
-        collectEffect = new ReusableReference(Shared.Once(() => Template.Create("bonus burst").AddParticleEffect(Particles.Confetti))),
+        collectEffect =
+            new ReusableReference(Shared.Once(() => Template.Create("bonus burst").AddParticleEffect(Particles.Confetti))),
     };
 
     /// <summary>"+1" over a tapped coin, which pops up and shrinks away.</summary>
@@ -166,7 +173,8 @@ internal static class CoinLevels
             connections.AddConnection(new LogicConnection(CoinBoard.Out.Coin, ScoreKey, LevelScoreComponent.In.Increment));
             if (challenge)
             {
-                connections.AddConnection(new LogicConnection(CoinBoard.Out.Coin, ChallengeKey, LevelAchievementComponent.In.Increment));
+                connections.AddConnection(new LogicConnection(CoinBoard.Out.Coin, ChallengeKey,
+                    LevelAchievementComponent.In.Increment));
             }
             else
             {
@@ -187,7 +195,11 @@ internal static class CoinLevels
                 cellPitch = Cell + Gap,
                 middleRowOnly = steering == Steering.Kind.Slider,
                 challenge = challenge,
-                healthBar = new HealthBarModule { mainRenderer = hearts.Get<MeshRenderer>()!, offset = new Vector3(0f, 1.05f, 0f) },
+                healthBar = new HealthBarModule
+                {
+                    mainRenderer = hearts.Get<MeshRenderer>()!,
+                    offset = new Vector3(0f, 1.05f, 0f),
+                },
             });
         },
         (goal, coinSeconds, steering, challenge));

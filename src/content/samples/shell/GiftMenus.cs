@@ -6,7 +6,9 @@ using Dravo.UI;
 
 namespace Dravo.Content.Samples;
 
-/// <summary>The shell sample's gifts: the menu that hands prizes over, and a game-over menu whose gift bar fills over plays.</summary>
+/// <summary>
+/// The shell sample's gifts: the menu that hands prizes over, and a game-over menu whose gift bar fills over plays.
+/// </summary>
 public static class GiftMenus
 {
     /// <summary>Percent of the gift bar that each won level fills.</summary>
@@ -53,7 +55,11 @@ public static class GiftMenus
         GameOverMenu gameOver = canvas.AsMenu(menu);
         gameOver.AddExtension(canvas.SceneObject.Add(gift));
         gameOver.AddExtension(canvas.SceneObject.Add(
-            new DelayedFadeInExtension { delay = gift.animationDelay + gift.animationTime, group = ways.SceneObject.Add<CanvasGroup>() }));
+            new DelayedFadeInExtension
+            {
+                delay = gift.animationDelay + gift.animationTime,
+                group = ways.SceneObject.Add<CanvasGroup>(),
+            }));
         return gameOver;
     });
 

@@ -62,7 +62,8 @@ public sealed class ShellSample : Sample
     private static MainMenu WithChallenges(MainMenu main)
     {
         UIRect canvas = main.SceneObject.Require<UIRect>();
-        Button open = canvas.AddButton("Challenges", Palette.Teal, Icons.Trophy, width: 330f).At(Dock.BottomLeft, 24f, AdPanels.BannerHeight + 24f);
+        Button open = canvas.AddButton("Challenges", Palette.Teal, Icons.Trophy, width: 330f)
+            .At(Dock.BottomLeft, 24f, AdPanels.BannerHeight + 24f);
         main.AddExtension(canvas.SceneObject.Add(new OpenChallengeUIExtension
         {
             challengeMenuRes = ChallengeMenus.List(ChallengeOverMenuIndex),
@@ -77,13 +78,19 @@ public sealed class ShellSample : Sample
         if (menu.Transform.Find("dim") is { } shade && menu.SceneObject.GetInChildren<UIPageCollection>() is { } tips
             && shade.SceneObject.Get<DragInputRedirector>() is null)
         {
-            shade.SceneObject.Add(new DragInputRedirector { targetComponent = tips, redirectCase = DragInputRedirector.RedirectCase.HorizontalMove });
+            shade.SceneObject.Add(new DragInputRedirector
+            {
+                targetComponent = tips,
+                redirectCase = DragInputRedirector.RedirectCase.HorizontalMove,
+            });
         }
 
         return menu;
     }
 
-    /// <summary>The analytics of the shell: an interstitial waits for a minute and a half of play, and as long after the last.</summary>
+    /// <summary>
+    /// The analytics of the shell: an interstitial waits for a minute and a half of play, and as long after the last.
+    /// </summary>
     public static AnalyticsReferences Analytics => Shared.Once(() =>
     {
         AnalyticsReferences analytics = DataAsset.Create<AnalyticsReferences>("shell analytics");

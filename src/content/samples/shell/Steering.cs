@@ -47,7 +47,11 @@ internal static class Steering
     {
         UIRect area = Sheet("finger");
         Image ring = area.AddImage(UISkin.Ring, 120f, 120f, Palette.White).Named("ring");
-        return area.SceneObject.Add(new SinglePointerControl { group = area.SceneObject.Require<CanvasGroup>(), visual = ring.UIRect });
+        return area.SceneObject.Add(new SinglePointerControl
+        {
+            group = area.SceneObject.Require<CanvasGroup>(),
+            visual = ring.UIRect,
+        });
     }
 
     private static SliderControl SliderTrack()
@@ -66,7 +70,8 @@ internal static class Steering
     private static SwipeNavigationControl SwipePad()
     {
         UIRect area = Sheet("swipe pad");
-        UIRect pad = area.AddImage(UISkin.Rounded, 440f, 300f, Palette.White.WithAlpha(0.18f)).Named("pad").At(Dock.Bottom, y: AdPanels.BannerHeight + 40f).UIRect;
+        UIRect pad = area.AddImage(UISkin.Rounded, 440f, 300f, Palette.White.WithAlpha(0.18f)).Named("pad")
+            .At(Dock.Bottom, y: AdPanels.BannerHeight + 40f).UIRect;
         return area.SceneObject.Add(new SwipeNavigationControl
         {
             group = area.SceneObject.Require<CanvasGroup>(),

@@ -3,7 +3,9 @@ using Dravo.UI;
 
 namespace Dravo.Content.Samples;
 
-/// <summary>Drives to and fro along the road behind the board, beyond the edges of the view, and is pointed at while away.</summary>
+/// <summary>
+/// Drives to and fro along the road behind the board, beyond the edges of the view, and is pointed at while away.
+/// </summary>
 public sealed class Truck : Behaviour, IComponentExtension
 {
     /// <summary>Metres to either side of the middle.</summary>

@@ -30,7 +30,12 @@ internal static partial class ShopStreet
             .Box(Palette.White, 2.82f, 0.14f, 1.82f).At(0f, 2.22f, -0.35f));
         stall.AddText(name, new Vector3(0f, 3.4f, -0.35f), 0.45f);
         stall.Add(new AnimationBasedUnit { ranks = [new AnimationBasedUnit.RankInfo()] });
-        stall.Add(new BoxCollider3D { IsTrigger = true, Center = s_shelfOffset + new Vector3(0f, 1f, 0f), Size = new Vector3(1.4f, 2f, 1f) });
+        stall.Add(new BoxCollider3D
+        {
+            IsTrigger = true,
+            Center = s_shelfOffset + new Vector3(0f, 1f, 0f),
+            Size = new Vector3(1.4f, 2f, 1f),
+        });
         stall.Add(new CustomerAction { target = Shelf });
         stall.Add<ObstacleChecker>();
         BaseItemStack shelf = ShelfStack(stall);
@@ -46,9 +51,15 @@ internal static partial class ShopStreet
     // Its trigger is where the worker hands goods in and where the customers stand to take them.
     private static BaseItemStack ShelfStack(SceneObject stall)
     {
-        SceneObject pad = stall.AddModel(new Model("shelf pad").Tile(Palette.Cream, 1.4f, 1f), s_shelfOffset, material: Materials.Translucent);
+        SceneObject pad =
+            stall.AddModel(new Model("shelf pad").Tile(Palette.Cream, 1.4f, 1f), s_shelfOffset, material: Materials.Translucent);
         pad.Add(new Body3D { IsKinematic = true, UseGravity = false });
-        BoxCollider3D trigger = pad.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0f, 1f, 0f), Size = new Vector3(1.4f, 2f, 1f) });
+        BoxCollider3D trigger = pad.Add(new BoxCollider3D
+        {
+            IsTrigger = true,
+            Center = new Vector3(0f, 1f, 0f),
+            Size = new Vector3(1.4f, 2f, 1f),
+        });
         SceneObject top = pad.AddChild("shelf top", new Vector3(-0.75f, 0.92f, 0.95f));
         GridItemStack shelf = pad.Add(new GridItemStack
         {
@@ -68,7 +79,8 @@ internal static partial class ShopStreet
     private static SceneObject Crate()
     {
         SceneObject crate = Template.Create("crate");
-        crate.Show(new Model("crate").Box(Palette.Wood, 1.4f, 0.5f, 1f).At(0f, 0f, 0.9f).Box(Palette.DarkWood, 1.44f, 0.08f, 1.04f).At(0f, 0.5f, 0.9f));
+        crate.Show(new Model("crate").Box(Palette.Wood, 1.4f, 0.5f, 1f).At(0f, 0f, 0.9f)
+            .Box(Palette.DarkWood, 1.44f, 0.08f, 1.04f).At(0f, 0.5f, 0.9f));
         crate.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0f, 0.5f, 0f), Size = new Vector3(1.8f, 1f, 1.8f) });
         SceneObject top = crate.AddChild("crate top", new Vector3(-0.45f, 0.55f, 0.75f));
         GridItemStack stock = crate.Add(new GridItemStack
@@ -85,16 +97,24 @@ internal static partial class ShopStreet
         return crate;
     }
 
-    /// <summary>A worker with a load on its back who walks from the crate to each stall's shelf in turn, and then to the till.</summary>
+    /// <summary>
+    /// A worker with a load on its back who walks from the crate to each stall's shelf in turn, and then to the till.
+    /// </summary>
     private static SceneObject Worker()
     {
         SceneObject owner = Template.Create("worker");
         SceneObject worker = owner.AddModel(
-            new Model("worker").Capsule(Palette.Blue, 0.36f, 1.3f, sides: 12).Box(Palette.Ink, 0.46f, 0.16f, 0.22f).At(0f, 0.92f, 0.28f),
+            new Model("worker").Capsule(Palette.Blue, 0.36f, 1.3f, sides: 12).Box(Palette.Ink, 0.46f, 0.16f, 0.22f)
+                .At(0f, 0.92f, 0.28f),
             s_crate + new Vector3(-1.5f, 0f, 0f));
         worker.Tag = "Player";
         worker.Add(new Body3D { IsKinematic = true, UseGravity = false });
-        worker.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0f, 0.6f, 0f), Size = new Vector3(0.6f, 1.2f, 0.6f) });
+        worker.Add(new BoxCollider3D
+        {
+            IsTrigger = true,
+            Center = new Vector3(0f, 0.6f, 0f),
+            Size = new Vector3(0.6f, 1.2f, 0.6f),
+        });
         SceneObject load = worker.AddChild("load", new Vector3(0f, 0.5f, -0.6f));
         load.Add(new Body3D { IsKinematic = true, UseGravity = false });
         load.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(0.6f) });
@@ -125,7 +145,12 @@ internal static partial class ShopStreet
             .Box(Palette.Ink, 0.3f, 0.08f, 0.1f).At(0f, 1.32f, 0.2f));
         NavAgent agent = customer.Add(new NavAgent { AreaMask = NavMesh.AllAreas & ~(1 << LawnArea) });
         customer.Add(new Body3D { IsKinematic = true, UseGravity = false });
-        customer.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0f, 0.6f, 0f), Size = new Vector3(0.6f, 1.2f, 0.6f) });
+        customer.Add(new BoxCollider3D
+        {
+            IsTrigger = true,
+            Center = new Vector3(0f, 0.6f, 0f),
+            Size = new Vector3(0.6f, 1.2f, 0.6f),
+        });
         var module = customer.Add(new Brackton.NavMeshMoveModule { speed = 2.6f });
         SceneObject bag = customer.AddChild("bag", new Vector3(0f, 1.65f, 0f));
         GridItemStack goods = bag.Add(new GridItemStack

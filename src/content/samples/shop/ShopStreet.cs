@@ -39,11 +39,17 @@ internal static partial class ShopStreet
         var level = new LevelBuilder("shop street");
         level.Add(0, new NavMeshBracktonComponent.Data());
         level.Spawn(1, Street());
-        level.Add(2, new CustomerSpawnControllerComponent.Data { spawnRate = 0.8f, spawnCooltime = 1.2f, CustomerList = Customers });
+        level.Add(2, new CustomerSpawnControllerComponent.Data
+        {
+            spawnRate = 0.8f,
+            spawnCooltime = 1.2f,
+            CustomerList = Customers,
+        });
         level.Add(3, Stall("Fruit", Palette.Coral, limit: 2, rate: 1f)).At(s_stalls[0]);
         level.Add(4, Stall("Bakery", Palette.Teal, limit: 3, rate: 2f)).At(s_stalls[1]);
         level.Spawn(5, Till()).At(s_till);
-        level.Spawn(6, Point("gate", Exit, new Model("gate").Box(Palette.Brick, 0.4f, 2.2f, 0.4f).At(0f, 0f, -1.2f).Repeat(2, z: 2.4f)
+        level.Spawn(6,
+            Point("gate", Exit, new Model("gate").Box(Palette.Brick, 0.4f, 2.2f, 0.4f).At(0f, 0f, -1.2f).Repeat(2, z: 2.4f)
             .Box(Palette.DarkWood, 0.3f, 0.3f, 2.8f).At(0f, 2.2f, 0f))).At(s_gate);
         level.Spawn(7, Template.Create("entrance").Add<CustomerSpawner>()).At(s_entrance);
         level.Spawn(8, Crate()).At(s_crate);
@@ -55,8 +61,18 @@ internal static partial class ShopStreet
     {
         customers =
         [
-            new CustomerType { customerName = "shopper", customerRate = 2f, customerPrefabs = [Customer("shopper", Palette.Purple)] },
-            new CustomerType { customerName = "tourist", customerRate = 1f, customerPrefabs = [Customer("tourist", Palette.Yellow)] },
+            new CustomerType
+            {
+                customerName = "shopper",
+                customerRate = 2f,
+                customerPrefabs = [Customer("shopper", Palette.Purple)],
+            },
+            new CustomerType
+            {
+                customerName = "tourist",
+                customerRate = 1f,
+                customerPrefabs = [Customer("tourist", Palette.Yellow)],
+            },
         ],
     });
 

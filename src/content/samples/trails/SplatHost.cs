@@ -2,7 +2,9 @@ using Dravo.Fx;
 
 namespace Dravo.Content.Samples;
 
-/// <summary>Owns a set of splats: throws one now and then, on the wall or on the board, and rebuilds their mesh each frame.</summary>
+/// <summary>
+/// Owns a set of splats: throws one now and then, on the wall or on the board, and rebuilds their mesh each frame.
+/// </summary>
 internal sealed class SplatHost : Behaviour
 {
     public SplatterParticles splats;
@@ -38,7 +40,8 @@ internal static class Blob
     public static Material Material =>
         Kit.Shared.Once(() => new Material(Surface.Flat with { Texture = Sprite.Texture }) { Name = "blob" });
 
-    public static Sprite Sprite => Kit.Shared.Once(() => new Sprite(new Texture(Size, Size, Paint) { Name = "blob" }) { Name = "blob" });
+    public static Sprite Sprite =>
+        Kit.Shared.Once(() => new Sprite(new Texture(Size, Size, Paint) { Name = "blob" }) { Name = "blob" });
 
     private static Color32[] Paint()
     {

@@ -24,7 +24,8 @@ public sealed class TrailsSample : Sample
             _renderData = new MeshTrail { time = 0.6f, shadowCount = 6, color = Fading },
         });
 
-        SceneObject cart = scenery.AddModel(new Model("board").Box(Palette.Teal, 1.6f, 1.2f, 0.2f, bevel: 0.06f), new Vector3(0, 0, 1.2f));
+        SceneObject cart =
+            scenery.AddModel(new Model("board").Box(Palette.Teal, 1.6f, 1.2f, 0.2f, bevel: 0.06f), new Vector3(0, 0, 1.2f));
         cart.Add(new Shuttle { reach = 3 });
         SceneObject decals = scenery.AddChild("splats");
         MeshRenderer splats = decals.Add(new MeshRenderer { Material = Blob.Material, CastsShadows = false });

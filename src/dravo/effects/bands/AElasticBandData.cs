@@ -88,7 +88,8 @@ public abstract class AElasticBandData
 
     /// <summary>Settings from loose values, for the constructors that take them.</summary>
     protected static ElasticBand.Settings Loose(
-        ElasticBand.DataType type, float mass, int numberOfSpring, int width, float springConstant, float gravityScale, float drag) =>
+        ElasticBand.DataType type, float mass, int numberOfSpring, int width, float springConstant, float gravityScale,
+        float drag) =>
         new()
         {
             type = type,

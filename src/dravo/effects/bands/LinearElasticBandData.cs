@@ -19,7 +19,9 @@ public sealed class LinearElasticBandData : AElasticBandData
     /// <summary>The centre of the last mass.</summary>
     public override Vector2 StartPoint { get => Masses[^1].center; set => Masses[^1].center = value; }
 
-    /// <summary>Lays the masses out along x, <c>width / numberOfSpring</c> apart, then moves the two ends onto the anchors.</summary>
+    /// <summary>
+    /// Lays the masses out along x, <c>width / numberOfSpring</c> apart, then moves the two ends onto the anchors.
+    /// </summary>
     public override void PrepareBand(Vector2 anchorPos, Vector2 otherAnchorPos, ElasticBand.Settings settings)
     {
         int n = settings.numberOfSpring;

@@ -75,7 +75,8 @@ public sealed partial class SkinnedProcedural
     }
 
     /// <summary>Fills the four vertices of the piece <see cref="InputParams.pieceIndex"/>.</summary>
-    public static void InitIndexes(ref InputParams inputParams, Vector3[] verts, Vector2[] uv, Vector3[] normals, BoneWeight[] weights)
+    public static void InitIndexes(ref InputParams inputParams, Vector3[] verts, Vector2[] uv, Vector3[] normals,
+        BoneWeight[] weights)
     {
         int v = 4 * inputParams.pieceIndex;
         Vector3 n = inputParams.surfaceNormal;

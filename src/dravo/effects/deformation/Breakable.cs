@@ -51,7 +51,12 @@ public sealed partial class DeformableRootObject
             {
                 if (piece.SceneObject.Get<MeshCollider3D>() is null)
                 {
-                    piece.SceneObject.Add(new MeshCollider3D { Mesh = piece.Mesh, IsConvex = true, Material = piecesPhysicMaterial });
+                    piece.SceneObject.Add(new MeshCollider3D
+                    {
+                        Mesh = piece.Mesh,
+                        IsConvex = true,
+                        Material = piecesPhysicMaterial,
+                    });
                 }
 
                 if (piece.SceneObject.Get<Body3D>() is null)

@@ -44,7 +44,9 @@ public sealed partial class DeformableRootObject
             return gameObject is not null;
         }
 
-        /// <summary>Joins the part to its parent's body, or to the override; a part with neither gets no joint and never wears.</summary>
+        /// <summary>
+        /// Joins the part to its parent's body, or to the override; a part with neither gets no joint and never wears.
+        /// </summary>
         public void Init()
         {
             SceneObject part = gameObject!;
@@ -54,7 +56,9 @@ public sealed partial class DeformableRootObject
             currentDurability = totalDurability;
         }
 
-        /// <summary>One physics step of wear, or of the short window after the break in which the part's collider is off.</summary>
+        /// <summary>
+        /// One physics step of wear, or of the short window after the break in which the part's collider is off.
+        /// </summary>
         public void HandleJoint()
         {
             if (gameObject is null || body is not { IsSleeping: false })

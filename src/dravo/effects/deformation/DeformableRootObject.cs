@@ -25,7 +25,8 @@ public sealed partial class DeformableRootObject : Behaviour
 
     /// <summary>The body of the part's parent object, made when it has none; none for a part without a parent.</summary>
     internal static Body3D? ParentBody(SceneObject part) =>
-        part.Transform.Parent is Transform parent ? parent.SceneObject.Get<Body3D>() ?? parent.SceneObject.Add(new Body3D()) : null;
+        part.Transform.Parent is Transform parent ? parent.SceneObject.Get<Body3D>() ?? parent.SceneObject.Add(new Body3D())
+            : null;
 
     /// <summary>Gives a part without a collider a convex one of its own mesh.</summary>
     internal static Collider3D? EnsureCollider(SceneObject part, Mesh? mesh)

@@ -85,7 +85,9 @@ public sealed partial class LiquidSimulationComponent
             shaderControl.Dispose();
         }
 
-        /// <summary>The per-frame step; the elapsed time is not used, since each frame simulates <see cref="DeltaTime"/>.</summary>
+        /// <summary>
+        /// The per-frame step; the elapsed time is not used, since each frame simulates <see cref="DeltaTime"/>.
+        /// </summary>
         public void Update(float elapsed)
         {
             float deltaTime = DeltaTime;

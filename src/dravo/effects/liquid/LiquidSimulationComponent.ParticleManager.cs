@@ -4,7 +4,9 @@ public sealed partial class LiquidSimulationComponent
 {
     public sealed partial class ShaderControl
     {
-        /// <summary>The particle buffers and the spatial hash over them. The count only grows, up to the fixed capacity.</summary>
+        /// <summary>
+        /// The particle buffers and the spatial hash over them. The count only grows, up to the fixed capacity.
+        /// </summary>
         public sealed class ParticleManager : IDisposable
         {
             private readonly BufferWrapper<Particle> _particles = new();

@@ -1,6 +1,8 @@
 namespace Dravo;
 
-/// <summary>A snapshot of how a 2D body stands and moves, in its parent's frame. It lives in memory and is never stored.</summary>
+/// <summary>
+/// A snapshot of how a 2D body stands and moves, in its parent's frame. It lives in memory and is never stored.
+/// </summary>
 public struct BasicPhysical2DState(Body2D body)
 {
     public Vector2 velocity = body.Velocity;

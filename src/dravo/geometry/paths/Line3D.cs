@@ -99,7 +99,9 @@ public sealed partial class Line3D : Behaviour
         Flatten(ref points[^1]);
     }
 
-    /// <summary>Builds the bent mesh. A copy that the path's end cuts keeps only the triangles whose vertices are placed.</summary>
+    /// <summary>
+    /// Builds the bent mesh. A copy that the path's end cuts keeps only the triangles whose vertices are placed.
+    /// </summary>
     public void Reconstruct()
     {
         if (path is null || path.Points.Count <= 1)

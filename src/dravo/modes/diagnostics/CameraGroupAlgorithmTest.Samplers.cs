@@ -41,7 +41,9 @@ public sealed partial class CameraGroupAlgorithmTest
         }
     }
 
-    /// <summary>Starts from the nearest point and moves toward each further one by the position's projection on the way.</summary>
+    /// <summary>
+    /// Starts from the nearest point and moves toward each further one by the position's projection on the way.
+    /// </summary>
     public readonly struct Sampler2(CameraGroupAlgorithmTest test)
     {
         private readonly CameraGroupAlgorithmTest _test = test;
@@ -69,7 +71,9 @@ public sealed partial class CameraGroupAlgorithmTest
         }
     }
 
-    /// <summary>Weighs the lines from the nearest point to every other by the inverse of the position's distance to each.</summary>
+    /// <summary>
+    /// Weighs the lines from the nearest point to every other by the inverse of the position's distance to each.
+    /// </summary>
     public readonly struct Sampler3(CameraGroupAlgorithmTest test)
     {
         private readonly CameraGroupAlgorithmTest _test = test;

@@ -66,7 +66,8 @@ public sealed class RemoteConfigComponent : ComponentDefinition<RemoteConfigComp
             }
             catch (Exception problem)
             {
-                Log.Warning($"The remote value \"{configName}\" at {position} could not be read and counts as 0: {problem.Message}");
+                Log.Warning(
+                    $"The remote value \"{configName}\" at {position} could not be read and counts as 0: {problem.Message}");
                 return 0f;
             }
         }

@@ -92,7 +92,9 @@ public sealed partial class AdvancedHapticEffectReusable
             _parallelPlayCount++;
         }
 
-        /// <summary>Releases one use. Without one it does nothing, since an effect may release a haptic that it never started.</summary>
+        /// <summary>
+        /// Releases one use. Without one it does nothing, since an effect may release a haptic that it never started.
+        /// </summary>
         public void Stop()
         {
             if (_parallelPlayCount == 0)

@@ -1,6 +1,8 @@
 namespace Dravo.Engine;
 
-/// <summary>What runs compute kernels: the window's graphics context. Work is done in the order in which it is asked for.</summary>
+/// <summary>
+/// What runs compute kernels: the window's graphics context. Work is done in the order in which it is asked for.
+/// </summary>
 public interface IComputeDevice
 {
     /// <summary>Makes room for the buffer's elements. Their contents are undefined until written.</summary>

@@ -10,11 +10,17 @@ namespace Dravo.Engine;
 internal static class Footprints
 {
     // Corners are cut off at the margin's distance, so that no point of the outline comes nearer than the margin.
-    private static readonly BufferParameters s_margins = new() { JoinStyle = JoinStyle.Mitre, MitreLimit = 1, EndCapStyle = EndCapStyle.Square };
+    private static readonly BufferParameters s_margins = new()
+    {
+        JoinStyle = JoinStyle.Mitre,
+        MitreLimit = 1,
+        EndCapStyle = EndCapStyle.Square,
+    };
 
     public static Geometry Empty => Polygon.Empty;
 
-    public static Geometry Of(Rect rect) => GeometryFactory.Default.ToGeometry(new Envelope(rect.X, rect.Max.X, rect.Y, rect.Max.Y));
+    public static Geometry Of(Rect rect) =>
+        GeometryFactory.Default.ToGeometry(new Envelope(rect.X, rect.Max.X, rect.Y, rect.Max.Y));
 
     /// <summary>The convex outline of the points' shadows: a polygon, a line or a point.</summary>
     public static Geometry Hull(IEnumerable<Vector3> points) =>

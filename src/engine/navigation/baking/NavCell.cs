@@ -9,7 +9,8 @@ internal sealed class NavCell
         Points = twiceSize >= 0f ? [a, b, c] : [a, c, b];
         Size = MathF.Abs(twiceSize) / 2f;
         Area = area;
-        Extent = Rect.FromMinMax(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c))).Expanded(NavGrid.Tolerance);
+        Extent = Rect.FromMinMax(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c)))
+            .Expanded(NavGrid.Tolerance);
     }
 
     public Vector2[] Points { get; }
@@ -30,7 +31,9 @@ internal sealed class NavCell
     public bool Contains(Vector2 point) =>
         Extent.Contains(point) && IsLeftOf(0, 1, point) && IsLeftOf(1, 2, point) && IsLeftOf(2, 0, point);
 
-    /// <summary>The point itself when it is inside; else the nearest point of the outline, drawn a hair's breadth inward.</summary>
+    /// <summary>
+    /// The point itself when it is inside; else the nearest point of the outline, drawn a hair's breadth inward.
+    /// </summary>
     public Vector2 Nearest(Vector2 point)
     {
         if (Contains(point))

@@ -19,7 +19,9 @@ internal sealed record NavCorner(Vector2 Position, Vector2 EdgeA, Vector2 EdgeB)
         return (a + b).Length() < NavGrid.Tolerance ? null : new NavCorner(bend - (a + b).Normalized * Clearance, a, b);
     }
 
-    /// <summary>Whether a line from here to a point skirts the bend. One that heads into it is never part of a shortest path.</summary>
+    /// <summary>
+    /// Whether a line from here to a point skirts the bend. One that heads into it is never part of a shortest path.
+    /// </summary>
     public bool IsSkirtedTowards(Vector2 point)
     {
         const float Slack = 3f * Clearance;

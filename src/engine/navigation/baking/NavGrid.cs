@@ -117,7 +117,10 @@ internal sealed class NavGrid
             for (float x = whole.X; x < whole.Max.X; x += size)
             {
                 var square = new Rect(x, y, size, size);
-                Patch[] ground = [.. plan.Patches.Select(patch => patch with { Shape = patch.Shape.ClippedTo(Footprints.Of(square)) })];
+                Patch[] ground = [.. plan.Patches.Select(patch => patch with
+                {
+                    Shape = patch.Shape.ClippedTo(Footprints.Of(square)),
+                })];
                 tiles.Add(new NavTile(square.Expanded(Tolerance), ground));
             }
         }
@@ -134,7 +137,8 @@ internal sealed class NavGrid
 
         foreach (NavTile tile in Tiles.Where(tile => changed.Any(other => other.Extent.Overlaps(tile.Extent))))
         {
-            IEnumerable<NavCell> around = Tiles.Where(other => other.Extent.Overlaps(tile.Extent)).SelectMany(other => other.Cells);
+            IEnumerable<NavCell> around =
+                Tiles.Where(other => other.Extent.Overlaps(tile.Extent)).SelectMany(other => other.Cells);
             tile.Link([.. around.Where(cell => cell.Extent.Overlaps(tile.Extent))]);
             tile.Corners.ForEach(corner => corner.Cell = CellAt(corner.Position, NavMesh.AllAreas));
         }

@@ -20,7 +20,9 @@ internal sealed class NavTile(Rect extent, Patch[] ground)
 
     public List<NavCorner> Corners { get; } = [];
 
-    /// <summary>Makes the cells and corners anew. They are of no use until <see cref="Link"/> has run here and all round.</summary>
+    /// <summary>
+    /// Makes the cells and corners anew. They are of no use until <see cref="Link"/> has run here and all round.
+    /// </summary>
     public void Triangulate(IEnumerable<Geometry> cuts)
     {
         Cells.Clear();
@@ -89,7 +91,8 @@ internal sealed class NavTile(Rect extent, Patch[] ground)
     {
         for (int i = 0; i < ring.Length - 1; i++)
         {
-            if (NavCorner.At((i == 0 ? ring[^2] : ring[i - 1]).ToVector(), ring[i].ToVector(), ring[i + 1].ToVector()) is { } corner)
+            if (NavCorner.At((i == 0 ? ring[^2] : ring[i - 1]).ToVector(), ring[i].ToVector(),
+                ring[i + 1].ToVector()) is { } corner)
             {
                 Corners.Add(corner);
             }

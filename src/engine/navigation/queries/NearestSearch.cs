@@ -6,7 +6,8 @@ internal static class NearestSearch
     /// <param name="accepts">Asked, with <paramref name="state"/>, about each point that would be the nearest so far.</param>
     /// <returns>The cell of the point found; null when there is none within <paramref name="radius"/>.</returns>
     public static NavCell? Nearest<TState>(
-        this NavGrid grid, Vector2 point, float radius, TState state, Func<TState, NavCell, Vector2, bool> accepts, out Vector2 nearest)
+        this NavGrid grid, Vector2 point, float radius, TState state, Func<TState, NavCell, Vector2, bool> accepts,
+        out Vector2 nearest)
     {
         NavCell? found = null;
         nearest = point;

@@ -14,7 +14,9 @@ internal sealed class PathSearch(NavGrid grid, Islands islands)
     private readonly List<Node> _nodes = [];
     private readonly PriorityQueue<int, float> _open = new();
 
-    /// <summary>Fills <paramref name="path"/> from the start to the goal, or to the nearest point to it that can be reached.</summary>
+    /// <summary>
+    /// Fills <paramref name="path"/> from the start to the goal, or to the nearest point to it that can be reached.
+    /// </summary>
     /// <returns>False when the start is not on the ground.</returns>
     public bool Find(Vector2 start, Vector2 goal, int areaMask, List<Vector2> path)
     {
@@ -78,7 +80,8 @@ internal sealed class PathSearch(NavGrid grid, Islands islands)
             if (!nodes[current].IsSettled)
             {
                 nodes[current].IsSettled = true;
-                nearest = Vector2.Distance(nodes[current].Position, goal) < Vector2.Distance(nodes[nearest].Position, goal) ? current : nearest;
+                nearest = Vector2.Distance(nodes[current].Position, goal) < Vector2.Distance(nodes[nearest].Position, goal)
+                    ? current : nearest;
                 Expand(nodes, current, areaMask);
             }
         }

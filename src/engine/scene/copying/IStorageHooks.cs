@@ -1,6 +1,8 @@
 namespace Dravo.Engine;
 
-/// <summary>For a type whose stored fields differ from the form it works with. Both copying and the binary format call it.</summary>
+/// <summary>
+/// For a type whose stored fields differ from the form it works with. Both copying and the binary format call it.
+/// </summary>
 public interface IStorageHooks
 {
     /// <summary>The stored fields are about to be read.</summary>

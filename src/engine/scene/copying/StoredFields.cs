@@ -6,14 +6,18 @@ namespace Dravo.Engine;
 /// <summary>Tells the stored state of a type from its run-time state.</summary>
 public static class StoredFields
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_known = new();
 
     /// <summary>The stored fields of a type, those of its base types first.</summary>
-    public static ReadOnlySpan<FieldInfo> Of(Type type) => s_known.GetOrAdd(type, static type => [.. AllOf(type).Where(IsStored)]);
+    public static ReadOnlySpan<FieldInfo> Of(Type type) =>
+        s_known.GetOrAdd(type, static type => [.. AllOf(type).Where(IsStored)]);
 
-    /// <summary>Fields marked <see cref="PersistAttribute"/> are stored, and so are public writable ones that are not marked otherwise.</summary>
+    /// <summary>
+    /// Fields marked <see cref="PersistAttribute"/> are stored, and so are public writable ones that are not marked otherwise.
+    /// </summary>
     public static bool IsStored(FieldInfo field) =>
         !field.FieldType.IsAssignableTo(typeof(Delegate))
         && (field.IsDefined(typeof(PersistAttribute))
@@ -28,5 +32,6 @@ public static class StoredFields
         && type.Namespace?.StartsWith(nameof(System), StringComparison.Ordinal) != true
         && (type.IsDefined(typeof(SerializableAttribute), inherit: false) || IsMarked(type.BaseType));
 
-    internal static IEnumerable<FieldInfo> AllOf(Type? type) => type is null ? [] : AllOf(type.BaseType).Concat(type.GetFields(Declared));
+    internal static IEnumerable<FieldInfo> AllOf(Type? type) =>
+        type is null ? [] : AllOf(type.BaseType).Concat(type.GetFields(Declared));
 }

@@ -10,7 +10,9 @@ public static class Template
     /// <summary>Starts a template. Giving it a parent later makes it an ordinary part of that parent's tree.</summary>
     public static SceneObject Create(string name, Transform? transform = null) => new(transform ?? new Transform(), name);
 
-    /// <summary>Copies a scene object, or the object of a behaviour, into a new template, to be varied or built into another.</summary>
+    /// <summary>
+    /// Copies a scene object, or the object of a behaviour, into a new template, to be varied or built into another.
+    /// </summary>
     public static T CopyAsTemplate<T>(this T original)
         where T : EngineObject => Copy(original, out _);
 
@@ -31,7 +33,8 @@ public static class Template
         where T : EngineObject
     {
         T copy = Copy(original, out SceneObject root);
-        root.Transform.LocalPose = parent is null ? new Pose(position, rotation) : parent.InverseTransformPose(new Pose(position, rotation));
+        root.Transform.LocalPose =
+            parent is null ? new Pose(position, rotation) : parent.InverseTransformPose(new Pose(position, rotation));
         root.Release(parent);
         return copy;
     }

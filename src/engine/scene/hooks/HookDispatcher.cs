@@ -1,6 +1,8 @@
 namespace Dravo.Engine;
 
-/// <summary>Calls the start hook and the recurring hooks of running behaviours, in the order in which they were enabled.</summary>
+/// <summary>
+/// Calls the start hook and the recurring hooks of running behaviours, in the order in which they were enabled.
+/// </summary>
 internal sealed class HookDispatcher
 {
     public const int RecurringHooks = 4;

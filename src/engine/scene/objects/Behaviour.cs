@@ -10,7 +10,9 @@ public abstract partial class Behaviour : EngineObject
 
     protected Behaviour() => Kind = BehaviourType.Of(GetType());
 
-    /// <summary>The object that carries this behaviour. It is set when the behaviour is added, not yet in its constructor.</summary>
+    /// <summary>
+    /// The object that carries this behaviour. It is set when the behaviour is added, not yet in its constructor.
+    /// </summary>
     public SceneObject SceneObject { get; internal set; } = null!;
 
     public Transform Transform => SceneObject.Transform;

@@ -67,7 +67,8 @@ public sealed partial class SceneObject
 
         foreach (Transform child in Transform.Children)
         {
-            if ((includeInactive || child.SceneObject.IsActive) && child.SceneObject.GetInChildren<T>(includeInactive) is { } match)
+            if ((includeInactive || child.SceneObject.IsActive)
+                && child.SceneObject.GetInChildren<T>(includeInactive) is { } match)
             {
                 return match;
             }

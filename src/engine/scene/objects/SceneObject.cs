@@ -80,7 +80,9 @@ public sealed partial class SceneObject : EngineObject
     public SceneObject AddChild(string name, Vector3 localPosition = default) =>
         new(name, Transform, new Transform { LocalPosition = localPosition }) { Layer = Layer };
 
-    /// <summary>Adds a behaviour with its defaults. On an active object its create and enable hooks run inside the call.</summary>
+    /// <summary>
+    /// Adds a behaviour with its defaults. On an active object its create and enable hooks run inside the call.
+    /// </summary>
     public T Add<T>()
         where T : Behaviour, new() => Add(new T());
 

@@ -31,7 +31,9 @@ public partial class Transform
     /// <summary>The names from the root down to here, for messages.</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
-    /// <summary>Makes this the last child of <paramref name="parent"/>, or a root, keeping either its world or its local placement.</summary>
+    /// <summary>
+    /// Makes this the last child of <paramref name="parent"/>, or a root, keeping either its world or its local placement.
+    /// </summary>
     public void SetParent(Transform? parent, bool keepWorldPlacement = true)
     {
         if (parent == Parent || IsDestroyed)

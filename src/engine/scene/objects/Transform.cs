@@ -138,12 +138,15 @@ public partial class Transform : Behaviour
     public Vector3 InverseTransformDirection(Vector3 world) => Rotation.Inverted * world;
 
     /// <summary>The local pose that a child needs to stand at a pose in the world.</summary>
-    public Pose InverseTransformPose(Pose world) => new(InverseTransformPoint(world.Position), InverseTransformRotation(world.Rotation));
+    public Pose InverseTransformPose(Pose world) =>
+        new(InverseTransformPoint(world.Position), InverseTransformRotation(world.Rotation));
 
     /// <summary>Turns the object to face a point, staying upright.</summary>
     public void LookAt(Vector3 target) => Rotation = Rotations.Look(target - Position);
 
-    /// <summary>Moves the object without calling <see cref="OnPositionWritten"/>, for a transform that works out its own place.</summary>
+    /// <summary>
+    /// Moves the object without calling <see cref="OnPositionWritten"/>, for a transform that works out its own place.
+    /// </summary>
     protected void PlaceLocally(Vector3 localPosition)
     {
         if (_localPosition != localPosition)

@@ -8,7 +8,9 @@ internal enum ResumePoint
     EndOfFrame,
 }
 
-/// <summary>What a sequence yields to be suspended. Waits for time, conditions and work end on a later frame at the earliest.</summary>
+/// <summary>
+/// What a sequence yields to be suspended. Waits for time, conditions and work end on a later frame at the earliest.
+/// </summary>
 public readonly struct Wait
 {
     public static Wait NextFrame => default;

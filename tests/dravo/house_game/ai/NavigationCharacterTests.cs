@@ -19,7 +19,8 @@ public sealed class NavigationCharacterTests : WorldTest
 
         walker.AddAction<MoveAction>().Init(s_first, null);
         walker.AddAction<CallAction>().Init(_ => calledAt = Clock.FrameCount);
-        walker.AddAction<MoveAction>().Init(Vector3.UnitZ * 4f, new SceneObject("corner", null, new Transform { Position = s_first }).Transform);
+        walker.AddAction<MoveAction>()
+            .Init(Vector3.UnitZ * 4f, new SceneObject("corner", null, new Transform { Position = s_first }).Transform);
         RunFrames();
         Assert.True(agent.HasPath);
         Near.Equal(s_first, agent.Destination);

@@ -12,7 +12,11 @@ public sealed class StateAITests : WorldTest
     public void TheAIChasesTheNearestBodyInRangeWithoutAllocatingStopsShortAndRestsWhenNoneIsLeft()
     {
         Walkers.Ground();
-        (StateAI ai, BaseNavigationCharacter hunter, _) = Hunter(new MoveAIState { target = new(1), navigationCharacter = new(0) });
+        (StateAI ai, BaseNavigationCharacter hunter, _) = Hunter(new MoveAIState
+        {
+            target = new(1),
+            navigationCharacter = new(0),
+        });
         Body3D near = Ball(new Vector3(3f, 0.3f, 0f)), far = Ball(new Vector3(0f, 0.3f, 4f));
         ai.Enabled = true;
 
@@ -169,7 +173,11 @@ public sealed class StateAITests : WorldTest
     /// <summary>A character at the origin that follows a target as long as "go" is set, which it is.</summary>
     private (StateAI Ai, BaseNavigationCharacter Walker, TargetAIComponent Target) Follower(Vector3 goal)
     {
-        (StateAI ai, BaseNavigationCharacter walker, _) = Hunter(Graph(new MoveAIState { target = new(1), navigationCharacter = new(0) }));
+        (StateAI ai, BaseNavigationCharacter walker, _) = Hunter(Graph(new MoveAIState
+        {
+            target = new(1),
+            navigationCharacter = new(0),
+        }));
         TargetAIComponent target = new SceneObject("target").Add<TargetAIComponent>();
         target.SetTarget(goal);
         ai.SetVariable(target, 1);

@@ -63,7 +63,8 @@ public sealed class CarrierThrowTests : HouseWorld
             foreach (BoxControlScript box in Scenes.FindAll<BoxControlScript>())
             {
                 Vector3 at = box.Transform.Position - middle;
-                Assert.True(MathF.Abs(at.X) < half && MathF.Abs(at.Z) < half, $"Seed {seed}: a box came to rest at {at} from the middle.");
+                Assert.True(MathF.Abs(at.X) < half && MathF.Abs(at.Z) < half,
+                    $"Seed {seed}: a box came to rest at {at} from the middle.");
                 area.TryRemoveBox(box);
                 box.SceneObject.IsActive = false;
             }

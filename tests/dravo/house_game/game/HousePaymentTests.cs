@@ -41,7 +41,8 @@ public sealed class HousePaymentTests : HouseWorld
     [Fact]
     public void ZoneShowsTheUnlockPriceThatItCharges()
     {
-        RoomScript template = Template.CopyAsTemplate(HouseRooms.Room("priced", [], new Vector3(2.5f, 0f, -2.5f), new Vector2(8f, 8f)));
+        RoomScript template =
+            Template.CopyAsTemplate(HouseRooms.Room("priced", [], new Vector3(2.5f, 0f, -2.5f), new Vector2(8f, 8f)));
         SceneObject zone = template.SceneObject.AddChild("pay at once");
         zone.Add(new BoxCollider3D { IsTrigger = true });
         zone.Add(new AutoCurrencyTransaction { contextOwner = template });
@@ -53,7 +54,8 @@ public sealed class HousePaymentTests : HouseWorld
             res = template.Transform,
             size = new Vector2(8f, 8f),
             defaultRank = -1,
-            ranks = [new UnitSpawnerComponent.Data.RankData(), new UnitSpawnerComponent.Data.RankData { costOverride = Cash(75) }],
+            ranks = [new UnitSpawnerComponent.Data.RankData(),
+                new UnitSpawnerComponent.Data.RankData { costOverride = Cash(75) }],
         });
         StartGame();
 

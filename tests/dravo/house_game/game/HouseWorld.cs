@@ -14,7 +14,8 @@ namespace Dravo.Tests.Brackton;
 /// </summary>
 public abstract class HouseWorld : WorldTest
 {
-    protected HouseWorld() => LayerNames.Define(HouseCast.CargoLayer, global::Game.Code.Environment.BoxControlScript.CargoLayerName);
+    protected HouseWorld() =>
+        LayerNames.Define(HouseCast.CargoLayer, global::Game.Code.Environment.BoxControlScript.CargoLayerName);
 
     protected GameContextWithAnalytics Context { get; private set; } = null!;
 
@@ -64,7 +65,10 @@ public abstract class HouseWorld : WorldTest
         Author(builder);
         var catalogue = DataAsset.Create("levels", new LevelData
         {
-            worlds = [new LevelData.World { levels = [new ALevelSet.AddressableLevel(Assets.AddressOf(builder.Build<BaseLevel>()))] }],
+            worlds = [new LevelData.World
+            {
+                levels = [new ALevelSet.AddressableLevel(Assets.AddressOf(builder.Build<BaseLevel>()))],
+            }],
         });
         SceneObject flow = Template.Create("flow");
         flow.Add(new MenuManager { gameHud = GameAssets.Hud });

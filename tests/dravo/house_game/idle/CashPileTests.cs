@@ -83,7 +83,8 @@ public sealed class CashPileTests : IdleWorld
         RunSeconds(0.5);
         pile.AddMoney(10);
 
-        Assert.Equal([pile.GetPosition(0), pile.GetPosition(1)], pile.CounterItems.Select(counter => counter.item.Transform.LocalPosition));
+        Assert.Equal([pile.GetPosition(0), pile.GetPosition(1)],
+            pile.CounterItems.Select(counter => counter.item.Transform.LocalPosition));
     }
 
     [Fact]
@@ -99,7 +100,8 @@ public sealed class CashPileTests : IdleWorld
         Assert.Subset(first.ToHashSet(), pile.CounterItems.Select(counter => counter.item).ToHashSet());
     }
 
-    private static int[] Notes(MoneyItemStack pile) => [.. pile.CounterItems.Select(counter => MoneyItemStack.ValueOf(counter.cluster))];
+    private static int[] Notes(MoneyItemStack pile) =>
+        [.. pile.CounterItems.Select(counter => MoneyItemStack.ValueOf(counter.cluster))];
 
     /// <summary>Lays notes down one by one, as deposits without regrouping would.</summary>
     private static void Prefill(MoneyItemStack pile, int[] notes)

@@ -58,7 +58,9 @@ public sealed class ClickUpgraderTests : IdleGame
 
     private void Tap() => Finger.Tap(Camera.WorldToScreen(Stall.Instance!.Position).XY);
 
-    /// <summary>A level with tap controls, a main wallet and a stall at the origin whose ranks cost 100 times their number.</summary>
+    /// <summary>
+    /// A level with tap controls, a main wallet and a stall at the origin whose ranks cost 100 times their number.
+    /// </summary>
     private void StartStall(int ranks = 3, int money = 50)
     {
         _ = Camera;
@@ -76,7 +78,8 @@ public sealed class ClickUpgraderTests : IdleGame
             SceneObject stall = Template.Create("stall");
             AnimationBasedUnit unit = stall.Add(new AnimationBasedUnit
             {
-                ranks = [.. Enumerable.Range(0, ranks).Select(rank => new AnimationBasedUnit.RankInfo { cost = Cash(0, rank * 100) })],
+                ranks = [.. Enumerable.Range(0, ranks)
+                    .Select(rank => new AnimationBasedUnit.RankInfo { cost = Cash(0, rank * 100) })],
             });
             stall.Add(new BoxCollider3D { IsTrigger = true });
             stall.Add(new OnClickUpgrader

@@ -35,12 +35,16 @@ public abstract class IdleGame : WorldTest
     /// <summary>Starts the game and its one level. No physics step of the level has run when this returns.</summary>
     protected void StartGame()
     {
-        Money = Shell.ItemSets.Of("money", stackable: true, new ItemSet.Item { name = "coin" }, new ItemSet.Item { name = "gem" });
+        Money = Shell.ItemSets.Of("money", stackable: true, new ItemSet.Item { name = "coin" },
+            new ItemSet.Item { name = "gem" });
         var builder = new LevelBuilder("idle level");
         Author(builder);
         var catalogue = DataAsset.Create("levels", new LevelData
         {
-            worlds = [new LevelData.World { levels = [new ALevelSet.AddressableLevel(Assets.AddressOf(builder.Build<BaseLevel>()))] }],
+            worlds = [new LevelData.World
+            {
+                levels = [new ALevelSet.AddressableLevel(Assets.AddressOf(builder.Build<BaseLevel>()))],
+            }],
         });
         SceneObject flow = Template.Create("flow");
         flow.Add(new Flow { gameHud = Hud() });

@@ -89,7 +89,8 @@ public sealed class ItemStackTests : IdleWorld
         grid.itemParent = grid.Transform;
         grid.gridDimension = new Vector3(1, 2, 1);
         grid.animator = grid.SceneObject.Add(new ItemStackAnimator { animationTime = 0.5f });
-        Item[] items = [.. Enumerable.Range(0, 2).Select(i => Root.SceneObject.AddChild($"item {i}", new Vector3(0, 10, 0)).Add<Item>())];
+        Item[] items =
+            [.. Enumerable.Range(0, 2).Select(i => Root.SceneObject.AddChild($"item {i}", new Vector3(0, 10, 0)).Add<Item>())];
 
         grid.AddItem(items[0]);
         grid.AddItem(items[1]);

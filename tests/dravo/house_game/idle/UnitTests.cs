@@ -113,7 +113,8 @@ public sealed class UnitTests : IdleGame
         string name, int ranks, IUnit.UpgradeStyle style = IUnit.UpgradeStyle.Stop, int defaultRank = -1)
     {
         SceneObject template = Template.Create(name);
-        AnimationClip[] clips = [.. Enumerable.Range(0, ranks).Select(rank => TestClips.Slide($"rank {rank}", rank * 10, rank * 10 + 1))];
+        AnimationClip[] clips =
+            [.. Enumerable.Range(0, ranks).Select(rank => TestClips.Slide($"rank {rank}", rank * 10, rank * 10 + 1))];
         AnimationBasedUnit unit = template.Add(new AnimationBasedUnit
         {
             animator = template.Add(new Animator { Graph = new AnimatorGraph(name, TestClips.Layer(clips)) }),

@@ -173,7 +173,8 @@ public sealed class UpgraderTests : IdleGame
         where T : TriggerUnitExtension => Room.Instance!.SceneObject.GetInChildren<T>(includeInactive: true)!;
 
     /// <summary>
-    /// Starts a level with one room at the origin whose ranks cost 100 times their number, and whose zone there holds the upgrader.
+    /// Starts a level with one room at the origin whose ranks cost 100 times their number, and whose zone there holds the
+    /// upgrader.
     /// </summary>
     /// <param name="worldPopup">Whether the popup stands in the world, where a finger cannot reach it, or on the screen.</param>
     private void StartWith<T>(bool unpriced = false, int ranks = 3, bool withPopup = true, bool worldPopup = false)
@@ -208,7 +209,10 @@ public sealed class UpgraderTests : IdleGame
         {
             delayed.costPanel = CostPanel(delayed.Transform);
             AnimationClip[] clips = [TestClips.Slide("loading", 0, 1), TestClips.Slide("short", 5, 6)];
-            delayed.animator = delayed.SceneObject.Add(new Animator { Graph = new AnimatorGraph("zone", TestClips.Layer(clips)) });
+            delayed.animator = delayed.SceneObject.Add(new Animator
+            {
+                Graph = new AnimatorGraph("zone", TestClips.Layer(clips)),
+            });
             (delayed.loadingAnimation, delayed.notEnoughMoneyAnimation) = (Animator.Hash("loading"), Animator.Hash("short"));
         }
     }

@@ -152,7 +152,11 @@ public sealed class WalletTests : IdleGame
                 item = Template.Create($"note of {value}").Add<Item>(),
             })],
         });
-        WalletItemDepositor depositor = owner.Add(new WalletItemDepositor { stack = pile, trigger = owner.Get<BoxCollider3D>()! });
+        WalletItemDepositor depositor = owner.Add(new WalletItemDepositor
+        {
+            stack = pile,
+            trigger = owner.Get<BoxCollider3D>()!,
+        });
         owner.IsActive = true;
         return (pile, depositor);
     }

@@ -73,6 +73,7 @@ public sealed class CustomerShopTests : Idle.IdleGame
     public void AShopWithoutARankTakesNoCustomers()
     {
         var shop = new ShopSpawnerComponent.Data { customerLimit = [2], customerRate = [1f] };
-        Assert.Equal((-1, 0, 0f, false), (shop.Rank, shop.currentCustomerLimit, shop.currentCustomerRate, shop.isAvaliableForCustomer));
+        Assert.Equal((-1, 0, 0f, false),
+            (shop.Rank, shop.currentCustomerLimit, shop.currentCustomerRate, shop.isAvaliableForCustomer));
     }
 }

@@ -26,9 +26,19 @@ internal sealed class ShopLevel
         level.Spawn(1, Floor());
         var list = DataAsset.Create("customers", new CustomerList
         {
-            customers = [new CustomerType { customerName = "shopper", customerRate = 1f, customerPrefabs = [Customer([Shelf, Exit])] }],
+            customers = [new CustomerType
+            {
+                customerName = "shopper",
+                customerRate = 1f,
+                customerPrefabs = [Customer([Shelf, Exit])],
+            }],
         });
-        level.Add(2, new CustomerSpawnControllerComponent.Data { spawnRate = SpawnRate, spawnCooltime = 0.2f, CustomerList = list });
+        level.Add(2, new CustomerSpawnControllerComponent.Data
+        {
+            spawnRate = SpawnRate,
+            spawnCooltime = 0.2f,
+            CustomerList = list,
+        });
         level.Add(3, new ShopSpawnerComponent.Data
         {
             res = ShopTemplate().Transform,

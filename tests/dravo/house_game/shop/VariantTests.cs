@@ -51,7 +51,8 @@ public sealed class VariantTests : IdleWorld
     [Fact]
     public void AnObjectStackCountsItsSettledBodiesAndParentsOnlyThose()
     {
-        ObjectStack stack = Root.SceneObject.AddChild("pile", new Vector3(0f, 0f, 5f)).Add(new ObjectStack { collectAnimTime = 0.2f });
+        ObjectStack stack =
+            Root.SceneObject.AddChild("pile", new Vector3(0f, 0f, 5f)).Add(new ObjectStack { collectAnimTime = 0.2f });
         Body3D first = Ball(new Vector3(-3f, 0f, 0f));
         stack.AddObject(first);
         Assert.Equal((1, 0, true), (stack.ItemCount, stack.CollectedCount, first.IsKinematic));
@@ -100,7 +101,11 @@ public sealed class VariantTests : IdleWorld
         stack.deactivateItems = false;
         Item item = ItemTemplate("apple").Instantiate(Root.Transform);
         stack.AddItem(item);
-        stack.SceneObject.Add(new StackCleaner { stack = stack, cooldown = 0.5f }).Start(new Core.BaseComponent.InitArgs { player = Root });
+        stack.SceneObject.Add(new StackCleaner
+        {
+            stack = stack,
+            cooldown = 0.5f,
+        }).Start(new Core.BaseComponent.InitArgs { player = Root });
 
         RunFrames(20);
         Assert.Equal(1, stack.ItemCount);
@@ -135,7 +140,11 @@ public sealed class VariantTests : IdleWorld
         buying.Enabled = false;
         zone.Add(new BuyZoneController { zoneTrigger = buying });
         List<string> heard = [];
-        zone.Add(new ObstacleChecker { handleEnterTrigger = other => heard.Add("in " + other.Name), handleExitTrigger = other => heard.Add("out " + other.Name) });
+        zone.Add(new ObstacleChecker
+        {
+            handleEnterTrigger = other => heard.Add("in " + other.Name),
+            handleExitTrigger = other => heard.Add("out " + other.Name),
+        });
         SceneObject player = Visitor("player", "Player"), cat = Visitor("cat", "Cat");
 
         Enter(cat, zone);

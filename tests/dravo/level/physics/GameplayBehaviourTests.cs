@@ -94,7 +94,8 @@ public sealed class GameplayBehaviourTests : Body2DLevelTest
         Assert.Equal(1, posture.JointCount);
         Assert.Same(posture, ragdoll.GetModule<Ragdoll2DPostureModule>());
 
-        // The muscle is too weak to stop the bone at once, so it swings about the middle; each step's change of speed shows the torque.
+        // The muscle is too weak to stop the bone at once, so it swings about the middle; each step's change of speed shows the
+        // torque.
         (float least, float most, float hardestPush, float previous) = (0f, 0f, 0f, 0f);
         for (int step = 0; step < 200; step++)
         {

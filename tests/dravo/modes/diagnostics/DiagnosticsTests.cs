@@ -87,7 +87,10 @@ public sealed class DiagnosticsTests : WorldTest
     [Fact]
     public void ADrivenCapsuleLogsWhatItRunsInto()
     {
-        new SceneObject("wall", null, new Transform { Position = new Vector3(0, 1, 2) }).Add(new BoxCollider3D { Size = new Vector3(4, 2, 0.5f) });
+        new SceneObject("wall", null, new Transform
+        {
+            Position = new Vector3(0, 1, 2),
+        }).Add(new BoxCollider3D { Size = new Vector3(4, 2, 0.5f) });
         var owner = new SceneObject("driven", null, new Transform { Position = new Vector3(0, 1, 0) });
         CapsuleMover capsule = owner.Add(new CapsuleMover { Radius = 0.3f, Height = 1f });
         owner.Add(new CharacterControllerCollisionTests { controller = capsule, velocity = new Vector3(0, 0, 3) });

@@ -33,7 +33,8 @@ public sealed class AreaBasedAITests : PlatformerTest
     [Fact]
     public void DefaultActionsWalkAlongTheFacingAndRepeat()
     {
-        Character2D walker = WithAI(0f, Play([new Step(WalkInputX, 1), new Step(ActionPress, CharacterInput.JUMP_ACTION_ID), new Step(WaitTime, 0.5f)]));
+        Character2D walker = WithAI(0f,
+            Play([new Step(WalkInputX, 1), new Step(ActionPress, CharacterInput.JUMP_ACTION_ID), new Step(WaitTime, 0.5f)]));
         walker.Direction = -1f;
         walker.Reset(Setup, 0);
         RunSteps(3);
@@ -70,11 +71,12 @@ public sealed class AreaBasedAITests : PlatformerTest
         return character;
     }
 
-    private static AreaBasedAIData Play(Step[] defaults, params AreaBasedAIData.Rule[] rules) => DataAsset.Create("play", new AreaBasedAIData
-    {
-        rules = rules,
-        defaultActions = new AreaBasedAIData.ActionSequence { actions = defaults },
-    });
+    private static AreaBasedAIData Play(Step[] defaults, params AreaBasedAIData.Rule[] rules) =>
+        DataAsset.Create("play", new AreaBasedAIData
+        {
+            rules = rules,
+            defaultActions = new AreaBasedAIData.ActionSequence { actions = defaults },
+        });
 
     private static AreaBasedAIData.Rule Rule(float weight, params Step[] steps) => new()
     {

@@ -81,7 +81,12 @@ public sealed class AttackTests : PlatformerTest
             times = Split(0.05f, 0.1f),
             damage = 1f,
             gravity = -1f,
-            shootData = new ProjectileShootData { aimMode = ProjectileShootData.AimMode.ReduceAngleChooseFaster, speed = 10f, angle = 30f },
+            shootData = new ProjectileShootData
+            {
+                aimMode = ProjectileShootData.AimMode.ReduceAngleChooseFaster,
+                speed = 10f,
+                angle = 30f,
+            },
         });
         Character2D archer = AddCharacter(0f, 0, [new(bow)]);
         archer.Direction = -1f;

@@ -150,7 +150,8 @@ public sealed class Character2DTests : PlatformerTest
         var other = new SceneObject("other").Add(new BoxCollider2D());
 
         var error = Assert.Throws<InvalidOperationException>(() => character.BodyCollider = other);
-        Assert.Equal("BodyCollider property has to be a collider that is attached to the root game object of the Character2D", error.Message);
+        Assert.Equal("BodyCollider property has to be a collider that is attached to the root game object of the Character2D",
+            error.Message);
         Assert.Same(own, character.BodyCollider);
     }
 }

@@ -6,7 +6,8 @@ namespace Dravo.Tests.Platformer;
 public sealed class MovementTests : PlatformerTest
 {
     private Character2D Walker(float x, Side2DJump? jump = null, ClimbFromCorner? climb = null) =>
-        AddCharacter(x, 0, modules: [new Side2DMove { walkSpeed = 4f }, .. climb is null ? [] : (Behaviour[])[climb], jump ?? new Side2DJump()]);
+        AddCharacter(x, 0,
+            modules: [new Side2DMove { walkSpeed = 4f }, .. climb is null ? [] : (Behaviour[])[climb], jump ?? new Side2DJump()]);
 
     [Fact]
     public void JumpJustPastALedgeStillStartsFromTheGround()

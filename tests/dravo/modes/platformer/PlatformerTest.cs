@@ -14,7 +14,10 @@ public abstract class PlatformerTest : WorldTest
     /// <summary>A static block whose lower left corner is at (x, y).</summary>
     protected static BoxCollider2D AddBlock(float x, float y, float width, float height)
     {
-        var block = new SceneObject("block", null, new Transform { Position = new Vector3(x + (width / 2f), y + (height / 2f), 0f) });
+        var block = new SceneObject("block", null, new Transform
+        {
+            Position = new Vector3(x + (width / 2f), y + (height / 2f), 0f),
+        });
         block.Add(new Body2D { Type = BodyType2D.Static });
         return block.Add(new BoxCollider2D { Size = new Vector2(width, height) });
     }
@@ -32,7 +35,11 @@ public abstract class PlatformerTest : WorldTest
     {
         var owner = new SceneObject("character", null, new Transform { Position = new Vector3(x, 0f, 0f) });
         owner.Add(new Body2D { Constraints = BodyConstraints2D.LockRotation });
-        CapsuleCollider2D body = owner.Add(new CapsuleCollider2D { Size = new Vector2(0.6f, Height), Offset = new Vector2(0f, Height / 2f) });
+        CapsuleCollider2D body = owner.Add(new CapsuleCollider2D
+        {
+            Size = new Vector2(0.6f, Height),
+            Offset = new Vector2(0f, Height / 2f),
+        });
         TimedAnimation animation = owner.Add<TimedAnimation>();
         foreach (Behaviour module in modules)
         {
@@ -69,7 +76,9 @@ public abstract class PlatformerTest : WorldTest
         return character;
     }
 
-    /// <summary>A module on an object of its own, which the character that maps it adopts, as attacks with hit triggers are kept.</summary>
+    /// <summary>
+    /// A module on an object of its own, which the character that maps it adopts, as attacks with hit triggers are kept.
+    /// </summary>
     protected static T OnChild<T>(T module, params Collider2D[] colliders)
         where T : Behaviour
     {
@@ -89,6 +98,10 @@ public abstract class PlatformerTest : WorldTest
     protected static AnimationSpliter Split(params float[] seconds) => new()
     {
         animation = 3,
-        divisions = [.. seconds.Select((duration, i) => new AnimationSpliter.Division { duration = duration, aimationProgress = (i + 1f) / seconds.Length })],
+        divisions = [.. seconds.Select((duration, i) => new AnimationSpliter.Division
+        {
+            duration = duration,
+            aimationProgress = (i + 1f) / seconds.Length,
+        })],
     };
 }

@@ -60,7 +60,8 @@ public sealed class ProjectileTests : PlatformerTest
         AddFloor();
         var bomb = new BombProjectile { effectRadius = 2f, afterHitLife = 0.5f, mode = BombProjectile.Mode.ExplodeOnEnemy };
         var bombs = new ReusableReference<Projectile>(Flying(bomb));
-        Character2D thrower = AddCharacter(-6f, 0), ally = AddCharacter(-2f, 0), near = AddCharacter(0f, 1), far = AddCharacter(6f, 1);
+        Character2D thrower =
+            AddCharacter(-6f, 0), ally = AddCharacter(-2f, 0), near = AddCharacter(0f, 1), far = AddCharacter(6f, 1);
         RunSteps(3);
 
         Projectile thrown = bombs.SpawnItem(new Vector3(-3f, 1f, 0f))!;

@@ -129,7 +129,11 @@ public sealed class Side2DCameraTests : PlatformerTest
         rig.Data = new Side2DCameraData();
         rig.TargetPosition = new Vector3(30f, 0f, 0f);
         var builder = new LevelBuilder("group") { Setup = CameraSetup() };
-        builder.Add(1, new CameraGroup2DComponent.Data { followForce = new Vector3(1f, 2f, 3f), shape = Collider2DShape.Rectangle(4f, 4f) });
+        builder.Add(1, new CameraGroup2DComponent.Data
+        {
+            followForce = new Vector3(1f, 2f, 3f),
+            shape = Collider2DShape.Rectangle(4f, 4f),
+        });
         LevelPlayer player = builder.Build().PlayLevel();
         RunSteps(3);
         int idle = player.ActionManager.RoutineCount;

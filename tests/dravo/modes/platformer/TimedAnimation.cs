@@ -20,7 +20,8 @@ public sealed class TimedAnimation : AAnimation
         return _tracks[track] = new Play(animationId) { Track = track, AnimationId = animationId, Loop = loop };
     }
 
-    public override AnimationState AddAnimation(int track, int animationId, bool loop) => SetAnimation(track, animationId, loop, 0f);
+    public override AnimationState AddAnimation(int track, int animationId, bool loop) =>
+        SetAnimation(track, animationId, loop, 0f);
 
     public override Animation GetAnimation(int index) => throw new NotSupportedException();
 

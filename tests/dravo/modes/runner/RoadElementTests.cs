@@ -33,7 +33,11 @@ public sealed class RoadElementTests : RoadTest
     public void AnElementThatStartsBeforeTheRoadHasItBuiltFirst()
     {
         Builder.Add(1, Spawner(Template.Create("element").Add<Element>().Transform, piece: 2, percentage: 0f, road: 5));
-        Builder.Add(5, new RoadGeneratorComponent.Data { prefabReferences = [new() { res = Straight() }], items = [new(), new(), new()] });
+        Builder.Add(5, new RoadGeneratorComponent.Data
+        {
+            prefabReferences = [new() { res = Straight() }],
+            items = [new(), new(), new()],
+        });
         Play();
 
         Element placed = Scenes.Find<Element>()!;
@@ -123,11 +127,13 @@ public sealed class RoadElementTests : RoadTest
         Near.Equal(5f, cube.Position.Y);
     }
 
-    private static RoadElementPrefabSpawnerComponent.Data Spawner(Transform template, int piece, float percentage, int road = RoadKey) => new()
-    {
-        res = template,
-        roadElementData = new RoadElementData { roadGenerator = road, pieceIndex = piece, percentage = percentage },
-    };
+    private static RoadElementPrefabSpawnerComponent.Data Spawner(
+        Transform template, int piece, float percentage, int road = RoadKey) =>
+        new()
+        {
+            res = template,
+            roadElementData = new RoadElementData { roadGenerator = road, pieceIndex = piece, percentage = percentage },
+        };
 
     private static Multi.Data Bells(int count) => new()
     {

@@ -48,8 +48,15 @@ public sealed class RoadTrackerTests : RoadTest
     public void APlainMeshIsARoadAlongZAcrossItsBounds()
     {
         SceneObject slab = Template.Create("slab");
-        MeshRenderer renderer = slab.Add(new MeshRenderer { Mesh = new Model("slab").Block(Palette.Asphalt, 4f, 0.2f, 3f).Build() });
-        Builder.Add(RoadKey, new RoadGeneratorComponent.Data { prefabReferences = [new() { res = renderer }], items = [new(), new()] })
+        MeshRenderer renderer = slab.Add(new MeshRenderer
+        {
+            Mesh = new Model("slab").Block(Palette.Asphalt, 4f, 0.2f, 3f).Build(),
+        });
+        Builder.Add(RoadKey, new RoadGeneratorComponent.Data
+        {
+            prefabReferences = [new() { res = renderer }],
+            items = [new(), new()],
+        })
             .Turned(90);
         Play();
 

@@ -107,7 +107,8 @@ public sealed class RunnerControllerTests : RoadTest
         Animator animator = template.SceneObject.AddChild("figure").Animate(GraphBuilder.Of(
             "runner", ClipBuilder.Loop("run", 0.5f).Build(), ClipBuilder.Loop("idle", 1f).Build()));
         template.animationModule.animator = animator;
-        (template.animationModule.runAnim.animation, template.animationModule.idleAnim.animation) = (Animator.Hash("run"), Animator.Hash("idle"));
+        (template.animationModule.runAnim.animation, template.animationModule.idleAnim.animation) =
+            (Animator.Hash("run"), Animator.Hash("idle"));
         AddOnRoad(RunnerKey, template, piece: 1, percentage: 0.5f);
         Play();
 
@@ -180,11 +181,19 @@ public sealed class RunnerControllerTests : RoadTest
     private static RunnerRamp Ramp()
     {
         SceneObject ramp = Template.Create("ramp");
-        BoxCollider3D trigger = ramp.Add(new BoxCollider3D { IsTrigger = true, Center = Vector3.UnitY, Size = new Vector3(8f, 2f, 1f) });
+        BoxCollider3D trigger = ramp.Add(new BoxCollider3D
+        {
+            IsTrigger = true,
+            Center = Vector3.UnitY,
+            Size = new Vector3(8f, 2f, 1f),
+        });
         return ramp.Add(new RunnerRamp
         {
             trigger = trigger,
-            configuration = new RunnerRamp.Configuration { heightByDistance = new Curve([new Keyframe(0f, 0f, 1f, 1f), new Keyframe(1f, 1f, 1f, 1f)]) },
+            configuration = new RunnerRamp.Configuration
+            {
+                heightByDistance = new Curve([new Keyframe(0f, 0f, 1f, 1f), new Keyframe(1f, 1f, 1f, 1f)]),
+            },
         });
     }
 }

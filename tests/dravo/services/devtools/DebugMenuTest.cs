@@ -5,7 +5,9 @@ using BaseMenu = Dravo.UI.BaseMenu;
 
 namespace Dravo.Tests.Services;
 
-/// <summary>The base of tests that run the shell sample, whose context starts the debug menu, and work the menu by touch.</summary>
+/// <summary>
+/// The base of tests that run the shell sample, whose context starts the debug menu, and work the menu by touch.
+/// </summary>
 public abstract class DebugMenuTest : WorldTest
 {
     protected const string AccessCode = "2468";
@@ -27,7 +29,8 @@ public abstract class DebugMenuTest : WorldTest
     protected void Launch()
     {
         new ShellSample().Launch();
-        RunUntil(() => Scenes.Find<AGameContext>()?.MenuManager is { TopMenu: MainMenu { CurrentState: BaseMenu.State.Open }, IsBusy: false }
+        RunUntil(() =>
+            Scenes.Find<AGameContext>()?.MenuManager is { TopMenu: MainMenu { CurrentState: BaseMenu.State.Open }, IsBusy: false }
             && Scenes.Find<DebugMenu>() is { HasContext: true });
     }
 
@@ -48,7 +51,8 @@ public abstract class DebugMenuTest : WorldTest
     {
         foreach (char digit in digits)
         {
-            Finger.Tap(LockScreen.numberButtons.Single(button => button.SceneObject.GetInChildren<Label>()!.Text == digit.ToString()));
+            Finger.Tap(
+                LockScreen.numberButtons.Single(button => button.SceneObject.GetInChildren<Label>()!.Text == digit.ToString()));
         }
 
         Finger.Tap(LockScreen.loginButton);

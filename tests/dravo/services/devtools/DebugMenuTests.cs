@@ -32,7 +32,8 @@ public sealed class DebugMenuTests : DebugMenuTest
         Assert.False(LockScreen.errorText!.SceneObject.IsActive);
 
         EnterCode("2469");
-        Assert.Equal(("", true, false), (LockScreen.inputField.Text, LockScreen.errorText.SceneObject.IsActive, LockScreen.content.IsActive));
+        Assert.Equal(("", true, false),
+            (LockScreen.inputField.Text, LockScreen.errorText.SceneObject.IsActive, LockScreen.content.IsActive));
 
         EnterCode(AccessCode);
         Assert.Equal((false, true, 1f), (LockScreen.SceneObject.IsActive, LockScreen.content.IsActive, LockScreen.bg!.Alpha));
@@ -86,7 +87,8 @@ public sealed class DebugMenuTests : DebugMenuTest
     [InlineData(false, Press.Left, Press.Left, Press.Left, Press.Left, Press.Left, Press.Right)]
     [InlineData(false, Press.Left, Press.Left, Press.Left, Press.Middle, Press.Left, Press.Right)]
     [InlineData(false, Press.Middle, Press.Left, Press.Left, Press.Left, Press.Left, Press.Wait, Press.Right)]
-    [InlineData(true, Press.Middle, Press.Left, Press.Left, Press.Left, Press.Left, Press.Wait, Press.Right, Press.Left, Press.Left, Press.Left, Press.Left, Press.Right)]
+    [InlineData(true, Press.Middle, Press.Left, Press.Left, Press.Left, Press.Left, Press.Wait, Press.Right, Press.Left,
+        Press.Left, Press.Left, Press.Left, Press.Right)]
 
     // The time runs from the last press that broke the pattern, so that the first try after a long pause fails.
     [InlineData(false, Press.Wait, Press.Left, Press.Left, Press.Left, Press.Left, Press.Right)]
@@ -158,14 +160,16 @@ public sealed class DebugMenuTests : DebugMenuTest
 
         OnAnotherThread(() => Log.Warning("a warning from afar"));
         RunFrames();
-        UIItem row = Rows(viewer).Single(item => item.richTexts[0].Text.EndsWith("] a warning from afar", StringComparison.Ordinal));
+        UIItem row =
+            Rows(viewer).Single(item => item.richTexts[0].Text.EndsWith("] a warning from afar", StringComparison.Ordinal));
         Assert.StartsWith("[12:00", row.richTexts[0].Text);
         Assert.Equal([false, true, false], row.images.Select(image => image.SceneObject.IsActive));
 
         OnAnotherThread(() => Log.Error("a fault from afar"));
         RunFrames();
         ExpectError("a fault from afar");
-        UIItem errorRow = Rows(viewer).Single(item => item.richTexts[0].Text.EndsWith("a fault from afar", StringComparison.Ordinal));
+        UIItem errorRow =
+            Rows(viewer).Single(item => item.richTexts[0].Text.EndsWith("a fault from afar", StringComparison.Ordinal));
         Assert.True(errorRow.images[0].SceneObject.IsActive);
         Finger.Tap(errorRow);
         Assert.Contains("Log.Error", viewer.stackTraceText!.Text);

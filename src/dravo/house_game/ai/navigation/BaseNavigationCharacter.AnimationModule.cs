@@ -67,7 +67,9 @@ public partial class BaseNavigationCharacter
             }
         }
 
-        /// <summary>As <see cref="PlayDirect"/>, and holds the automatic states off for as long as the state left lasted.</summary>
+        /// <summary>
+        /// As <see cref="PlayDirect"/>, and holds the automatic states off for as long as the state left lasted.
+        /// </summary>
         public void Play(int state, int layer)
         {
             if (!animator.Exists())

@@ -20,7 +20,9 @@ public partial class BaseNavigationCharacter
             }
         }
 
-        /// <summary>An action that joins an empty queue is activated at the next update, and updated in that same frame.</summary>
+        /// <summary>
+        /// An action that joins an empty queue is activated at the next update, and updated in that same frame.
+        /// </summary>
         public void AddState(BaseNavigationCharacter character, IAction action)
         {
             _queue.Enqueue(action);

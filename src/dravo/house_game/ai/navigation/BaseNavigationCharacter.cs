@@ -51,7 +51,9 @@ public partial class BaseNavigationCharacter : Behaviour, IAnimatorOwner
         animationModule.Update(this);
     }
 
-    /// <summary>One step of what a character does. It stays at the head of the queue while <see cref="Update"/> says so.</summary>
+    /// <summary>
+    /// One step of what a character does. It stays at the head of the queue while <see cref="Update"/> says so.
+    /// </summary>
     public interface IAction
     {
         /// <summary>Called once, when the action reaches the head of the queue.</summary>

@@ -62,7 +62,9 @@ public abstract class NavMeshBake<TArea> : BaseComponent
         s_sources.Clear();
     }
 
-    /// <summary>The sources' box in the player's space. It always holds the player's origin, and a margin of 0.1 in all.</summary>
+    /// <summary>
+    /// The sources' box in the player's space. It always holds the player's origin, and a margin of 0.1 in all.
+    /// </summary>
     private Bounds CalculateBounds()
     {
         Matrix4x4 toPlayer = Matrix4x4.CreateFromQuaternion(_player.Transform.Rotation)

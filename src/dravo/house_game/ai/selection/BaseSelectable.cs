@@ -1,6 +1,8 @@
 namespace Dravo.IdleGame;
 
-/// <summary>A clickable that taps select, or select and deselect by turns, through its level's <see cref="SelectionManager"/>.</summary>
+/// <summary>
+/// A clickable that taps select, or select and deselect by turns, through its level's <see cref="SelectionManager"/>.
+/// </summary>
 public class BaseSelectable : AClickable
 {
     public OnClickBehaviour onClickBehaviour;

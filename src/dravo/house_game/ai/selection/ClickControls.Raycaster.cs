@@ -52,10 +52,12 @@ public sealed partial class ClickControls
         private static AClickable? Hit(ClickControls controls, Camera camera, Vector2 screenPoint)
         {
             int count = Physics3D.Raycast(
-                camera.ScreenRay(screenPoint), camera.FarClip - camera.NearClip, controls.layerMask, s_raycastBuffer, includeTriggers: true);
+                camera.ScreenRay(screenPoint), camera.FarClip - camera.NearClip, controls.layerMask, s_raycastBuffer,
+                includeTriggers: true);
             for (int i = 0; i < count; i++)
             {
-                if (AClickable.TryGet(s_raycastBuffer[i].Collider, controls._player, out AClickable? clickable) && clickable.Enabled)
+                if (AClickable.TryGet(s_raycastBuffer[i].Collider, controls._player, out AClickable? clickable)
+                    && clickable.Enabled)
                 {
                     return clickable;
                 }

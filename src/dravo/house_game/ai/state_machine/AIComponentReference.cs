@@ -1,6 +1,8 @@
 namespace Dravo.IdleGame;
 
-/// <summary>A state's reference to one of the components of its <see cref="StateAI"/>, by index, bound when the state first runs.</summary>
+/// <summary>
+/// A state's reference to one of the components of its <see cref="StateAI"/>, by index, bound when the state first runs.
+/// </summary>
 [Serializable]
 public struct AIComponentReference<T>
     where T : class

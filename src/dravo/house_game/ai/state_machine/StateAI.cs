@@ -47,7 +47,8 @@ public sealed class StateAI : Behaviour
     public T GetVariable<T>(int index)
         where T : class => componentVariables[index] as T
         ?? throw new InvalidCastException(
-            $"Variable {index} of the AI on '{Transform.Path}' is no {typeof(T).Name} but {componentVariables[index]?.GetType().Name ?? "none"}.");
+            $"Variable {index} of the AI on '{Transform.Path}' is no {typeof(T).Name} "
+            + $"but {componentVariables[index]?.GetType().Name ?? "none"}.");
 
     /// <summary>Replaces a variable; an index past the end is ignored.</summary>
     public void SetVariable<T>(T var, int index)

@@ -1,6 +1,8 @@
 namespace Dravo.IdleGame;
 
-/// <summary>A target that is a point in a transform's frame, or a fixed point in the world. At first it is its own object.</summary>
+/// <summary>
+/// A target that is a point in a transform's frame, or a fixed point in the world. At first it is its own object.
+/// </summary>
 public sealed class TargetAIComponent : Behaviour, IAITarget
 {
     private Transform? _target;

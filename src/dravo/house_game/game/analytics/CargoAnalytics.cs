@@ -2,7 +2,9 @@ using Dravo.HyperCasualSetup;
 
 namespace Dravo.Brackton;
 
-/// <summary>The house game's analytics: the events it fires or shows rewarded advertisements under, and its remote timing.</summary>
+/// <summary>
+/// The house game's analytics: the events it fires or shows rewarded advertisements under, and its remote timing.
+/// </summary>
 public sealed class CargoAnalytics : AnalyticsReferences
 {
     /// <summary>The rewarded advertisement that releases a prime box.</summary>

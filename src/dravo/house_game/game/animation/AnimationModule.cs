@@ -1,6 +1,8 @@
 namespace Dravo.WenkIdle.Animation;
 
-/// <summary>Plays the worker's animator states: idle and walking, with or without a load, and taking and dropping a load.</summary>
+/// <summary>
+/// Plays the worker's animator states: idle and walking, with or without a load, and taking and dropping a load.
+/// </summary>
 public sealed class AnimationModule : Behaviour
 {
     public Animator? animator;

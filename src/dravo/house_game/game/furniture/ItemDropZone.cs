@@ -32,7 +32,9 @@ public sealed partial class ItemDropZone : Behaviour
         }
     }
 
-    /// <summary>Switches the obstacle on for a piece that wants one; the trigger stays on while pieces are still to come.</summary>
+    /// <summary>
+    /// Switches the obstacle on for a piece that wants one; the trigger stays on while pieces are still to come.
+    /// </summary>
     public void OnRootObjectPlaced(bool hasNavMeshObstacle, bool keepTrigger)
     {
         NavObstacle? obstacle = visualModule.navMeshObstacle;

@@ -176,7 +176,8 @@ public partial class MovableItem : CargoItem
         public Vector3 AroundSpesificPointRandomLocation(Vector3 point)
         {
             Vector3 candidate = point + (Rng.Shared.InsideUnitSphere() * moveStepDistance);
-            return Navigation.TryFindNearest(candidate, moveStepDistance, rayLayerMask, out Vector3 nearest) ? nearest : Vector3.Zero;
+            return Navigation.TryFindNearest(candidate, moveStepDistance, rayLayerMask, out Vector3 nearest) ? nearest
+                : Vector3.Zero;
         }
 
         public Vector3 RandomNavmeshLocation(Transform transform) => AroundSpesificPointRandomLocation(transform.Position);

@@ -81,7 +81,8 @@ public sealed partial class GameComponentIdleShopping
 
                 _data.Aim(worker.navMeshMoveModule.Transform.Position);
                 Vector2 axis = _data._controls?.Axis ?? Vector2.Zero;
-                Quaternion heading = _data._camera is { } camera ? ACameraComponentData.FlattenRotation(camera.Rotation) : Quaternion.Identity;
+                Quaternion heading =
+                    _data._camera is { } camera ? ACameraComponentData.FlattenRotation(camera.Rotation) : Quaternion.Identity;
                 worker.navMeshMoveModule.SetWorldInput(Vector3.Transform(new Vector3(axis.X, 0f, axis.Y), heading));
             }
 
@@ -102,7 +103,9 @@ public sealed partial class GameComponentIdleShopping
                 }
             }
 
-            /// <summary>Glides the camera to a room and holds the view, with the worker stopped, then gives control back.</summary>
+            /// <summary>
+            /// Glides the camera to a room and holds the view, with the worker stopped, then gives control back.
+            /// </summary>
             public void DoRoomAnimation(RoomScript room)
             {
                 _currentRoutine.Stop();
@@ -165,7 +168,8 @@ public sealed partial class GameComponentIdleShopping
                 _isCagromanTutorialRunning = true;
                 _currentRoutine = _data._player.RoutineManager.DoRoutine(
                     CargoManTutorialUpdate, -1f, OnCargoManTutorialEnded);
-                if (_data._player.Context.MenuManager is { } flow && flow.TryGetLastOpenedLinearIndex(out int index) && index == 0)
+                if (_data._player.Context.MenuManager is { } flow && flow.TryGetLastOpenedLinearIndex(out int index)
+                    && index == 0)
                 {
                     FirstArrow = new FirstArrowTutorialHandler(_data);
                 }
@@ -255,7 +259,8 @@ public sealed partial class GameComponentIdleShopping
             public void UpdateTracking(Camera? camera, float passedTime, out float stableTime)
             {
                 Vector3 position = camera?.Transform.Position ?? _cameraPos;
-                if (_cameraStabilizedTime < 0f && passedTime > SettleTime && Vector3.DistanceSquared(position, _cameraPos) < Still)
+                if (_cameraStabilizedTime < 0f && passedTime > SettleTime
+                    && Vector3.DistanceSquared(position, _cameraPos) < Still)
                 {
                     _cameraStabilizedTime = Clock.Time;
                 }

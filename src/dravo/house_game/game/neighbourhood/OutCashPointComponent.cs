@@ -28,7 +28,8 @@ public sealed class OutCashPointComponent : ComponentDefinition<OutCashPointComp
 
         public bool IsFinished { get; private set; }
 
-        /// <exception cref="InvalidOperationException">The template has no house behaviour, or the level has a house already.</exception>
+        /// <exception cref="InvalidOperationException">The template has no house behaviour, or the level has a house
+        /// already.</exception>
         public override void Start(InitArgs initData)
         {
             base.Start(initData);
@@ -46,7 +47,7 @@ public sealed class OutCashPointComponent : ComponentDefinition<OutCashPointComp
         {
             if (completed && IsFinished)
             {
-                connections?.InvokeSimple(this, c_outputOffset, null, _components);
+                FireOutput(c_outputOffset, _components);
             }
         }
     }

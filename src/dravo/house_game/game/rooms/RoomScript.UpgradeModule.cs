@@ -156,7 +156,8 @@ public partial class RoomScript
                 return;
             }
 
-            AGameProgress.QuantityItemSetData levels = _room.Spawner.Player.Context.GameProgressValue.GetQuantityItemSet(_reelItemSet);
+            AGameProgress.QuantityItemSetData levels =
+                _room.Spawner.Player.Context.GameProgressValue.GetQuantityItemSet(_reelItemSet);
             incomeMultiplayer.CurrentLevel = levels[0];
             incomeSpeed.CurrentLevel = levels[1];
             incomeUpdater.IncomeCooldown = 1f / incomeSpeed.CurrentValue;

@@ -43,13 +43,7 @@ public sealed partial class CargoStackComponent
             _cargoTracker = new CargoTracker(_player, OnDataReady);
             _cargoSpawner.Initialize(_player);
             boxSpawner.Initialize(_player);
-            _player.FixedRoutineManager.DoAction((complete, _) =>
-            {
-                if (complete)
-                {
-                    DelayedStart();
-                }
-            });
+            _player.AtFirstPhysicsStep(DelayedStart);
         }
 
         public bool HasAvailableSpace(CargoType type) => _cargoTracker.HasAvailableSpace(type);
@@ -57,7 +51,10 @@ public sealed partial class CargoStackComponent
         public bool TrySelectNextItem(CargoType type, out bool root, out CargoTracker.Item item) =>
             _cargoTracker.TrySelectNextItem(type, out root, out item);
 
-        /// <summary>Hands out the next piece of the type under a parent, shown as it comes out of its box; none when no open room needs one.</summary>
+        /// <summary>
+        /// Hands out the next piece of the type under a parent, shown as it comes out of its box; none when no open room needs
+        /// one.
+        /// </summary>
         public CargoItem? InstantiateNextItem(CargoType type, Transform parent, out bool root)
         {
             if (!TrySelectNextItem(type, out root, out CargoTracker.Item item))
@@ -153,6 +150,6 @@ public sealed partial class CargoStackComponent
                 truck);
         }
 
-        private object? Fire(int output) => connections?.InvokeSimple(this, output, null, _components);
+        private object? Fire(int output) => FireOutput(output, _components);
     }
 }

@@ -116,7 +116,9 @@ public sealed partial class CargoTracker
             return next < items.Count ? items[next] : null;
         }
 
-        /// <summary>Whether some unplaced piece of the room, from the next one on, belongs in a slot that takes this piece.</summary>
+        /// <summary>
+        /// Whether some unplaced piece of the room, from the next one on, belongs in a slot that takes this piece.
+        /// </summary>
         public bool CanTakeCargo(CargoItem cargo)
         {
             List<Item> items = GetItems(cargo.Type);

@@ -27,7 +27,9 @@ public sealed partial class CharacterController
 
         public readonly void AddItem(Transform item, DropZoneComponent.ItemLocation target) => _items.Add(new Item(item, target));
 
-        /// <summary>True while a move has still to end; <paramref name="itemPlaced"/> tells that one arrived this frame.</summary>
+        /// <summary>
+        /// True while a move has still to end; <paramref name="itemPlaced"/> tells that one arrived this frame.
+        /// </summary>
         public bool Update(out bool itemPlaced)
         {
             itemPlaced = false;

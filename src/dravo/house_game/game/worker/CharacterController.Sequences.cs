@@ -89,7 +89,8 @@ public sealed partial class CharacterController
 
         lightVibration?.Play();
         bool root = true;
-        CargoItem? piece = _player is null ? null : CargoStackComponent.Get(_player)?.InstantiateNextItem(box.Type, _player.Transform, out root);
+        CargoItem? piece =
+            _player is null ? null : CargoStackComponent.Get(_player)?.InstantiateNextItem(box.Type, _player.Transform, out root);
         if (piece is null)
         {
             yield break;

@@ -59,7 +59,8 @@ public sealed class CharacterTriggerActionDelayer : TriggerListener
     }
 
     /// <summary>Makes the trigger on an object feed this zone.</summary>
-    public void ListenTo(SceneObject trigger) => (trigger.Get<TriggerCallbacks>() ?? trigger.Add<TriggerCallbacks>()).listener = this;
+    public void ListenTo(SceneObject trigger) =>
+        (trigger.Get<TriggerCallbacks>() ?? trigger.Add<TriggerCallbacks>()).listener = this;
 
     public void OnTriggerEnter(TriggerCallbacks sender, Collider3D collider)
     {

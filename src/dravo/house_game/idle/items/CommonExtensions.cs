@@ -6,5 +6,6 @@ namespace Dravo.IdleGame;
 public static class CommonExtensions
 {
     /// <summary>The level player on the root of the behaviour's hierarchy; none outside a level.</summary>
-    public static LevelPlayer? GetLevelPlayer(this Behaviour component) => component.Transform.Root.SceneObject.Get<LevelPlayer>();
+    public static LevelPlayer? GetLevelPlayer(this Behaviour component) =>
+        component.Transform.Root.SceneObject.Get<LevelPlayer>();
 }

@@ -2,7 +2,9 @@ using Dravo.Core;
 
 namespace Dravo.IdleGame;
 
-/// <summary>A pooled thing of the idle economy, such as a box, a piece of furniture or a bank note. One stack at most holds it.</summary>
+/// <summary>
+/// A pooled thing of the idle economy, such as a box, a piece of furniture or a bank note. One stack at most holds it.
+/// </summary>
 public class Item : Behaviour, IComponentExtension
 {
     [Persist]

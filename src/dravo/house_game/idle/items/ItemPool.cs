@@ -38,5 +38,6 @@ public sealed class ItemPool : Behaviour
     /// <summary>Takes back an item that the pool spawned, or that a level record spawned from a template.</summary>
     /// <exception cref="InvalidOperationException">The item knows no template.</exception>
     public void Recycle(Item item) =>
-        _pool.Push(item.PrefabReference ?? throw new InvalidOperationException($"{item} has no template to be pooled under."), item);
+        _pool.Push(item.PrefabReference ?? throw new InvalidOperationException($"{item} has no template to be pooled under."),
+            item);
 }

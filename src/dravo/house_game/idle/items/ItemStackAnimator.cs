@@ -1,6 +1,8 @@
 namespace Dravo.IdleGame;
 
-/// <summary>Flies items from where they were to their places in a stack, and forgets any that leave the stack on the way.</summary>
+/// <summary>
+/// Flies items from where they were to their places in a stack, and forgets any that leave the stack on the way.
+/// </summary>
 public sealed class ItemStackAnimator : Behaviour
 {
     /// <summary>Seconds of game time for one flight.</summary>

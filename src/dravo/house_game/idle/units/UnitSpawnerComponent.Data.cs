@@ -89,14 +89,19 @@ public sealed partial class UnitSpawnerComponent
                 _ => rank + 1,
             };
 
-        /// <summary>What the next rank costs: its override when it has one, else the unit's price; none when neither has one.</summary>
+        /// <summary>
+        /// What the next rank costs: its override when it has one, else the unit's price; none when neither has one.
+        /// </summary>
         public ItemCluster? GetUpgradeCost()
         {
             int next = CalculateNextRank(_rank);
-            return next < ranks.Length && ranks[next].costOverride is { Set: not null } cost ? cost : UnitInstance.GetDefaultCost(next);
+            return next < ranks.Length && ranks[next].costOverride is { Set: not null } cost ? cost
+                : UnitInstance.GetDefaultCost(next);
         }
 
-        /// <summary>Moves on to the next rank and saves it. The caller has checked that it can, and has taken the payment.</summary>
+        /// <summary>
+        /// Moves on to the next rank and saves it. The caller has checked that it can, and has taken the payment.
+        /// </summary>
         public void Upgrade()
         {
             int next = CalculateNextRank(_rank);
@@ -117,7 +122,8 @@ public sealed partial class UnitSpawnerComponent
             do
             {
                 _rank = CalculateNextRank(_rank);
-                if (_rank < ranks.Length && ranks[_rank] is { State: not null } rank && rank.TryUnlock(animation) && rank.hasOutput)
+                if (_rank < ranks.Length && ranks[_rank] is { State: not null } rank && rank.TryUnlock(animation)
+                    && rank.hasOutput)
                 {
                     Fire(Out.RankUnlocked + _rank);
                 }
@@ -152,8 +158,7 @@ public sealed partial class UnitSpawnerComponent
             }
         }
 
-        private object? Fire(int output) =>
-            connections is null ? null : connections.InvokeSimple(this, output, null, _components);
+        private object? Fire(int output) => FireOutput(output, _components);
 
         /// <exception cref="IndexOutOfRangeException">The unit has no settings for the rank.</exception>
         private RankState QueryRank(int rank)

@@ -90,7 +90,8 @@ public sealed partial class OnStandContinuousUnitUpgrader : TriggerUnitExtension
         UpdateForNextLevel();
         if (unit is not null && UnitUtils.CanBeUpgraded(unit))
         {
-            _progressData = new TransactionProgressData(unit.Spawner.Player.Context, _nextUpgradeCost.Set, unit.Spawner.UniqueId + "_oscuu");
+            _progressData =
+                new TransactionProgressData(unit.Spawner.Player.Context, _nextUpgradeCost.Set, unit.Spawner.UniqueId + "_oscuu");
         }
 
         UpdateFillImage();

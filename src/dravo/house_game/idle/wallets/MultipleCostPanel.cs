@@ -4,7 +4,10 @@ using Dravo.UI;
 
 namespace Dravo.IdleGame;
 
-/// <summary>Shows an amount of several currencies: one element for each, with the figure in its first label and the icon in its first image.</summary>
+/// <summary>
+/// Shows an amount of several currencies: one element for each, with the figure in its first label and the icon in its first
+/// image.
+/// </summary>
 [Serializable]
 public sealed class MultipleCostPanel : UICollection<UIItem>
 {
@@ -78,7 +81,8 @@ public sealed class MultipleCostPanel : UICollection<UIItem>
 
         if (UIItem.TryGet(element.images, 0, out Image? image))
         {
-            image.Sprite = currencies is not null && currencies.items.TryGetElement(id, out ItemSet.Item? item) ? item.sprite : null;
+            image.Sprite =
+                currencies is not null && currencies.items.TryGetElement(id, out ItemSet.Item? item) ? item.sprite : null;
         }
     }
 }

@@ -96,7 +96,9 @@ public sealed class WalletComponent : Behaviour
         return true;
     }
 
-    /// <summary>Adds a positive amount or takes a negative one, which must be covered; the money event names the source.</summary>
+    /// <summary>
+    /// Adds a positive amount or takes a negative one, which must be covered; the money event names the source.
+    /// </summary>
     public void Change(ItemCluster.ItemContent entry, string? source)
     {
         if (entry.count == 0)

@@ -38,9 +38,9 @@ public sealed partial class CustomerSpawnControllerComponent
 
         /// <summary>Runs the registration at the first physics step, when the level has a controller by then.</summary>
         public static void RegisterLater(LevelPlayer player, Action<Data> register) =>
-            player.FixedRoutineManager.DoAction((complete, _) =>
+            player.AtFirstPhysicsStep(() =>
             {
-                if (complete && player.TryGetExtra(cs_key, out Data? controller) && controller is not null)
+                if (player.TryGetExtra(cs_key, out Data? controller) && controller is not null)
                 {
                     register(controller);
                 }
@@ -84,7 +84,8 @@ public sealed partial class CustomerSpawnControllerComponent
         {
             int next = customer.currentTargetIndex + 1;
             List<CustomerTarget> queue = customer.currentTargetQueue;
-            if (next < queue.Count && queue[next] is { } kind && _triggers.TryGetValue(kind, out List<Transform>? points) && points.Count > 0)
+            if (next < queue.Count && queue[next] is { } kind && _triggers.TryGetValue(kind, out List<Transform>? points)
+                && points.Count > 0)
             {
                 customer.SetNextTarget(points[Rng.Shared.Range(0, points.Count)]);
                 return;
@@ -117,7 +118,8 @@ public sealed partial class CustomerSpawnControllerComponent
                 }
             }
 
-            if (_currentCustomers < _maxCustomer && Rng.Shared.Range(0f, 1f) < spawnRate && _spawnZones.Count > 0 && _triggers.Count > 0)
+            if (_currentCustomers < _maxCustomer && Rng.Shared.Range(0f, 1f) < spawnRate && _spawnZones.Count > 0
+                && _triggers.Count > 0)
             {
                 TrySpawn();
             }

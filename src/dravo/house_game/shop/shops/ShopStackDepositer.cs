@@ -10,7 +10,9 @@ public sealed class ShopStackDepositer : Behaviour, ITriggerHandler3D
 
     public IReadOnlyList<BaseItemStack> Stacks => _stacks;
 
-    /// <summary>The transform of a stack that is active and enabled, each as likely as the others; none when there is none.</summary>
+    /// <summary>
+    /// The transform of a stack that is active and enabled, each as likely as the others; none when there is none.
+    /// </summary>
     public Transform? GetRandomStack()
     {
         _available.Clear();

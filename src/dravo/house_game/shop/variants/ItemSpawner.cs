@@ -54,7 +54,8 @@ public sealed class ItemSpawner : Behaviour, IComponentExtension
         }
 
         Item template = itemReferences[Rng.Shared.Range(0, itemReferences.Length)];
-        Item item = _pool.SpawnItem(template, _player.Transform, _player.Transform.InverseTransformPoint(stack.Transform.Position));
+        Item item =
+            _pool.SpawnItem(template, _player.Transform, _player.Transform.InverseTransformPoint(stack.Transform.Position));
         stack.AddItem(item);
     }
 }

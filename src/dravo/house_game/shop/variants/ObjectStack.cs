@@ -37,6 +37,7 @@ public sealed partial class ObjectStack : Behaviour
             {
                 if (_items.array[i].action.IsFinished())
                 {
+                    // A count rather than that item's index: by the index, one settled item would read as none.
                     return i + 1;
                 }
             }
@@ -97,7 +98,8 @@ public sealed partial class ObjectStack : Behaviour
         Vector3 target = Transform.TransformPoint(GetPosition((int)args.data));
         Vector3 carried = item.startPos + (item.startVelocity * (p * collectAnimTime));
         item.body.MoveByCenterOfMass(carried + (p * (target - carried)));
-        item.body.Rotation = Quaternion.Slerp(item.startRotation, Transform.Rotation * Rotations.Euler(objectRotation), p).Normalized;
+        item.body.Rotation =
+            Quaternion.Slerp(item.startRotation, Transform.Rotation * Rotations.Euler(objectRotation), p).Normalized;
     }
 
     private void SettleItem(object? data, bool completed)

@@ -3,7 +3,9 @@ using Dravo.IdleGame;
 
 namespace Dravo.WenkIdle;
 
-/// <summary>Empties a stack, on its own every so often or when asked. The items are only hidden, not given back to a pool.</summary>
+/// <summary>
+/// Empties a stack, on its own every so often or when asked. The items are only hidden, not given back to a pool.
+/// </summary>
 public sealed class StackCleaner : Behaviour, IComponentExtension
 {
     public BaseItemStack? stack;

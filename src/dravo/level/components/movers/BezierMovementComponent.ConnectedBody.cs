@@ -57,7 +57,9 @@ public sealed partial class BezierMovementComponent
                 }
             }
 
-            /// <summary>Setting it turns a walker at an end of a closed path in <see cref="Mode.Normal"/> round that end.</summary>
+            /// <summary>
+            /// Setting it turns a walker at an end of a closed path in <see cref="Mode.Normal"/> round that end.
+            /// </summary>
             public PlayState State
             {
                 readonly get => _state;

@@ -7,8 +7,8 @@ public sealed partial class BezierMovementComponent
     public sealed partial class Data
     {
         /// <summary>
-        /// A panel of buttons and text fields on the screen that sends the mover its inputs, for trying a path out. It is laid out
-        /// in the pixels of a phone held upright, from the top left, and scaled to fit the window.
+        /// A panel of buttons and text fields on the screen that sends the mover its inputs, for trying a path out. It is laid
+        /// out in the pixels of a phone held upright, from the top left, and scaled to fit the window.
         /// </summary>
         public sealed class Temp : Behaviour
         {

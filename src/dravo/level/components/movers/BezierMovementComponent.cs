@@ -9,7 +9,9 @@ namespace Dravo.HyperCasualSetup;
 /// </summary>
 public sealed partial class BezierMovementComponent : ComponentDefinition<BezierMovementComponent.Data>
 {
-    /// <summary>The play inputs address the selected walker, which at first is all of them. Every input answers the record.</summary>
+    /// <summary>
+    /// The play inputs address the selected walker, which at first is all of them. Every input answers the record.
+    /// </summary>
     public static class In
     {
         /// <summary>Selects the walker whose id is the float sent; -1 selects all.</summary>
@@ -190,7 +192,8 @@ public sealed partial class BezierMovementComponent : ComponentDefinition<Bezier
 
         public void ResetToEnd() => ForEachAddressed(static (ref walker, _) => walker.ResetToEnd(), 0f);
 
-        public void SetDirection(float value) => ForEachAddressed(static (ref walker, value) => walker.SetDirection(value), value);
+        public void SetDirection(float value) =>
+            ForEachAddressed(static (ref walker, value) => walker.SetDirection(value), value);
 
         /// <summary>Logs an error for a negative rate, and keeps the old one.</summary>
         public void SetDamping(float value)

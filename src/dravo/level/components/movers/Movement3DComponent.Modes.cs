@@ -40,7 +40,9 @@ public sealed partial class Movement3DComponent
 
             public OffsetInfo offsetInfo;
 
-            /// <summary>Added to every position: the record's place, and what <see cref="Mode.ContinueFromEnd"/> adds to it.</summary>
+            /// <summary>
+            /// Added to every position: the record's place, and what <see cref="Mode.ContinueFromEnd"/> adds to it.
+            /// </summary>
             public Vector3 positionOffset;
 
             /// <summary>Has the body arrive at a pose by the end of the step.</summary>

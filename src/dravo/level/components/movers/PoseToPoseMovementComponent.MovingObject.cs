@@ -26,7 +26,9 @@ public sealed partial class PoseToPoseMovementComponent
             startTime = Clock.FixedTime;
         }
 
-        /// <summary>Sets the velocities that take the body to a world pose within one step, turning by the plain difference.</summary>
+        /// <summary>
+        /// Sets the velocities that take the body to a world pose within one step, turning by the plain difference.
+        /// </summary>
         public void MoveToPose(Pose world)
         {
             body!.Velocity = (world.position - body.Position) / Clock.FixedDeltaTime;

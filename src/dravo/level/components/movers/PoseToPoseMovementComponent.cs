@@ -67,7 +67,9 @@ public sealed partial class PoseToPoseMovementComponent : ComponentDefinition<Po
         public float value;
         public float value2;
 
-        /// <summary>The eased fraction of a move over its elapsed fraction, both from 0 to 1. Authored: it has no default.</summary>
+        /// <summary>
+        /// The eased fraction of a move over its elapsed fraction, both from 0 to 1. Authored: it has no default.
+        /// </summary>
         public Curve easeMode;
 
         public float Time { readonly get => value; set => this.value = value; }

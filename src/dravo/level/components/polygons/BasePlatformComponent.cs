@@ -47,7 +47,9 @@ public abstract partial class BasePlatformComponent<T> : ComponentDefinition<T>
         /// <summary>A platform that is not <see cref="PlatformWorkMode.Fixed"/> starts with its drawn object inactive.</summary>
         public bool disableOnStart;
 
-        /// <summary>The key of the visualizer in the level's decoration set, when <see cref="polygonVisualizer"/> is empty.</summary>
+        /// <summary>
+        /// The key of the visualizer in the level's decoration set, when <see cref="polygonVisualizer"/> is empty.
+        /// </summary>
         public int visualsIndex;
 
         public AssetReferencePolygonVisualizer polygonVisualizer = new();
@@ -147,11 +149,11 @@ public abstract partial class BasePlatformComponent<T> : ComponentDefinition<T>
                     _renderer?.Transform.SceneObject.IsActive = index == In.Activate;
                     break;
                 case In.MoveTo:
-                    var target = (Vector2)input!;
+                    var target = SlotValue.As<Vector2>(input);
                     _rb?.MoveTo(target);
                     break;
                 case In.SetColor:
-                    var newColor = (Color)input!;
+                    var newColor = SlotValue.As<Color>(input);
                     _renderer?.Color = newColor;
                     break;
                 case In.GetTransform:

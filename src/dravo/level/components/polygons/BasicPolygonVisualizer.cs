@@ -1,6 +1,8 @@
 namespace Dravo.Core.Components;
 
-/// <summary>Draws polygons as one flat mesh whose outline normals lean toward the viewer, so that its edges catch light.</summary>
+/// <summary>
+/// Draws polygons as one flat mesh whose outline normals lean toward the viewer, so that its edges catch light.
+/// </summary>
 public sealed partial class BasicPolygonVisualizer : DataAsset, IPolygonVisualizer
 {
     public Material? material;

@@ -10,7 +10,9 @@ public sealed class BezierPlatformComponent : BasePlatformComponent<BezierPlatfo
 
         public Data() => subdivisionCount = 6;
 
-        /// <summary>One polygon through points along the path, from its start; no corners for a path of fewer than 2 points.</summary>
+        /// <summary>
+        /// One polygon through points along the path, from its start; no corners for a path of fewer than 2 points.
+        /// </summary>
         public override Polygon[] GetPolygons()
         {
             if (bezierData.Points.Count < 2)

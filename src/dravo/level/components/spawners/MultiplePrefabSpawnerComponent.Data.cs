@@ -133,7 +133,8 @@ public sealed partial class MultiplePrefabSpawnerComponent
             if (_movementModule is not null)
             {
                 _copies.HandTo(
-                    _movementModule, index, objects.Length, entry.movementOffset, autoMovementOffsetTime, movementTimesRelativeToTheFirst,
+                    _movementModule, index, objects.Length, entry.movementOffset, autoMovementOffsetTime,
+                    movementTimesRelativeToTheFirst,
                     entry.instance.SceneObject.Get<Body2D>());
             }
         }

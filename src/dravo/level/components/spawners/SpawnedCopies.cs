@@ -37,7 +37,8 @@ public sealed class SpawnedCopies
     /// Leads the outputs of a copy of template <paramref name="template"/> that its relays name: straight to the wires of the
     /// relay's slot, or, for a counted relay, back to the spawner's input of that slot.
     /// </summary>
-    public void WireRelays<TRelay>(ReadOnlySpan<TRelay> relays, ILogicComponent copy, int template, LogicConnections wires, int spawnerKey)
+    public void WireRelays<TRelay>(ReadOnlySpan<TRelay> relays, ILogicComponent copy, int template, LogicConnections wires,
+        int spawnerKey)
         where TRelay : struct, IRelay
     {
         for (int i = 0; i < relays.Length; i++)
@@ -98,7 +99,8 @@ public sealed class SpawnedCopies
     /// Hands copy <paramref name="index"/> of <paramref name="count"/> to a mover, spread over <paramref name="spread"/> of its
     /// path, and counted from where the first copy has got to when <paramref name="relativeToFirst"/> is set.
     /// </summary>
-    public void HandTo(IMovementModule mover, int index, int count, float offset, float spread, bool relativeToFirst, Body2D? body)
+    public void HandTo(IMovementModule mover, int index, int count, float offset, float spread, bool relativeToFirst,
+        Body2D? body)
     {
         float place = offset + (spread * index / count);
         if (relativeToFirst && _firstCopy is { } first)

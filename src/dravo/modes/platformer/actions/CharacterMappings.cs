@@ -22,7 +22,9 @@ public sealed class CharacterMappings : Behaviour
         return -1;
     }
 
-    /// <summary>The splitter named by the durations, timed by them for this owner; null and track -1 when there is none.</summary>
+    /// <summary>
+    /// The splitter named by the durations, timed by them for this owner; null and track -1 when there is none.
+    /// </summary>
     public AnimationSpliter? GetAnimation(object owner, AnimationSplitDurations durations, out int track)
     {
         for (int i = 0; i < animations.Length; i++)

@@ -147,7 +147,9 @@ public sealed class DecoyModuleData : StateModuleData
             caster.JumpStart(0.2f);
         }
 
-        /// <summary>Ends the decoy's time; an action stopped by a reset of the decoy, as a new cast makes, hides nothing.</summary>
+        /// <summary>
+        /// Ends the decoy's time; an action stopped by a reset of the decoy, as a new cast makes, hides nothing.
+        /// </summary>
         private void Hide(object? target, bool completed)
         {
             if (completed && target is Character2D decoy && decoy.Exists())

@@ -14,7 +14,9 @@ public sealed class MeleeAttack : AAttackModule, ITriggerHandler2D
     /// <summary>The combo's steps, in order.</summary>
     public AttackSetup[] attacks = [];
 
-    /// <summary>True plays the attack on track 1 and keeps the walk going; false plays it on track 0 instead of the walk.</summary>
+    /// <summary>
+    /// True plays the attack on track 1 and keeps the walk going; false plays it on track 0 instead of the walk.
+    /// </summary>
     public bool enableWalkAnimation;
 
     /// <summary>What the steering loses each step of an attack; 0 leaves the input alone.</summary>

@@ -2,7 +2,9 @@ using Dravo.Core;
 
 namespace Dravo.Platformer;
 
-/// <summary>A behaviour that drives a level's camera. Each level has at most one of each kind, found through the main camera.</summary>
+/// <summary>
+/// A behaviour that drives a level's camera. Each level has at most one of each kind, found through the main camera.
+/// </summary>
 public abstract class ACameraController : Behaviour
 {
     public Camera? camera;

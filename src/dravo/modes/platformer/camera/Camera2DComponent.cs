@@ -111,7 +111,9 @@ public sealed class Camera2DComponent : ComponentDefinition<Camera2DComponent.Da
             }
         }
 
-        /// <summary>Keeps the frame inside the bounds that are set; a zone narrower than the frame holds it to its maximum.</summary>
+        /// <summary>
+        /// Keeps the frame inside the bounds that are set; a zone narrower than the frame holds it to its maximum.
+        /// </summary>
         public void UpdatePosition(ref Side2DCamera.UpdateArgs args, ref Side2DCamera.UpdateData data)
         {
             Vector3 w = _data.centerData.Position;

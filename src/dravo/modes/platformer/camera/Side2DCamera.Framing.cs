@@ -23,7 +23,8 @@ public sealed partial class Side2DCamera
         var rate = new Vector2(
             Rate(look.X - _strictPosition.X, ext.X) - (2f * Rate(targetPos.X - lastX, ext.X)),
             Rate(look.Y - _strictPosition.Y, ext.Y));
-        rate.X = Maths.Clamp(rate.X, -maxHorizonralOffsetRate - data.horizontalOffset, maxHorizonralOffsetRate - data.horizontalOffset);
+        rate.X = Maths.Clamp(rate.X, -maxHorizonralOffsetRate - data.horizontalOffset,
+            maxHorizonralOffsetRate - data.horizontalOffset);
         if (onGround)
         {
             rate.Y = data.verticalOffset;

@@ -170,7 +170,8 @@ public sealed partial class Side2DCamera : ACameraController
         var args = new UpdateArgs();
         var update = new UpdateData
         {
-            newPos = GetTargetCameraPos(data, target, _target.size, data.maxHorizonralOffsetRate, _target.OnGround, out args.extends),
+            newPos = GetTargetCameraPos(data, target, _target.size, data.maxHorizonralOffsetRate, _target.OnGround,
+                out args.extends),
             followForce = data.followForce,
         };
         args.cameraPos = Real2Abstract(_tr.Position);
@@ -189,7 +190,8 @@ public sealed partial class Side2DCamera : ACameraController
         camera!.Transform.LocalPosition = update.effectOffset;
         camera.Transform.LocalRotation = Rotations.Euler(update.effectEulerRotation);
         float dt = DeltaTime;
-        Vector3 p = dt != 0f ? CameraApproach(update.newPos, args.cameraPos, update.followForce, _prevCameraPos, dt) : args.cameraPos;
+        Vector3 p =
+            dt != 0f ? CameraApproach(update.newPos, args.cameraPos, update.followForce, _prevCameraPos, dt) : args.cameraPos;
         _prevCameraPos = args.cameraPos;
         _tr.Position = Abstract2Real(p);
     }

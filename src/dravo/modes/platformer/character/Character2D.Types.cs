@@ -48,7 +48,9 @@ public sealed partial class Character2D
             }
         }
 
-        /// <summary>Detaches the previous module and attaches the new one. Data that makes no module leaves the mapping empty.</summary>
+        /// <summary>
+        /// Detaches the previous module and attaches the new one. Data that makes no module leaves the mapping empty.
+        /// </summary>
         internal void Replace(Character2D character, IStateModule? state, int index)
         {
             Module?.Deattached();

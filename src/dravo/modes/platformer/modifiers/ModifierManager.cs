@@ -138,7 +138,12 @@ public struct ModifierManager
             {
                 if (data.modifiers.array[i].endTime < _nearest.nextTime)
                 {
-                    _nearest = new NearestModifier { nextTime = data.modifiers.array[i].endTime, nextModifier = data, nextIndex = i };
+                    _nearest = new NearestModifier
+                    {
+                        nextTime = data.modifiers.array[i].endTime,
+                        nextModifier = data,
+                        nextIndex = i,
+                    };
                 }
             }
         }

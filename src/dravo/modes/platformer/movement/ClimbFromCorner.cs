@@ -80,7 +80,8 @@ public sealed class ClimbFromCorner : Behaviour, BaseMoveModule
         {
             float dx = facingLeft ? -setup.climbedOffset.X : setup.climbedOffset.X;
             if (top.Y >= p.Y + setup.maxHeight
-                || !character.FindGroundAtPosition(new Vector3(p.X + dx, p.Y + setup.maxHeight, 0f), setup.maxHeight, out RayHit2D hit))
+                || !character.FindGroundAtPosition(new Vector3(p.X + dx, p.Y + setup.maxHeight, 0f), setup.maxHeight,
+                    out RayHit2D hit))
             {
                 continue;
             }
@@ -146,7 +147,9 @@ public sealed class ClimbFromCorner : Behaviour, BaseMoveModule
         public float duration = 0.25f;
     }
 
-    /// <summary>Where a climb starts and ends, in the climbed body's own space, so that a moving wall carries the climber.</summary>
+    /// <summary>
+    /// Where a climb starts and ends, in the climbed body's own space, so that a moving wall carries the climber.
+    /// </summary>
     public struct ClimbParams
     {
         public Vector2 startPoint;

@@ -2,7 +2,9 @@ using Dravo.Platformer.Character;
 
 namespace Dravo.Platformer;
 
-/// <summary>A thrown bomb: it stops at what it touches, waits <see cref="Projectile.afterHitLife"/>, and hurts every enemy near.</summary>
+/// <summary>
+/// A thrown bomb: it stops at what it touches, waits <see cref="Projectile.afterHitLife"/>, and hurts every enemy near.
+/// </summary>
 public sealed class BombProjectile : Projectile
 {
     public float effectRadius;
@@ -49,7 +51,8 @@ public sealed class BombProjectile : Projectile
         for (int i = 0; i < colliders.Count; i++)
         {
             Collider2D collider = colliders[i];
-            if (!collider.IsTrigger && owner.Exists() && Character2D.FromCollider(collider) is { } target && owner.IsEnemy(target))
+            if (!collider.IsTrigger && owner.Exists() && Character2D.FromCollider(collider) is { } target
+                && owner.IsEnemy(target))
             {
                 var data = new DamageData(Damage, p.ToXY());
                 damageEffect.ApplyEffect(owner, target, ref data);

@@ -57,7 +57,8 @@ public struct ProjectileShootData
         switch (aimMode)
         {
             case AimMode.ReduceAngleChooseSlower or AimMode.ReduceAngleChooseFaster:
-                if (!TryCalculateProjectileAngle(speed, gravity, target, aimMode == AimMode.ReduceAngleChooseFaster, out float theta, clamp))
+                if (!TryCalculateProjectileAngle(speed, gravity, target, aimMode == AimMode.ReduceAngleChooseFaster,
+                    out float theta, clamp))
                 {
                     return false;
                 }
@@ -83,8 +84,9 @@ public struct ProjectileShootData
     }
 
     /// <summary>
-    /// A launch angle between <see cref="angle"/> × <see cref="reduceRate"/> and <see cref="angle"/>: of two that fit the steeper,
-    /// or the flatter when <paramref name="faster"/>. With <paramref name="clamp"/> an unreachable target gets the nearest bound.
+    /// A launch angle between <see cref="angle"/> × <see cref="reduceRate"/> and <see cref="angle"/>: of two that fit the
+    /// steeper, or the flatter when <paramref name="faster"/>. With <paramref name="clamp"/> an unreachable target gets the
+    /// nearest bound.
     /// </summary>
     public readonly bool TryCalculateProjectileAngle(float s, float g, Vector3 target, bool faster, out float theta, bool clamp)
     {
@@ -172,7 +174,8 @@ public struct ProjectileShootData
 
     /// <summary>
     /// The relative-height velocity, no faster than <paramref name="maxSpeed"/> and launched no flatter than
-    /// <paramref name="rAngle"/>; with <paramref name="clamp"/> both are mended, keeping the speed when the angle is.
+    /// <paramref name="rAngle"/>; with <paramref name="clamp"/> both are mended: a shot too flat is lifted to the angle's
+    /// height for its speed and keeps its horizontal speed, so it comes out faster.
     /// </summary>
     public static bool TryCalculateRelativeHeight(
         float maxSpeed, float gravity, Vector3 target, float rAngle, float relativeHeight, out Vector3 result, bool clamp)
@@ -200,8 +203,9 @@ public struct ProjectileShootData
         bool ok = v.Y * v.Y / (length * length) >= sin * sin;
         if (!ok && clamp)
         {
+            float previousY = v.Y;
             v.Y = sin * length;
-            v.X = MathF.Sqrt((length * length) - (v.Y * v.Y));
+            v.X = MathF.Sqrt((length * length) - (previousY * previousY));
             ok = true;
         }
 
@@ -226,7 +230,8 @@ public struct ProjectileShootData
     private static bool InRange(float value, float min, float max) => value >= min && value <= max;
 
     /// <summary>A value that is not a number counts as below the range.</summary>
-    private static float Bounded(float value, float min, float max) => float.IsNaN(value) || value < min ? min : MathF.Min(value, max);
+    private static float Bounded(float value, float min, float max) =>
+        float.IsNaN(value) || value < min ? min : MathF.Min(value, max);
 
     /// <summary>Two launch angles, in radians.</summary>
     public struct Results

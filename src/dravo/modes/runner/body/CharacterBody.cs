@@ -80,7 +80,9 @@ public sealed class CharacterBody : Behaviour
         _rigidbody.AddForce(acceleration.ClampLength(maxForce));
     }
 
-    /// <summary>Spins toward a rotation with a torque of at most <paramref name="maxTorque"/>, taken in the body's own frame.</summary>
+    /// <summary>
+    /// Spins toward a rotation with a torque of at most <paramref name="maxTorque"/>, taken in the body's own frame.
+    /// </summary>
     public void RotateTo(Quaternion target, float maxTorque)
     {
         float step = Clock.FixedDeltaTime;

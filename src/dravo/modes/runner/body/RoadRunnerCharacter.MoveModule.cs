@@ -67,7 +67,8 @@ public sealed partial class RoadRunnerCharacter
         public readonly bool TryCalculateLookRotation(IBody body, Vector3 right, out Quaternion rotation)
         {
             Vector3 velocity = body.Velocity, forward = _pose.Forward;
-            Vector3 direction = (right * (Vector3.Dot(velocity, right) * turnPercentage)) + (forward * Vector3.Dot(velocity, forward));
+            Vector3 direction =
+                (right * (Vector3.Dot(velocity, right) * turnPercentage)) + (forward * Vector3.Dot(velocity, forward));
             if (rotateAccordingToGround && body.OnGround)
             {
                 direction = direction.ProjectOnPlane(body.GroundNormal);
@@ -102,7 +103,9 @@ public sealed partial class RoadRunnerCharacter
         /// <summary>Puts a body that has got beyond a side back on it, and stops its speed outward.</summary>
         private void ClampSides(IBody body, ref Vector3 position, Vector3 right)
         {
-            float over = SideOffset > maxSideLimit ? SideOffset - maxSideLimit : SideOffset < -maxSideLimit ? SideOffset + maxSideLimit : 0f;
+            float over = SideOffset > maxSideLimit ? SideOffset - maxSideLimit
+                : SideOffset < -maxSideLimit ? SideOffset + maxSideLimit
+                : 0f;
             if (over == 0f)
             {
                 return;

@@ -28,7 +28,8 @@ public sealed partial class RunnerCameraComponent
             private RoadCameraComponent.IRunner? _character;
             private bool _isReady;
 
-            public readonly bool HasCharacter => _character is not null && (_character is not EngineObject engineObject || engineObject.Exists());
+            public readonly bool HasCharacter =>
+                _character is not null && (_character is not EngineObject engineObject || engineObject.Exists());
 
             public readonly Vector3 Velocity => _character?.Velocity ?? Vector3.Zero;
 

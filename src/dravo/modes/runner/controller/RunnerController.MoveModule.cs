@@ -36,7 +36,9 @@ public sealed partial class RunnerController
             _anchorPose = tracker.Current;
         }
 
-        /// <summary>One frame: lays the anchor under the capsule, moves it by the input, then moves and turns the capsule.</summary>
+        /// <summary>
+        /// One frame: lays the anchor under the capsule, moves it by the input, then moves and turns the capsule.
+        /// </summary>
         /// <returns>Where the capsule's move met something.</returns>
         public CollisionSides Update(
             RunnerController runner, ref RoadTracker tracker, Vector2 moveInput, float deltaTime, Vector3 thisPos)

@@ -46,7 +46,9 @@ public sealed class RunnerRamp : Behaviour, TriggerListener, RunnerController.IM
         return true;
     }
 
-    /// <summary>The distance that a runner at a velocity covers on the ramp this frame, its speed held within the range.</summary>
+    /// <summary>
+    /// The distance that a runner at a velocity covers on the ramp this frame, its speed held within the range.
+    /// </summary>
     public float CalculateStep(Vector3 velocity) =>
         Clock.DeltaTime * configuration.accurateForSpeeds.Clamp(Vector3.Dot(velocity, Transform.Forward));
 
@@ -63,7 +65,8 @@ public sealed class RunnerRamp : Behaviour, TriggerListener, RunnerController.IM
     public sealed class Configuration
     {
         /// <summary>Height in curve units by distance in curve units; by default an arc as a thrown ball flies.</summary>
-        public Curve heightByDistance = new([new Keyframe(0f, 0f, 4f, 4f), new Keyframe(0.5f, 1f, 0f, 0f), new Keyframe(1f, 0f, -4f, -4f)]);
+        public Curve heightByDistance =
+            new([new Keyframe(0f, 0f, 4f, 4f), new Keyframe(0.5f, 1f, 0f, 0f), new Keyframe(1f, 0f, -4f, -4f)]);
         public float curveDistanceMultiplayer = 10f;
         public float curveHeightMultiplayer = 4f;
         public Range accurateForSpeeds = new() { min = 3f, max = 12f };

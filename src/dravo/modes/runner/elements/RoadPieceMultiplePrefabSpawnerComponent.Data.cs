@@ -40,12 +40,9 @@ public sealed partial class RoadPieceMultiplePrefabSpawnerComponent
         {
             base.Start(initData);
             _initArgs = initData;
-            initData.player.FixedRoutineManager.DoAction((complete, _) => DelayedStart(complete));
+            initData.player.AtFirstPhysicsStep(DelayedStart);
             _components = initData.components;
-            if (_connections is not null)
-            {
-                _movementModule = _connections.InvokeSimple(this, Out.Mover, null, _components) as IMovementModule;
-            }
+            _movementModule = FireOutput(Out.Mover, _components) as IMovementModule;
 
             for (int i = 0; i < objects.Length; i++)
             {
@@ -104,7 +101,8 @@ public sealed partial class RoadPieceMultiplePrefabSpawnerComponent
             if (_movementModule is not null)
             {
                 _copies.HandTo(
-                    _movementModule, index, objects.Length, entry.movementOffset, autoMovementOffsetTime, movementTimesRelativeToTheFirst,
+                    _movementModule, index, objects.Length, entry.movementOffset, autoMovementOffsetTime,
+                    movementTimesRelativeToTheFirst,
                     entry.instance.SceneObject.Get<Body2D>());
             }
         }
@@ -114,7 +112,8 @@ public sealed partial class RoadPieceMultiplePrefabSpawnerComponent
         {
             ref ObjectReference entry = ref objects[index];
             Pose pose = new Pose(entry.position, entry.rotation).TransformedBy(new Pose(position, rotation));
-            Behaviour copy = SpawnedCopies.Make(entry.PickComponent(prefabReferences, out int template), pose, _initArgs.parentTr);
+            Behaviour copy =
+                SpawnedCopies.Make(entry.PickComponent(prefabReferences, out int template), pose, _initArgs.parentTr);
             entry.instance = copy;
 
             (copy as IComponentExtension)?.Start(_initArgs);
@@ -130,13 +129,8 @@ public sealed partial class RoadPieceMultiplePrefabSpawnerComponent
         public static Vector3 Divide(Vector3 v, Vector3 divider) => v / divider;
 
         /// <summary>Hangs every copy under its road piece, keeping its placement relative to it.</summary>
-        private void DelayedStart(bool complete)
+        private void DelayedStart()
         {
-            if (!complete)
-            {
-                return;
-            }
-
             var road = (RoadGeneratorComponent.Data)_components[roadGenerator];
             Transform piece = road.items[parentIndex].instance!;
             foreach (ObjectReference entry in objects)
@@ -175,7 +169,7 @@ public sealed partial class RoadPieceMultiplePrefabSpawnerComponent
         {
             if (_copies.CountEvent<ConnectionMap>(componentConnections, slotId))
             {
-                _connections?.InvokeSimple(this, slotId, value, _components);
+                FireOutput(slotId, _components, value);
             }
         }
     }

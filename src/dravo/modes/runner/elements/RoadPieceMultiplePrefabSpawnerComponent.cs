@@ -7,7 +7,8 @@ namespace Dravo.Runner;
 /// Prepares copies of templates on one piece of a road and shows them at once or in turn. It can hand them to a mover, and
 /// relay their outputs to its own wires.
 /// </summary>
-public sealed partial class RoadPieceMultiplePrefabSpawnerComponent : ComponentDefinition<RoadPieceMultiplePrefabSpawnerComponent.Data>
+public sealed partial class RoadPieceMultiplePrefabSpawnerComponent
+    : ComponentDefinition<RoadPieceMultiplePrefabSpawnerComponent.Data>
 {
     public static class In
     {

@@ -16,7 +16,9 @@ public sealed partial class Line3DRoadPiece
         /// <summary>Degrees to the right over the piece.</summary>
         public float turnDegree;
 
-        /// <summary>Rewrites the line's path as two points, straight through the start and the end, and asks for a rebuild.</summary>
+        /// <summary>
+        /// Rewrites the line's path as two points, straight through the start and the end, and asks for a rebuild.
+        /// </summary>
         public readonly void Apply(Line3D line)
         {
             BezierPath3D path = line.path ??= new BezierPath3D();

@@ -75,17 +75,21 @@ public sealed partial class Line3DRoadPiece : Behaviour, RoadGeneratorComponent.
         BezierPath3D path = line!.path!;
         Vector3 handle = path.EvaluateDerivative(index, 0f);
         Vector3 point = reversed ? path.Evaluate(index, progress) : path.Evaluate(index - 1, 1f - progress);
-        return new Pose(point, Rotations.Look(reversed ? -handle : handle, path.EvaluateNormal(ref _normalCaluclator, index, 0f)));
+        return new Pose(point,
+            Rotations.Look(reversed ? -handle : handle, path.EvaluateNormal(ref _normalCaluclator, index, 0f)));
     }
 
     public Pose GetLocalEndPoint(int index)
     {
         EnsureInit();
-        Pose pose = index == 1 ? BezierPose(line!.path!.Points.Count - 1, endOffset, reversed: false) : BezierPose(0, endOffset, reversed: true);
+        Pose pose = index == 1 ? BezierPose(line!.path!.Points.Count - 1, endOffset, reversed: false)
+            : BezierPose(0, endOffset, reversed: true);
         return ToPiece(pose);
     }
 
-    /// <summary>Copies the line's path into the world, its ends moved inside by the end offset. The end points are not used.</summary>
+    /// <summary>
+    /// Copies the line's path into the world, its ends moved inside by the end offset. The end points are not used.
+    /// </summary>
     public void UpdateBezier(BezierPath3D path, int endpoint1, int endpoint2)
     {
         BezierPath3D source = line!.path!;
@@ -112,7 +116,9 @@ public sealed partial class Line3DRoadPiece : Behaviour, RoadGeneratorComponent.
         path.normalAlgorithm = source.normalAlgorithm;
     }
 
-    /// <summary>The pose at a fraction of the path, as if the piece stood at <paramref name="pose"/>; its scale applies.</summary>
+    /// <summary>
+    /// The pose at a fraction of the path, as if the piece stood at <paramref name="pose"/>; its scale applies.
+    /// </summary>
     public Pose SampleFromPose(float percentage, Pose pose, int endpoint1, int endpoint2)
     {
         if (!line.Exists() || line.path is not { Points.Count: >= 2 } path)
@@ -139,5 +145,6 @@ public sealed partial class Line3DRoadPiece : Behaviour, RoadGeneratorComponent.
         }
     }
 
-    private Pose ToPiece(Pose onLine) => new(_lineToLocal.TransformPoint(onLine.Position), _lineToLocalRotation * onLine.Rotation);
+    private Pose ToPiece(Pose onLine) =>
+        new(_lineToLocal.TransformPoint(onLine.Position), _lineToLocalRotation * onLine.Rotation);
 }

@@ -36,7 +36,8 @@ public struct RoadTracker : IEnumerator<Pose>
     public readonly int CurrentItemIndex => _currentItem;
 
     /// <summary>The place on the road, facing along it, with the road's normal as up.</summary>
-    public readonly Pose Current => new(_enumerator.CurrentPoint, Rotations.Look(_enumerator.CurrentDirection, _enumerator.CurrentNormal));
+    public readonly Pose Current =>
+        new(_enumerator.CurrentPoint, Rotations.Look(_enumerator.CurrentDirection, _enumerator.CurrentNormal));
 
     public readonly Vector3 CurrentPosition => _enumerator.CurrentPoint;
 
@@ -65,7 +66,9 @@ public struct RoadTracker : IEnumerator<Pose>
         return new Pose(inverse * ((pose.Position * parentScl) - parentPose.Position), inverse * pose.Rotation);
     }
 
-    /// <summary>Points the tracker at a place on a road. It keeps its path object, and its piece when the road is the same.</summary>
+    /// <summary>
+    /// Points the tracker at a place on a road. It keeps its path object, and its piece when the road is the same.
+    /// </summary>
     public void Update(RoadGeneratorComponent.Data roadGenerator, int pieceIndex, float piecePercentage)
     {
         if (_bezierPath is null)
@@ -140,7 +143,9 @@ public struct RoadTracker : IEnumerator<Pose>
         return true;
     }
 
-    /// <summary>Moves on by a length as paths measure it. False when the road ended first; the cursor then stays at its end.</summary>
+    /// <summary>
+    /// Moves on by a length as paths measure it. False when the road ended first; the cursor then stays at its end.
+    /// </summary>
     public bool MoveForward(float amount)
     {
         while (!_enumerator.MoveForward(amount))
@@ -225,6 +230,7 @@ public struct RoadTracker : IEnumerator<Pose>
         var placed = new Pose(piece.Position, piece.Rotation);
         Pose start = template.StartPose with { Position = template.StartPose.Position * scale };
         Pose end = template.EndPose with { Position = template.EndPose.Position * scale };
-        RoadGeneratorComponent.UpdateBezier(_bezierPath!, start.TransformedBy(placed), end.TransformedBy(placed), road.defaultCubicness);
+        RoadGeneratorComponent.UpdateBezier(_bezierPath!, start.TransformedBy(placed), end.TransformedBy(placed),
+            road.defaultCubicness);
     }
 }

@@ -34,7 +34,8 @@ public sealed partial class DebugMenu : Behaviour, IGameContextExtension
     public event Action? OnMenuClosed;
 
     /// <exception cref="InvalidOperationException">The menu has not been started yet.</exception>
-    public AGameContext Context => _context ?? throw new InvalidOperationException($"{Name} has not been started by a game context.");
+    public AGameContext Context =>
+        _context ?? throw new InvalidOperationException($"{Name} has not been started by a game context.");
 
     /// <summary>Whether the menu has been started by a game context.</summary>
     public bool HasContext => _context is not null;

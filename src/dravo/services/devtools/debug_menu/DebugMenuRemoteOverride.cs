@@ -23,7 +23,9 @@ public sealed class DebugMenuRemoteOverride : Behaviour, IDebugMenuExtension
 
     public RichLabel? errorText;
 
-    /// <summary>Answers with the names of the sets, separated by commas. Empty until configured, and then nothing is asked.</summary>
+    /// <summary>
+    /// Answers with the names of the sets, separated by commas. Empty until configured, and then nothing is asked.
+    /// </summary>
     public string serverRemoteTagsAddress = "";
 
     /// <summary>The name of a set is appended to it.</summary>
@@ -101,6 +103,8 @@ public sealed class DebugMenuRemoteOverride : Behaviour, IDebugMenuExtension
     /// </summary>
     public void OverrideServerSet(string keyName, Action? onSuccess, Action? onFail)
     {
+        // The names come from the service's answer: one that is not a plain name could send the request to another path
+        // or address, so it is refused before anything is asked.
         if (!IsPlainName(keyName))
         {
             Log.Warning($"'{keyName}' is not the name of a remote configuration set.");
@@ -115,6 +119,8 @@ public sealed class DebugMenuRemoteOverride : Behaviour, IDebugMenuExtension
     {
         WebFetch fetch = WebFetch.Get(serverPreAddress + keyName, timeLimit: requestTimeLimit);
         yield return Wait.For(fetch);
+        // Only a configuration is stored: an error page or a broken body kept here would replace the remote values at
+        // every later start.
         if (!fetch.Succeeded || !RemoteConfig.IsConfiguration(fetch.Text))
         {
             Log.Warning(fetch.Succeeded

@@ -73,7 +73,8 @@ public sealed partial class LogViewer : Behaviour
         Log entry = logList[index];
         UIItem row = defaultLog.Instantiate(defaultLog.Transform.Parent);
         row.SceneObject.IsActive = true;
-        string time = Clock.LocalNow.ToString(CultureInfo.CurrentCulture.DateTimeFormat.ShortTimePattern, CultureInfo.CurrentCulture);
+        string time =
+            Clock.LocalNow.ToString(CultureInfo.CurrentCulture.DateTimeFormat.ShortTimePattern, CultureInfo.CurrentCulture);
         if (row.TryGetRichText(0, out RichLabel? text))
         {
             text.Text = "[" + time + "]" + " " + entry.condition;

@@ -29,7 +29,8 @@ public sealed class Client : IDisposable
     private volatile byte[] _typePrefix;
     private string _serverType;
 
-    /// <param name="probeTarget">Where probes go: the whole local network on <see cref="Server.DiscoveryPort"/> unless given.</param>
+    /// <param name="probeTarget">Where probes go: the whole local network on <see cref="Server.DiscoveryPort"/> unless
+    /// given.</param>
     /// <param name="clock">Tells the time of each answer.</param>
     public Client(string serverType, IPEndPoint? probeTarget = null, TimeProvider? clock = null)
     {
@@ -82,7 +83,9 @@ public sealed class Client : IDisposable
         _thread.Start();
     }
 
-    /// <summary>Stops probing at once, also in the middle of a wait. Not to be called from a listener on the probe thread.</summary>
+    /// <summary>
+    /// Stops probing at once, also in the middle of a wait. Not to be called from a listener on the probe thread.
+    /// </summary>
     public void Stop()
     {
         _running = false;
@@ -154,7 +157,8 @@ public sealed class Client : IDisposable
             while (true)
             {
                 SocketReceiveFromResult received = await Sockets.ReceiveAsync(_udp, buffer, anyone, () => _disposed);
-                if (received.ReceivedBytes >= 0 && TryRead(buffer.AsSpan(0, received.ReceivedBytes), received.RemoteEndPoint) is { } server)
+                if (received.ReceivedBytes >= 0
+                    && TryRead(buffer.AsSpan(0, received.ReceivedBytes), received.RemoteEndPoint) is { } server)
                 {
                     Merge(server);
                 }

@@ -79,7 +79,8 @@ public sealed class Server : IDisposable
         int count = Encoding.UTF8.GetByteCount(text);
         if (count > LongestString)
         {
-            throw new ArgumentException($"A text of {count} bytes is too long to be sent; the limit is {LongestString}.", nameof(text));
+            throw new ArgumentException($"A text of {count} bytes is too long to be sent; the limit is {LongestString}.",
+                nameof(text));
         }
 
         byte[] bytes = new byte[count + 2];
@@ -89,7 +90,8 @@ public sealed class Server : IDisposable
     }
 
     /// <summary>The text at the start of <paramref name="bytes"/>; what follows it is ignored.</summary>
-    /// <exception cref="InvalidDataException">"Too few bytes in packet": the bytes do not hold the count or what it counts.</exception>
+    /// <exception cref="InvalidDataException">"Too few bytes in packet": the bytes do not hold the count or what it
+    /// counts.</exception>
     public static string Decode(ReadOnlySpan<byte> bytes) => Decode(bytes, out _);
 
     public static bool HasPrefix(ReadOnlySpan<byte> haystack, ReadOnlySpan<byte> prefix) => haystack.StartsWith(prefix);

@@ -2,7 +2,9 @@ using System.Net;
 
 namespace Dravo.AutoDiscovery;
 
-/// <summary>One server that a <see cref="Client"/> has heard from. Two are the same server when their addresses are equal.</summary>
+/// <summary>
+/// One server that a <see cref="Client"/> has heard from. Two are the same server when their addresses are equal.
+/// </summary>
 public sealed class ServerData(IPEndPoint address, string data, DateTime lastAdvertised) : IEquatable<ServerData>
 {
     /// <summary>The answering host, with the port that the server advertised.</summary>

@@ -29,7 +29,8 @@ internal static class Sockets
     /// <c>-1</c> bytes, and the caller goes on; only a disposed socket ends the caller's loop.
     /// </summary>
     /// <exception cref="ObjectDisposedException">The socket has been disposed.</exception>
-    public static async Task<SocketReceiveFromResult> ReceiveAsync(Socket socket, byte[] buffer, EndPoint anyone, Func<bool> isDisposed)
+    public static async Task<SocketReceiveFromResult> ReceiveAsync(Socket socket, byte[] buffer, EndPoint anyone,
+        Func<bool> isDisposed)
     {
         try
         {

@@ -58,7 +58,8 @@ public sealed class VersionSetting : DataAsset
         Log.Info("...Requesting new patch version...");
         VersionSetting setting = Load();
         string address = CombineURI(
-            "request-version?", "bundleId=", Uri.EscapeDataString(Platform.AppIdentifier), "&", "currentVersion=", setting.FullVersionString);
+            "request-version?", "bundleId=", Uri.EscapeDataString(Platform.AppIdentifier), "&", "currentVersion=",
+            setting.FullVersionString);
         WebFetch.Get(address, fetch => setting.Take(fetch, NestedAt1, onSettingsFetched), requestTimeLimit);
         return setting;
     }
@@ -88,6 +89,8 @@ public sealed class VersionSetting : DataAsset
             return;
         }
 
+        // An answer that holds no version is a failure like a lost request: thrown inside the completion, it would leave the
+        // caller waiting for ever, and taken as a success it would pass on numbers that nobody sent.
         if (fetch.Succeeded)
         {
             Log.Warning("The version service did not answer with a version.");

@@ -157,7 +157,11 @@ public sealed class ChallengeGameOverExtension : MenuExtension, BaseMenu.IExtens
         {
             _menu.Flow.Context.FireAnalyticsEvent(
                 levelEnsScoreEvent,
-                new Dictionary<string, string> { ["limit_score"] = _scores[^1].value.ToText(), ["score"] = player.LevelChallenge.ToText() },
+                new Dictionary<string, string>
+                {
+                    ["limit_score"] = _scores[^1].value.ToText(),
+                    ["score"] = player.LevelChallenge.ToText(),
+                },
                 levelIndex: -1);
         }
     }

@@ -2,7 +2,9 @@ using Dravo.UI;
 
 namespace Dravo.HyperCasualSetup.UI;
 
-/// <summary>Shows the time left and the goals reached on the HUD of a challenge level, and hides itself in other levels.</summary>
+/// <summary>
+/// Shows the time left and the goals reached on the HUD of a challenge level, and hides itself in other levels.
+/// </summary>
 public sealed class ChallengeHudExtension : MenuExtension, BaseMenu.IExtension
 {
     /// <summary>Shown only in challenge levels.</summary>

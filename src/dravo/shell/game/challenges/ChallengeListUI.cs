@@ -84,7 +84,9 @@ public partial class ChallengeListUI : BaseMenu
             ? "{0:D2}h:{1:D2}m:{2:D2}s".Fill(timeSpan.Hours, timeSpan.Minutes, timeSpan.Seconds)
             : "{0}d:{1:D2}h:{2:D2}m:{3:D2}s".Fill(timeSpan.Days, timeSpan.Hours, timeSpan.Minutes, timeSpan.Seconds);
 
-    /// <summary>The absolute start of the window, in ticks, so that counts begin again in each one; 0 when they never do.</summary>
+    /// <summary>
+    /// The absolute start of the window, in ticks, so that counts begin again in each one; 0 when they never do.
+    /// </summary>
     public long GetCurrentSessionId(ChallengeData.Level level, int intervalIndex, long weekId) =>
         noClaimOnlyFirstTime ? 0L
         : intervalIndex < 0 ? weekId

@@ -2,7 +2,9 @@ using Dravo.UI;
 
 namespace Dravo.HyperCasualSetup.UI;
 
-/// <summary>Shows the stored challenge score of the level last opened, and the thresholds it reaches, when that is a challenge.</summary>
+/// <summary>
+/// Shows the stored challenge score of the level last opened, and the thresholds it reaches, when that is a challenge.
+/// </summary>
 public sealed class ChallengeScoreExtension : MenuExtension, BaseMenu.IExtension
 {
     public ChallengeData data = null!;
@@ -24,7 +26,8 @@ public sealed class ChallengeScoreExtension : MenuExtension, BaseMenu.IExtension
             return;
         }
 
-        int stored = flow.Context.GameProgressValue.TryGetLevelResult(level.level, out LevelResult? result) ? result.levelChallenge : 0;
+        int stored =
+            flow.Context.GameProgressValue.TryGetLevelResult(level.level, out LevelResult? result) ? result.levelChallenge : 0;
         ChallengeData.Score[] scores = level.scores ?? [];
         uiCollection.Count = scores.Length;
         for (int i = 0; i < scores.Length; i++)

@@ -4,7 +4,9 @@ namespace Dravo.HyperCasualSetup.UI;
 
 public partial class MenuManager
 {
-    /// <summary>Loads a level from the context's catalogue onto a new object, and takes it down again over a few frames.</summary>
+    /// <summary>
+    /// Loads a level from the context's catalogue onto a new object, and takes it down again over a few frames.
+    /// </summary>
     public sealed class DefaultLevelLoader : ILevelLoader
     {
         private MenuManager? _manager;

@@ -11,7 +11,9 @@ public partial class MenuManager
     /// <summary>True from the first action of a change of screen until its last has ended.</summary>
     public bool IsBusy => _isBusy;
 
-    /// <summary>Whether the flow is idle and the menu is open on top of the stack; for null, whether the stack is empty.</summary>
+    /// <summary>
+    /// Whether the flow is idle and the menu is open on top of the stack; for null, whether the stack is empty.
+    /// </summary>
     public bool IsTopAndReady(BaseMenu? m) => !_isBusy && m == TopMenu && m is null or { CurrentState: BaseMenu.State.Open };
 
     /// <summary>Calls back once: now if the flow is idle, or else when the queue next runs empty.</summary>

@@ -21,8 +21,11 @@ public class BaseMarketMenu : BaseMenu
 
     public void SaveValues(AGameProgress data) => GameContext.GameProgress.SaveValue(data);
 
-    /// <summary>Pays for an item and hands it over; false, changing nothing, when it cannot be afforded or is owned already.</summary>
-    /// <param name="costOverride">The whole price, when it is 0 or more; a negative one takes the item's cost at the rank.</param>
+    /// <summary>
+    /// Pays for an item and hands it over; false, changing nothing, when it cannot be afforded or is owned already.
+    /// </summary>
+    /// <param name="costOverride">The whole price, when it is 0 or more; a negative one takes the item's cost at the
+    /// rank.</param>
     /// <exception cref="ArgumentException">The quantity is not positive.</exception>
     public bool BuyItem(ItemSet set, int id, int quantity, bool equip, float costOverride, int rank)
     {

@@ -3,7 +3,9 @@ using Dravo.UI;
 
 namespace Dravo.HyperCasualSetup;
 
-/// <summary>A menu that level code pushes when the player has lost. A click anywhere on it finishes the level as failed.</summary>
+/// <summary>
+/// A menu that level code pushes when the player has lost. A click anywhere on it finishes the level as failed.
+/// </summary>
 public class LevelFailMenu : BaseMenu, IPointerClickHandler
 {
     private const float MenuDelay = 0.1f;

@@ -29,7 +29,8 @@ public class LevelStartMenu : BaseMenu
             }
 
             Log.Warning(
-                $"There is no {nameof(LevelStartMenu)} in extra menus at index {extraMenuIndex} for menu manager given at context.");
+                $"There is no {nameof(LevelStartMenu)} in extra menus at index {extraMenuIndex} "
+                + "for menu manager given at context.");
         }
 
         onLevelStart();

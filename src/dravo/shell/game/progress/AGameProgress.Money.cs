@@ -4,7 +4,9 @@ public abstract partial class AGameProgress
 {
     private const string MoneyType = "money";
 
-    /// <summary>Reports a change of money to analytics as a transaction of the last opened level, unless the source is blank.</summary>
+    /// <summary>
+    /// Reports a change of money to analytics as a transaction of the last opened level, unless the source is blank.
+    /// </summary>
     /// <param name="amount">Signed: what was earned or spent.</param>
     public void FireMoneyEvent(AGameContext ctx, float amount, string? source)
     {

@@ -24,7 +24,9 @@ public partial class BaseMenu : Behaviour
     private RoutineManager.RoutineFinish? _onFinish;
     private bool _interactable = true;
 
-    /// <summary>Raised when the menu has opened, and also at the end of a frame in which it was closed without animation.</summary>
+    /// <summary>
+    /// Raised when the menu has opened, and also at the end of a frame in which it was closed without animation.
+    /// </summary>
     public event Action<BaseMenu>? onOpen;
 
     /// <summary>Raised when the exit animation starts.</summary>

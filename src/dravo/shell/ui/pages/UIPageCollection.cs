@@ -1,6 +1,8 @@
 namespace Dravo.UI;
 
-/// <summary>A strip of pages that is swiped sideways and snaps to a page. A drag across the whole canvas moves one page.</summary>
+/// <summary>
+/// A strip of pages that is swiped sideways and snaps to a page. A drag across the whole canvas moves one page.
+/// </summary>
 public sealed class UIPageCollection : Widget, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public Button? leftButton;

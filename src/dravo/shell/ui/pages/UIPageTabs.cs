@@ -1,6 +1,8 @@
 namespace Dravo.UI;
 
-/// <summary>One tab for each page of a collection. The current page's tab is in state 1, and a click on a tab snaps there.</summary>
+/// <summary>
+/// One tab for each page of a collection. The current page's tab is in state 1, and a click on a tab snaps there.
+/// </summary>
 public sealed class UIPageTabs : Behaviour
 {
     public UIPageCollection pageCollection = null!;

@@ -1,6 +1,8 @@
 namespace Dravo.UI;
 
-/// <summary>Tabs with one content panel each. The selected tab is in state 1 and shows its panel; the others are in state 0.</summary>
+/// <summary>
+/// Tabs with one content panel each. The selected tab is in state 1 and shows its panel; the others are in state 0.
+/// </summary>
 public sealed class UITabCollection : Behaviour
 {
     private const int NoTab = int.MaxValue;

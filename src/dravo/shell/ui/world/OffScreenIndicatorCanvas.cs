@@ -45,7 +45,8 @@ public sealed class OffScreenIndicatorCanvas : Behaviour, IComponentExtension
     }
 
     /// <summary>Points at an object while it is out of view. It must stay alive while it is registered.</summary>
-    public void Register(Transform chr_transform, Sprite chr_icon) => _indicatorList.Add(new IndicatorData(chr_transform, chr_icon));
+    public void Register(Transform chr_transform, Sprite chr_icon) =>
+        _indicatorList.Add(new IndicatorData(chr_transform, chr_icon));
 
     /// <summary>Stops pointing at an object; false when the pair was not registered.</summary>
     public bool UnRegister(Transform chr_transform, Sprite chr_icon)

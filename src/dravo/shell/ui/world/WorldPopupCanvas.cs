@@ -4,7 +4,8 @@ namespace Dravo.UI;
 
 /// <summary>
 /// A popup in the world that follows an object and is drawn a fixed distance in front of the camera, so that it keeps its
-/// size. Popups are pooled by level: open and close them through <see cref="Open{T}"/> and <see cref="Close(LevelPlayer, WorldPopupCanvas)"/>.
+/// size. Popups are pooled by level: open and close them through <see cref="Open{T}"/> and <see cref="Close(LevelPlayer,
+/// WorldPopupCanvas)"/>.
 /// </summary>
 public partial class WorldPopupCanvas : Behaviour
 {

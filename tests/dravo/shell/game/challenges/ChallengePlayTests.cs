@@ -104,7 +104,8 @@ public sealed class ChallengePlayTests : ShellTest
         PauseMenu menu = Register(PlayMenus.Pause());
         SceneObject marks = menu.SceneObject.AddChild("thresholds");
         var score = marks.Add(new ChallengeScoreExtension { data = Schedule(ID.New(0, scheduled)) });
-        score.uiCollection.predefinedItems = [.. Enumerable.Range(0, 3).Select(i => marks.AddChild($"mark {i}").Add(new UIItem()))];
+        score.uiCollection.predefinedItems =
+            [.. Enumerable.Range(0, 3).Select(i => marks.AddChild($"mark {i}").Add(new UIItem()))];
         Assert.True(Flow.TryOpenLevel(ID.New(0, opened)));
         RunUntilIdle();
 
@@ -195,7 +196,8 @@ public sealed class ChallengePlayTests : ShellTest
     private static ChallengeData.Score Threshold(float value, int coins) =>
         new() { value = value, prize = new PrizeData { giftType = PrizeData.Type.Score, value = coins, label = "+" } };
 
-    private static int[] States(ChallengeGameOverExtension end) => [.. Enumerable.Range(0, end.prizes.Count).Select(i => end.prizes[i].CurrentState)];
+    private static int[] States(ChallengeGameOverExtension end) =>
+        [.. Enumerable.Range(0, end.prizes.Count).Select(i => end.prizes[i].CurrentState)];
 
     // Goals out of a record of their own; the time-out loses, so that the two ends can be told apart.
     private static Level TimedLevel(float seconds, int goals)
@@ -223,7 +225,8 @@ public sealed class ChallengePlayTests : ShellTest
             onStateChanged(ClaimAnswer);
         }
 
-        public override void FireAnalyticsEvent(string eventName, Dictionary<string, string>? extraParams = null, int levelIndex = -1) =>
+        public override void FireAnalyticsEvent(string eventName, Dictionary<string, string>? extraParams = null,
+            int levelIndex = -1) =>
             Events.Add((eventName, extraParams));
     }
 }

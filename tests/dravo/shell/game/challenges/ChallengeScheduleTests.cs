@@ -10,7 +10,8 @@ public sealed class ChallengeScheduleTests : WorldTest
     [InlineData(2025, 3, 2, 0, 0, 0, 0, 2)]
     [InlineData(2025, 3, 8, 23, 59, 59, 604799, 2)]
     [InlineData(2025, 3, 9, 0, 0, 0, 0, 9)]
-    public void WeekTimeCountsFromSundayMidnight(int year, int month, int day, int hour, int minute, int second, int expected, int sunday)
+    public void WeekTimeCountsFromSundayMidnight(int year, int month, int day, int hour, int minute, int second, int expected,
+        int sunday)
     {
         int time = ChallengeListUI.GetTimeOffset(new DateTime(year, month, day, hour, minute, second), out long weekId);
 
@@ -91,6 +92,10 @@ public sealed class ChallengeScheduleTests : WorldTest
 
     private static ChallengeData.Level Challenge(params (int Start, int Duration)[] windows) => new()
     {
-        intervals = [.. windows.Select(window => new ChallengeData.Interval { start = window.Start, duration = window.Duration })],
+        intervals = [.. windows.Select(window => new ChallengeData.Interval
+        {
+            start = window.Start,
+            duration = window.Duration,
+        })],
     };
 }

@@ -146,7 +146,8 @@ public sealed class MenuFlowTests : ShellTest
         var announced = new List<(bool HasContext, bool HasLevel)>();
 
         StartGame(Catalogue(LevelsOfWorld(2)), template);
-        Flow.onPlayerCreated += (_, player) => announced.Add((((BaseLevelPlayer)player).Context == Context, player.level is not null));
+        Flow.onPlayerCreated += (_, player) =>
+            announced.Add((((BaseLevelPlayer)player).Context == Context, player.level is not null));
         Assert.True(Flow.TryOpenLevel(ID.New(0, 1)));
         RunUntilIdle();
 

@@ -15,7 +15,8 @@ public sealed class PrizeTests : ShellTest
     [InlineData("+", false, 3f, 0f, 0, "+3")]
     [InlineData("+", false, 2f, 0.5f, 3, "+3.5")]
     [InlineData("Trophy skin", true, 1f, 0f, 0, "Trophy skin")]
-    public void APrizeReadsItsAmountThroughItsLabel(string label, bool isFormat, float value, float perRank, int rank, string expected)
+    public void APrizeReadsItsAmountThroughItsLabel(string label, bool isFormat, float value, float perRank, int rank,
+        string expected)
     {
         var prize = new PrizeData { label = label, labelIsFormat = isFormat, value = value, valueRankMultiplayer = perRank };
 
@@ -67,7 +68,8 @@ public sealed class PrizeTests : ShellTest
         Assert.False(gift.IsActive);
         Assert.False(gift.menuRoot!.SceneObject.IsActive);
         Assert.True(menu.Interactable);
-        Assert.False(Progress.HasBytes(AutoGiftMenu.PrizeDataItemSetNameKey) || Progress.Has32BitValue(AutoGiftMenu.PrizeDataItemIdKey));
+        Assert.False(Progress.HasBytes(AutoGiftMenu.PrizeDataItemSetNameKey)
+            || Progress.Has32BitValue(AutoGiftMenu.PrizeDataItemIdKey));
         Assert.Equal(GiftMenus.GiftStep, Progress.GetFloat(AutoGiftMenu.ProgressKey));
     }
 
@@ -90,7 +92,11 @@ public sealed class PrizeTests : ShellTest
     [Fact]
     public void AScorePrizeCountsTowardTheLevelAndIsPaidOnCollection()
     {
-        StartGame(Catalogue(LevelsOfWorld(1), author: _ => PrizeLevel(new PrizeData { giftType = PrizeData.Type.Score, value = 7f })));
+        StartGame(Catalogue(LevelsOfWorld(1), author: _ => PrizeLevel(new PrizeData
+        {
+            giftType = PrizeData.Type.Score,
+            value = 7f,
+        })));
         PrizeSpawnerComponent.Data spawner = Player.AllComponents.OfType<PrizeSpawnerComponent.Data>().Single();
         Assert.Equal(7f, Player.TotalScore);
 
@@ -108,7 +114,12 @@ public sealed class PrizeTests : ShellTest
         StartGame(Catalogue(LevelsOfWorld(1), author: _ =>
         {
             var builder = new LevelBuilder("skin");
-            builder.Add(0, new ItemSetSpawnerComponent.Data { set = skins, position = new Vector3(1f, 2f, 3f), Scale = new Vector3(1f, 2f, 3f) });
+            builder.Add(0, new ItemSetSpawnerComponent.Data
+            {
+                set = skins,
+                position = new Vector3(1f, 2f, 3f),
+                Scale = new Vector3(1f, 2f, 3f),
+            });
             return builder.Build<BaseLevel>();
         }));
         Progress.GetItemSet(skins).EquippedItem = 1;
@@ -116,7 +127,8 @@ public sealed class PrizeTests : ShellTest
         RunUntilIdle();
 
         Transform placed = Player.AllComponents.OfType<ItemSetSpawnerComponent.Data>().Single().Instance!;
-        Assert.Equal(("hat", new Vector3(1f, 2f, 3f), new Vector3(2f, 4f, 6f)), (placed.Name, placed.LocalPosition, placed.LocalScale));
+        Assert.Equal(("hat", new Vector3(1f, 2f, 3f), new Vector3(2f, 4f, 6f)),
+            (placed.Name, placed.LocalPosition, placed.LocalScale));
     }
 
     private static Level PrizeLevel(PrizeData prize)

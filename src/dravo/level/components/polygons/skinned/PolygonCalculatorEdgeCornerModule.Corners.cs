@@ -36,7 +36,8 @@ public partial struct PolygonCalculatorEdgeCornerModule
 
         Sprite sprite = middlePoint.cornerSprite!;
         Vector2 pivot = GetSpriteNextPrevPivotDistance(
-            _visualizer, sprite, middlePoint.cornerEdgeType, middlePoint.isOuterCorner, _polygonSkinScale, _visualizer.globalScale);
+            _visualizer, sprite, middlePoint.cornerEdgeType, middlePoint.isOuterCorner, _polygonSkinScale,
+            _visualizer.globalScale);
         (float dPrev, float dNext) = Sides(pivot, distinct);
         Vector2 inner = Intersect(m - (nn * dNext), next - (nn * dNext), m - (pn * dPrev), previous - (pn * dPrev));
 
@@ -46,7 +47,8 @@ public partial struct PolygonCalculatorEdgeCornerModule
         middlePoint.nextVertex = inner + (nn * sNext);
         middlePoint.prevVertex = inner + (pn * sPrev);
         middlePoint.outerIntersectVertex = Intersect(
-            m + (nn * (sNext - dNext)), next + (nn * (sNext - dNext)), m + (pn * (sPrev - dPrev)), previous + (pn * (sPrev - dPrev)));
+            m + (nn * (sNext - dNext)), next + (nn * (sNext - dNext)), m + (pn * (sPrev - dPrev)),
+            previous + (pn * (sPrev - dPrev)));
 
         middlePoint.nextEdgeStartDistance = Vector2.Distance(m, inner + (nn * dNext));
         middlePoint.prevEdgeStartDistance = Vector2.Distance(m, inner + (pn * dPrev));
@@ -101,7 +103,9 @@ public partial struct PolygonCalculatorEdgeCornerModule
         }
     }
 
-    /// <summary>A quad over the piece's four points, turned and mirrored so that the sprite's inner edges face the shape.</summary>
+    /// <summary>
+    /// A quad over the piece's four points, turned and mirrored so that the sprite's inner edges face the shape.
+    /// </summary>
     private void DrawCorner(in CalculationCachePoint point)
     {
         int o = _meshBuilder.vertices.Count;

@@ -136,7 +136,8 @@ public partial struct PolygonCalculatorEdgeCornerModule
         while (remaining > 0f && e.MoveByUnits(remaining, out float moved) && moved > 0f)
         {
             remaining -= moved;
-            int lower = AddSlicePair(e.CurrentPosition, GetCurrentNormal(e, ls), size.Y, below, sprite, (travel - remaining) / travel);
+            int lower =
+                AddSlicePair(e.CurrentPosition, GetCurrentNormal(e, ls), size.Y, below, sprite, (travel - remaining) / travel);
             _meshBuilder.AddTriangle(lower - 2, lower - 1, lower);
             _meshBuilder.AddTriangle(lower, lower - 1, lower + 1);
         }

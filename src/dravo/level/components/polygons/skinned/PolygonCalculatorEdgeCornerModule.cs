@@ -170,7 +170,9 @@ public partial struct PolygonCalculatorEdgeCornerModule
         _ => null,
     };
 
-    /// <summary>A vertex of the outline: in front of the fill in joined mode, where the outline has no object of its own.</summary>
+    /// <summary>
+    /// A vertex of the outline: in front of the fill in joined mode, where the outline has no object of its own.
+    /// </summary>
     private readonly Vector3 GetEdgeVertex(Vector2 position) =>
         position.ToXY(_visualizer.joinInnerOuterAndWallMeshesIntoOneObject ? _visualizer.edgeZOffset : 0f);
 }
