@@ -56,7 +56,8 @@ public sealed class CarriedPieceTests(VirtualScreen screen) : WindowTest(screen)
             WarpTo(viewpoint);
             RunSeconds(1.5);
             float plain = Brightness(Look($"house-{index + 1}-empty-handed"), slot);
-            Assert.True(lit > plain + 12f, $"The slot of the {piece.SceneObject.Name} is {lit} bright when it takes the piece, {plain} else.");
+            Assert.True(
+                lit > plain + 12f, $"The slot of the {piece.SceneObject.Name} is {lit} bright when it takes the piece, {plain} else.");
 
             Assert.True(Context.MenuManager!.TryOpenLevel(GameCatalogue.Neighbourhood));
             AwaitLevel(GameCatalogue.Neighbourhood);
@@ -73,7 +74,8 @@ public sealed class CarriedPieceTests(VirtualScreen screen) : WindowTest(screen)
         RunSeconds(seconds);
         Picture picture = Look($"house-1-{name}");
         int red = RedOverHead(picture);
-        Assert.True(red > redBefore + 400, $"The sign of a {name} has {red} red pixels over the worker's head, {redBefore} before.");
+        Assert.True(
+            red > redBefore + 400, $"The sign of a {name} has {red} red pixels over the worker's head, {redBefore} before.");
     }
 
     private static RoomScript LockedRoom() => Scenes.FindAll<RoomScript>().First(room => room.Spawner is RoomSpawnerComponent.Data
@@ -89,7 +91,8 @@ public sealed class CarriedPieceTests(VirtualScreen screen) : WindowTest(screen)
         {
             for (int x = (int)head.X - 45; x < (int)head.X + 45; x++)
             {
-                if (x >= 0 && y >= 0 && x < picture.Width && y < picture.Height && picture[x, y] is { R: > 170, G: < 90, B: < 90 })
+                bool inside = x >= 0 && y >= 0 && x < picture.Width && y < picture.Height;
+                if (inside && picture[x, y] is { R: > 170, G: < 90, B: < 90 })
                 {
                     count++;
                 }
@@ -161,8 +164,10 @@ public sealed class CarriedPieceTests(VirtualScreen screen) : WindowTest(screen)
 
     private void AwaitLevel(ALevelSet.ID level)
     {
-        Await(() => Context.MenuManager is { LastOpenedId: var id, CurrentPlayer.IsLevelStarted: true, IsBusy: false } && id == level,
-            30, $"level {level}");
+        Await(
+            () => Context.MenuManager is { LastOpenedId: var id, CurrentPlayer.IsLevelStarted: true, IsBusy: false } && id == level,
+            30,
+            $"level {level}");
         RunSeconds(1);
     }
 
