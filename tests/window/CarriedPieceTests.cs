@@ -57,7 +57,8 @@ public sealed class CarriedPieceTests(VirtualScreen screen) : WindowTest(screen)
             RunSeconds(1.5);
             float plain = Brightness(Look($"house-{index + 1}-empty-handed"), slot);
             Assert.True(
-                lit > plain + 12f, $"The slot of the {piece.SceneObject.Name} is {lit} bright when it takes the piece, {plain} else.");
+                lit > plain + 12f,
+                $"The slot of the {piece.SceneObject.Name} is {lit} bright when it takes the piece, {plain} else.");
 
             Assert.True(Context.MenuManager!.TryOpenLevel(GameCatalogue.Neighbourhood));
             AwaitLevel(GameCatalogue.Neighbourhood);
@@ -165,7 +166,8 @@ public sealed class CarriedPieceTests(VirtualScreen screen) : WindowTest(screen)
     private void AwaitLevel(ALevelSet.ID level)
     {
         Await(
-            () => Context.MenuManager is { LastOpenedId: var id, CurrentPlayer.IsLevelStarted: true, IsBusy: false } && id == level,
+            () => Context.MenuManager is { LastOpenedId: var id, CurrentPlayer.IsLevelStarted: true, IsBusy: false }
+                && id == level,
             30,
             $"level {level}");
         RunSeconds(1);
