@@ -142,8 +142,8 @@ public sealed class CarriedPieceTests(VirtualScreen screen) : WindowTest(screen)
         WarpTo(new Vector3(box.X, 0f, box.Z - 0.9f));
         Await(() => Worker.carryManager.Box is not null, 6, "a box in the hands");
         RunSeconds(1.5);
-        WarpTo(HouseLevels.Door + new Vector3(0f, 0f, -2.5f));
-        WarpTo(HouseLevels.Door + new Vector3(0f, 0f, 0.5f));
+        WarpTo(HouseYard.Door + new Vector3(0f, 0f, -2.5f));
+        WarpTo(HouseYard.Door + new Vector3(0f, 0f, 0.5f));
         Await(() => Worker.carryManager.CurrentItem is not null, 4, "the piece out of its box");
         return Worker.carryManager.CurrentItem!;
     }
