@@ -29,7 +29,7 @@ public sealed class DeliveryCueTests : HousePlay
         Assert.True(piece.Transform.LocalScale.Y < scale.Y, "The piece lands squashed.");
         Wait(1);
         Near.Equal(scale, piece.Transform.LocalScale);
-        WalkTo(HouseLevels.Door + new Vector3(0f, 0f, -2.5f));
+        WalkTo(HouseYard.Door + new Vector3(0f, 0f, -2.5f));
 
         foreach ((int index, (string phase, bool moving, int state)) in log.Frames.Index())
         {
@@ -88,8 +88,8 @@ public sealed class DeliveryCueTests : HousePlay
         CollectUntil(40, LivingPile, new Vector3(0f, 0f, 2f));
         CueLog log = new SceneObject("cue log").Add(new CueLog { worker = Worker });
 
-        WalkTo(new Vector3(0f, 0f, 2f), HouseLevels.Door with { Z = -3.7f });
-        StandIn(HouseLevels.Lots[1], 4);
+        WalkTo(new Vector3(0f, 0f, 2f), HouseYard.Door with { Z = -3.7f });
+        StandIn(HouseYard.Lots[1], 4);
 
         Assert.Contains(log.Started, source => source.Clip == Sounds.Coin);
         Assert.Contains(log.Started, source => source.Clip == Sounds.Fanfare);

@@ -14,12 +14,12 @@ public sealed class WalkingTests : HousePlay
         float post = (HouseLevels.DoorWidth / 2f) + 0.1f;
         foreach (float x in (float[])[-post, -post + 0.35f, post - 0.35f, post])
         {
-            Steer(HouseLevels.Door with { X = x, Z = -3.5f }, within: 0.6f);
+            Steer(HouseYard.Door with { X = x, Z = -3.5f }, within: 0.6f);
             LetGo();
-            Steer(HouseLevels.Door with { X = x, Z = 3.5f }, within: 1f, seconds: 4);
+            Steer(HouseYard.Door with { X = x, Z = 3.5f }, within: 1f, seconds: 4);
             Assert.True(Worker.Transform.Position.Z > 1f, $"Aimed in at x = {x}, the worker stands at {Worker.Transform.Position}.");
             Steer(new Vector3(0f, 0f, 2f), within: 0.6f);
-            Steer(HouseLevels.Door with { Z = -3.5f }, within: 0.6f);
+            Steer(HouseYard.Door with { Z = -3.5f }, within: 0.6f);
         }
     }
 }

@@ -22,7 +22,7 @@ public sealed class MenuLayoutTests(VirtualScreen screen) : WindowTest(screen)
     private const string HudCanvas = "house hud/";
     private const float ReadablePixels = 16f;
 
-    private static readonly Vector3 LivingUpgrades = HouseLevels.Lots[0];
+    private static readonly Vector3 LivingUpgrades = HouseYard.Lots[0];
 
     private Finger Finger => field ??= new Finger(() => RunFrames());
 
@@ -48,7 +48,7 @@ public sealed class MenuLayoutTests(VirtualScreen screen) : WindowTest(screen)
         Look("street");
         PauseAndResume();
 
-        WarpTo(NeighbourhoodLevel.FirstHouse - new Vector3(0f, 0f, 2.6f));
+        WarpTo(NeighbourhoodLevel.Houses[0].At - new Vector3(0f, 0f, 2.6f));
         LookAtLoading("loading");
         AwaitLevel("house 1");
         Await(() => GameComponentIdleShopping.Get(Level)!.CameraAndControls.IsStandardRunning, 40, "the joystick steering");
@@ -135,7 +135,7 @@ public sealed class MenuLayoutTests(VirtualScreen screen) : WindowTest(screen)
             && box.SceneObject.Get<Body3D>() is { IsKinematic: false }).MinBy(box => box.Transform.Position.Z)!;
         WarpTo(box.Transform.Position with { Y = 0f, Z = box.Transform.Position.Z - 0.9f });
         Await(() => Worker.carryManager.Box is not null && Worker.navMeshMoveModule.speed > 0f, 8, "a box in the hands");
-        WarpTo(HouseLevels.Door with { Z = -3f });
+        WarpTo(HouseYard.Door with { Z = -3f });
         WalkIn(1.5);
 
         // The first piece of a house shows the camera its room before the stick steers again.

@@ -30,17 +30,17 @@ public static class CottagePlan
         var plan = new HousePlan("house 1", HouseFronts.Cottage, Palette.Peach);
         RoomPlan living =
             plan.Room(20, "Living room", new Area(-10f, 0f, 10f, 9f), new Floor(FloorKind.Planks, Palette.Wood.Lighter(0.25f)))
-            .Panel(HouseLevels.Lots[0]).Pile(7f, 2.3f)
+            .Panel(HouseYard.Lots[0]).Pile(7f, 2.3f)
             .Slot(30, HouseFurniture.Sofa, -5f, 6.5f, 180f)
             .Slot(31, HouseFurniture.Television, -5f, 2.2f)
             .Slot(32, HouseFurniture.CoffeeTable, -5f, 4.4f)
             .Slot(33, HouseFurniture.BigPlant, 7.5f, 7.3f);
         RoomPlan bedroom = plan.Room(21, "Bedroom", new Area(-10f, 9f, 10f, 18f), new Floor(FloorKind.Carpet, Palette.Lilac))
-            .OpensFrom(living, 0f, 9f, BedroomPrice).Panel(HouseLevels.Lots[1]).Pile(7f, 11.3f)
+            .OpensFrom(living, 0f, 9f, BedroomPrice).Panel(HouseYard.Lots[1]).Pile(7f, 11.3f)
             .Slot(34, HouseFurniture.Bed, -5f, 14.5f, 180f)
             .Slot(35, HouseFurniture.Cat, 5f, 13f);
         plan.Room(22, "Garden", new Area(-10f, 18f, 10f, 26f), new Floor(FloorKind.Grass, Palette.Grass))
-            .OpensFrom(bedroom, 0f, 18f, GardenPrice).Panel(HouseLevels.Lots[2]).Pile(7f, 20.3f)
+            .OpensFrom(bedroom, 0f, 18f, GardenPrice).Panel(HouseYard.Lots[2]).Pile(7f, 20.3f)
             .Slot(36, HouseFurniture.Bench, -5f, 24.6f, 180f)
             .Slot(37, HouseFurniture.FlowerBed, -8.6f, 21.5f, 90f)
             .Slot(38, HouseFurniture.BirdBath, 4.5f, 23.5f);
