@@ -93,7 +93,8 @@ public sealed class HouseCheckTests : HouseTest
         {
             "hemmed upgrade zone" => Closet - RoomCenter,
             "mat on the way" => new Vector3(-2.5f, 0f, -1f),
-            _ => new Vector3(-4f, 0f, -2f),
+            "menus together" => new Vector3(-4f, 0f, -2f),
+            _ => new Vector3(6f, 0f, -2.7f),
         };
         LevelBuilder level = HouseYard.Level(fault, Ground, door: door, exit: exit);
         RoomSpawnerComponent.Data room = Room(fault, pile, panel, price: 0);
