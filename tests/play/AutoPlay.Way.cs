@@ -18,8 +18,9 @@ public abstract partial class AutoPlay
     /// </summary>
     private void WatchTheWay()
     {
-        if (Context.MenuManager?.CurrentPlayer is not { IsLevelStarted: true } level || GameComponentIdleShopping.Get(level) is not
-            { Worker: { } worker } || worker.carryManager.Box is null && worker.carryManager.CurrentItem is null)
+        if (Context.MenuManager?.CurrentPlayer is not { IsLevelStarted: true } level
+            || GameComponentIdleShopping.Get(level) is not { Worker: { } worker }
+            || (worker.carryManager.Box is null && worker.carryManager.CurrentItem is null))
         {
             _blockedSince = double.NaN;
             return;

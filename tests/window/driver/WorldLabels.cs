@@ -36,7 +36,8 @@ public static class WorldLabels
 
         foreach (WorldText text in Scenes.FindAll<WorldText>())
         {
-            if (text.SceneObject.IsActiveInHierarchy && text.Enabled && text.Text.Length > 0 && ScreenArea(text.Bounds) is { } area)
+            if (text.SceneObject.IsActiveInHierarchy && text.Enabled && text.Text.Length > 0
+                && ScreenArea(text.Bounds) is { } area)
             {
                 Add(shown, window, new($"{text.Transform.Parent?.Name}/{text.Text}", area, area.Height / Lines(text.Text),
                     text.Transform));
