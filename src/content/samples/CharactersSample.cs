@@ -40,7 +40,7 @@ public sealed class CharactersSample : Sample
 
     private static Exhibit Acting(PersonLook look, AnimationClip clip) => spot =>
     {
-        Person person = Person.AddTo(spot, look);
+        Person person = Person.AddTo(spot, look, loadHeight: Person.ChestHigh);
         if (clip == PersonClips.CarryIdle)
         {
             Carton.AddCardboard(person.Load.SceneObject);

@@ -42,7 +42,7 @@ public static class HouseCast
             Size = new Vector3(1.6f, 1.6f, 1.6f),
             Center = new Vector3(0f, 0.8f, 0f),
         });
-        Person person = Person.AddTo(root, PersonLook.Worker);
+        Person person = Person.AddTo(root, PersonLook.Worker, loadHeight: Person.ChestHigh);
         SceneObject animated = root.AddChild("animation");
         AnimationModule animation = animated.Add(new AnimationModule
         {

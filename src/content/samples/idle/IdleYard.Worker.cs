@@ -30,7 +30,7 @@ public static partial class IdleYard
             Center = new Vector3(0f, 0.6f, 0f),
             Size = new Vector3(0.8f, 1.2f, 0.8f),
         });
-        Person person = Person.AddTo(root, PersonLook.Worker);
+        Person person = Person.AddTo(root, PersonLook.Worker, loadHeight: Person.ChestHigh);
         AnimationModule animation = root.AddChild("animation").Add(new AnimationModule
         {
             animator = person.Animator,

@@ -96,7 +96,7 @@ public static class PersonClips
         .Pitch(Head, (0f, -8), (0.5f, -32), (0.82f, -8), (1f, -6))
         .Swing((0f, 0), (0.5f, -78), (0.82f, -80), (1f, HoldPitch))
         .Spread((0f, HangSpread), (0.3f, 34), (0.5f, HoldSpread))
-        .MoveY(Load, (0.5f, -0.85f), (0.82f, 0.1f), (1f, 0))
+        .MoveY(Load, (0.5f, -0.5f), (0.82f, 0.14f), (1f, 0))
         .MoveZ(Load, (0.5f, 0.06f), (1f, 0))
         .Build());
 
