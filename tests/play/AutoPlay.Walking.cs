@@ -25,7 +25,13 @@ public abstract partial class AutoPlay
     /// </summary>
     protected bool WalkTo(Vector3 target, float within, Func<bool>? until = null, double seconds = 90)
     {
-        BaseLevelPlayer level = Player;
+        // A door may already have taken the worker out of the level, which is then still loading the next.
+        if (Context.MenuManager?.CurrentPlayer is not { IsLevelStarted: true } level)
+        {
+            LiftStick();
+            return false;
+        }
+
         double start = Now, replanAt = 0, progressAt = Now;
         float nearest = float.MaxValue;
         int corner = 0;

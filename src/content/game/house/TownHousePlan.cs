@@ -9,7 +9,8 @@ namespace Dravo.Content.Game.House;
 /// </summary>
 public static class TownHousePlan
 {
-    public const int KitchenPrice = 13000;
+    // Saved for out of the living room alone, as the bungalow's kitchen is: dearer, the wait for it grows past half a minute.
+    public const int KitchenPrice = 12000;
     public const int BathroomPrice = 16000;
     public const int BedroomPrice = 27000;
     public const int PlayroomPrice = 40000;
