@@ -161,12 +161,12 @@ public sealed partial class UnitSpawnerComponent
         private object? Fire(int output) =>
             connections is null ? null : connections.InvokeSimple(this, output, null, _components);
 
-        /// <exception cref="IndexOutOfRangeException">The unit has no settings for the rank.</exception>
+        /// <exception cref="ArgumentOutOfRangeException">The unit has no settings for the rank.</exception>
         private RankState QueryRank(int rank)
         {
             if (rank >= ranks.Length)
             {
-                throw new IndexOutOfRangeException($"{UniqueId} has settings for {ranks.Length} ranks, not for rank {rank}.");
+                throw new ArgumentOutOfRangeException(nameof(rank), $"{UniqueId} has settings for {ranks.Length} ranks, not for rank {rank}.");
             }
 
             RankState state = ranks[rank].EnsureInit();
