@@ -166,7 +166,8 @@ public sealed partial class UnitSpawnerComponent
         {
             if (rank >= ranks.Length)
             {
-                throw new ArgumentOutOfRangeException(nameof(rank), $"{UniqueId} has settings for {ranks.Length} ranks, not for rank {rank}.");
+                throw new ArgumentOutOfRangeException(
+                    nameof(rank), $"{UniqueId} has settings for {ranks.Length} ranks, not for rank {rank}.");
             }
 
             RankState state = ranks[rank].EnsureInit();

@@ -9,7 +9,9 @@ public sealed class LevelData : ALevelSet
 
     /// <exception cref="ArgumentOutOfRangeException">The id names no level of the lists.</exception>
     public override AddressableLevel this[ID id] =>
-        Contains(id) ? worlds[id.World].levels[id.Level] : throw new ArgumentOutOfRangeException(nameof(id), $"There is no level {id}.");
+        Contains(id)
+            ? worlds[id.World].levels[id.Level]
+            : throw new ArgumentOutOfRangeException(nameof(id), $"There is no level {id}.");
 
     public override int GetLevelCount(int world) => worlds[world].levels.Count;
 
