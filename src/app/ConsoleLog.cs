@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Dravo.App;
 
-/// <summary>Prints the log. A warning or an error that comes again, as one in a frame hook will, is printed only once.</summary>
+/// <summary>
+/// Prints the log as plain text. A warning or an error that comes again, as one in a frame hook will, is printed only once.
+/// </summary>
 internal sealed class ConsoleLog : IDisposable
 {
     private readonly ConcurrentDictionary<LogEntry, bool> _printed = new();
@@ -15,13 +17,20 @@ internal sealed class ConsoleLog : IDisposable
 
     private void Print(LogEntry entry)
     {
+        // Messages may carry the colour tags of the in-game log viewer, which a console would show as they are.
+        string message = RichText.Plain(entry.Message);
         if (entry.Type == LogType.Info)
         {
-            Console.WriteLine(entry.Message);
+            Console.WriteLine(message);
         }
         else if (_printed.TryAdd(entry, true))
         {
-            Console.Error.WriteLine(entry.IsError ? $"error: {entry.Message}\n{entry.StackTrace}" : $"warning: {entry.Message}");
+            Console.Error.WriteLine(entry switch
+            {
+                { IsError: false } => $"warning: {message}",
+                { StackTrace.Length: 0 } => $"error: {message}",
+                _ => $"error: {message}\n{entry.StackTrace}",
+            });
         }
     }
 }

@@ -108,7 +108,7 @@ public sealed class GameWindow : IDisposable
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The screenshot could not be written: {problem.Message}");
+            Log.Failure($"The screenshot could not be written: {problem.Message}");
         }
     }
 

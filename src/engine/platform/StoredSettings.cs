@@ -59,7 +59,7 @@ public static class StoredSettings
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The stored settings could not be written: {problem.Message}");
+            Log.Failure($"The stored settings could not be written: {problem.Message}");
         }
     }
 

@@ -9,7 +9,7 @@ public enum LogType
     Exception,
 }
 
-/// <summary>One message of the log. Only errors and exceptions carry a stack trace.</summary>
+/// <summary>One message of the log. Only errors and exceptions carry a stack trace, and an expected failure none.</summary>
 public readonly record struct LogEntry(string Message, string StackTrace, LogType Type)
 {
     public bool IsError => Type is LogType.Error or LogType.Exception;
@@ -26,6 +26,12 @@ public static class Log
     public static void Warning(string message) => Received?.Invoke(new LogEntry(message, "", LogType.Warning));
 
     public static void Error(string message) => Received?.Invoke(new LogEntry(message, Environment.StackTrace, LogType.Error));
+
+    /// <summary>
+    /// Logs an error that the world outside the program causes and the program expects, such as a full disk or a folder
+    /// where a file should be. The message gives the reason; there is no stack trace, since no code is at fault.
+    /// </summary>
+    public static void Failure(string message) => Received?.Invoke(new LogEntry(message, "", LogType.Error));
 
     /// <summary>Logs an exception, naming the object in whose code it was thrown.</summary>
     public static void Exception(Exception exception, object? source = null)

@@ -64,6 +64,21 @@ public sealed class Movement3DTests : LevelTest
         Assert.Equal(1f, Mover.Body(1).time);
     }
 
+    [Theory]
+    [InlineData(100f)]
+    [InlineData(170f)]
+    [InlineData(-120f)]
+    public void ABodySentToTheEndStandsThereAfterOneStepHoweverFarItTurns(float turn)
+    {
+        PlayMover(new Movement3DComponent.Data { movement = Slide(turn) });
+        Send(In.SetNormalizedTime, 1f);
+        RunSteps();
+
+        Body3D body = BodyOf(2);
+        Near.Equal(new Vector3(11f, 2f, 0f), body.Transform.Position, 0.001f);
+        Near.Equal(Rotations.Euler(0, turn, 0), body.Transform.Rotation, 0.001f);
+    }
+
     [Fact]
     public void RewindingEveryBodyStopsTheMovementUntilTheNextPlay()
     {
@@ -79,11 +94,11 @@ public sealed class Movement3DTests : LevelTest
         Near.Equal(new Vector3(1.5f, 2f, 0f), BodyOf(2).Position, 0.01f);
     }
 
-    private static Movement3D Slide()
+    private static Movement3D Slide(float turn = 90f)
     {
         var movement = new Movement3D { totalTime = 2f };
         movement.positionData.curves = [Linear(0f, 10f), Linear(0f, 0f), Linear(0f, 0f)];
-        movement.rotationData.curves = [Linear(0f, 0f), Linear(0f, 90f), Linear(0f, 0f)];
+        movement.rotationData.curves = [Linear(0f, 0f), Linear(0f, turn), Linear(0f, 0f)];
         return movement;
     }
 

@@ -62,6 +62,25 @@ public sealed class PoseToPoseMovementTests : Body2DLevelTest
         Assert.Equal(0, Player.FixedActionManager.RoutineCount);
     }
 
+    [Theory]
+    [InlineData(10f, 100f)]
+    [InlineData(80f, 170f)]
+    [InlineData(-210f, -120f)]
+    public void APutBodyStandsAtThePoseAfterOneStepHoweverFarItTurns(float poseAngle, float reached)
+    {
+        var mover = new PoseToPoseMovementComponent.Data { initialPoseIndex = -1, poses = [default, new(new(2, 0), poseAngle)] };
+        Builder.Nest(1, Piece(mover)).At(1, 1).Rotated(0, 0, 90);
+        Play();
+        RunSteps();
+        Body.Rotation = 0f;
+
+        Mover.HandleInput(null, In.PutAt, 1.9f);
+        RunSteps();
+
+        Near.Equal(new Vector2(1, 3), Body.Position);
+        Near.Equal(reached, Body.Rotation, 0.01f);
+    }
+
     private PoseToPoseMovementComponent.Data Mover => Player.AllComponents.OfType<PoseToPoseMovementComponent.Data>().Single();
 
     private Body2D Body => Assert.IsType<Body2D>(

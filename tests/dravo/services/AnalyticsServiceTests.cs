@@ -78,6 +78,66 @@ public sealed class AnalyticsServiceTests : ServicesTest
         Assert.Equal(3, core.QueuedCount);
     }
 
+    [Fact]
+    public void AQueuedRequestForAnyOtherPathIsDroppedAndNothingReachesAnotherAddress()
+    {
+        using var other = new LoopbackWebServer();
+        string elsewhere = other.Address[7..^1];
+        string[] foreign =
+            [$"@{elsewhere}/x", $"//{elsewhere}/x", $"http://{elsewhere}/x", "/v2/event/../../x", "/v2/event?to=x", ""];
+        string folder = Directory.CreateDirectory(Path.Combine(Platform.DataDirectory, "analytics")).FullName;
+        string[] paths = [.. foreign, EventData.Path];
+        for (int i = 0; i < paths.Length; i++)
+        {
+            byte[] file = JsonSerializer.SerializeToUtf8Bytes(new RequestQueue.Request(paths[i], $$"""{"type":"kept {{i}}"}"""));
+            File.WriteAllBytes(Path.Combine(folder, $"{RequestQueue.FilePrefix}{i:D12}.json"), file);
+        }
+
+        WriteServiceSettings($$$"""{"analytics":{"host":"{{{_service.Address}}}"}}""");
+        StartGame(withAds: false);
+
+        AwaitReal(
+            () => _service.Requests.Any(request => request.Body.Contains("kept 6")), "the request for the service's own path");
+
+        Assert.False(other.HasRequest);
+        Assert.DoesNotContain(_service.Requests, request => request.Path is not ("/v2/open" or EventData.Path));
+        Assert.Single(_service.Requests, request => request.Body.Contains("kept "));
+        Assert.Equal(foreign.Length, Logged.Count(entry => entry.Message.Contains("not the service's own")));
+    }
+
+    [Theory]
+    [InlineData("a file")]
+    [InlineData("a link to itself")]
+    [InlineData("a file put there during play")]
+    public void ABlockedQueueFolderKeepsTheRecordsInMemoryAndThePlayGoesOn(string blocker)
+    {
+        string folder = Path.Combine(Platform.DataDirectory, "analytics");
+        if (blocker == "a file")
+        {
+            File.WriteAllText(folder, "");
+        }
+        else if (blocker == "a link to itself")
+        {
+            File.CreateSymbolicLink(folder, folder);
+        }
+
+        WriteServiceSettings($$$"""{"analytics":{"host":"{{{_service.Address}}}"}}""");
+        StartGame(withAds: false);
+        if (blocker == "a file put there during play")
+        {
+            AwaitReal(() => QuillardCore.Instance!.IsOpen && QuillardCore.Instance.QueuedCount == 0, "the queue to empty");
+            Directory.Delete(folder, recursive: true);
+            File.WriteAllText(folder, "");
+        }
+
+        Context.FireAnalyticsEvent("in memory");
+
+        AwaitReal(() => _service.Requests.Any(request => request.Body.Contains("in_memory")), "the record kept in memory");
+
+        Assert.True(Context.MenuManager!.CurrentPlayer!.IsLevelStarted);
+        Assert.Contains("kept in memory only", Assert.Single(Logged, entry => entry.Type != LogType.Info).Message);
+    }
+
     [Theory]
     [InlineData("""{"analytics":{"host":"http://x", "gameSecret":""" + "\"" + Secret + "\"")]
     [InlineData("""{"analytics":{"host":"ftp://files.example/"}}""")]

@@ -22,8 +22,12 @@ public sealed class TextTests : GraphicsTest
     [InlineData("<color=red>a<color=#00FF00>b</color>c</color>d", "abcd")]
     [InlineData("a</color>b", "ab")]
     [InlineData("<color=nonsense>1 < 2 <color=", "<color=nonsense>1 < 2 <color=")]
-    public void OnlyWellFormedColourTagsAreTakenOutOfRichText(string text, string shown) =>
+    [InlineData("<color=yellow>menu --> review</color>", "menu --> review")]
+    public void OnlyWellFormedColourTagsAreTakenOutOfRichTextAndOutOfItsPlainForm(string text, string shown)
+    {
         Assert.Equal(Lay(shown).Size, Lay(text, isRich: true).Size);
+        Assert.Equal(shown, RichText.Plain(text));
+    }
 
     [Fact]
     public void TagsNestAndTheOutlineIsDrawnFirstAndFatter()

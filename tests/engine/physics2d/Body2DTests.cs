@@ -87,6 +87,35 @@ public sealed class Body2DTests : Physics2DTest
         Assert.Equal(new Vector2(0.005f, 0f), body.Velocity);
     }
 
+    [Theory]
+    [InlineData(true, 100f, 100f)]
+    [InlineData(true, 170f, 170f)]
+    [InlineData(true, -120f, -120f)]
+    [InlineData(true, 350f, -10f)]
+    [InlineData(false, 170f, 170f)]
+    [InlineData(false, -340f, -340f)]
+    public void KinematicBodyEndsTheStepAtItsAngleHoweverFarItTurns(bool turnTo, float turn, float reached)
+    {
+        Body2D body = AddBody(0f, 0f, BodyType2D.Kinematic);
+        body.Transform.Rotation = Rotations.About(Vector3.UnitZ, 30f);
+        RunSteps();
+
+        if (turnTo)
+        {
+            body.TurnTo(30f + turn);
+        }
+        else
+        {
+            body.AngularVelocity = turn / Clock.FixedDeltaTime;
+        }
+
+        RunSteps();
+
+        Near.Equal(30f + reached, body.Rotation, 0.01f);
+        Near.Equal(Rotations.About(Vector3.UnitZ, 30f + reached), body.Transform.Rotation);
+        Assert.Equal(turnTo ? 0f : turn / Clock.FixedDeltaTime, body.AngularVelocity, 0.01f);
+    }
+
     [Fact]
     public void MovingPlatformCarriesASleepingRider()
     {

@@ -66,6 +66,28 @@ public sealed class Body3DTests : Physics3DTest
     }
 
     [Theory]
+    [InlineData(100f)]
+    [InlineData(170f)]
+    [InlineData(-120f)]
+    [InlineData(340f)]
+    public void KinematicBodyTurnsThroughAnyAngleInOneStep(float degrees)
+    {
+        Body3D body = At("body", Vector3.Zero).Add(new Body3D { IsKinematic = true });
+        Quaternion start = Rotations.About(Vector3.UnitZ, 30f);
+        body.Rotation = start;
+        RunSteps();
+
+        body.AngularVelocity = Vector3.UnitZ * (degrees * Maths.DegToRad / Clock.FixedDeltaTime);
+        RunSteps();
+        Near.Equal(Rotations.About(Vector3.UnitZ, 30f + degrees), body.Transform.Rotation);
+
+        body.AngularVelocity = Vector3.Zero;
+        body.TurnTo(start);
+        RunSteps();
+        Near.Equal(start, body.Transform.Rotation);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void MoveToArrivesByTheEndOfTheStepAndStaysThere(bool isKinematic)

@@ -45,6 +45,7 @@ public sealed class WeightedSelector
         {
             float weight = _weights.array[index];
             sum += weight;
+            // A draw of exactly 0, or one on the boundary after an entry of weight 0, would otherwise pick that entry.
             if (weight > 0f && draw <= sum)
             {
                 return index;

@@ -86,7 +86,9 @@ public class GameProgressData
         }
         catch (Exception error) when (Disk.IsRefusal(error))
         {
-            Log.Error($"Progress could not be saved: {error.Message}");
+            // Passed on, a refusal of the disk would end the frame hook or the quit that saves; logged, play goes on
+            // and the next save writes the document again.
+            Log.Failure($"Progress could not be saved: {error.Message}");
         }
     }
 

@@ -83,6 +83,8 @@ internal sealed class SaveFile(string path, Disk disk)
         disk.CreateDirectory(Path.GetDirectoryName(path) ?? path);
         while (_unreadable.TryPeek(out string? file))
         {
+            // Moved aside rather than deleted: a save that this build cannot read may still hold a player's progress, which a
+            // later build or a person can recover.
             if (disk.Exists(file))
             {
                 disk.Move(file, UnusedAsidePath(file));

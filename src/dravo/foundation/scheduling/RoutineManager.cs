@@ -6,6 +6,14 @@ namespace Dravo;
 /// </summary>
 public sealed class RoutineManager
 {
+    private static readonly RoutineFinish s_runWhenComplete = static (complete, onDone) =>
+    {
+        if (complete)
+        {
+            ((Action)onDone!).Invoke();
+        }
+    };
+
     private readonly AutoIndexedMap<InternalRoutine> _routines = new();
     private int _uniqueIdCounter;
     private float _currentTime;
@@ -32,6 +40,12 @@ public sealed class RoutineManager
     public Routine DoAction(
         RoutineFinish? onFinish, float time = 0f, RoutineUpdate? updateProgress = null, object? data = null) =>
         DoRoutine(updateProgress, time, onFinish, data);
+
+    /// <summary>
+    /// Calls back after <paramref name="time"/> seconds, like <see cref="DoAction"/>, but only when the time ran out: a
+    /// routine stopped before then calls nothing.
+    /// </summary>
+    public Routine DoWhenDone(Action onDone, float time = 0f) => DoRoutine(null, time, s_runWhenComplete, onDone);
 
     /// <summary>Advances by the scaled frame time.</summary>
     public void Update() => Update(Clock.DeltaTime);

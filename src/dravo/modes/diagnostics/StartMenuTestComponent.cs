@@ -34,20 +34,12 @@ public sealed class StartMenuTestComponent : ComponentDefinition<StartMenuTestCo
             }
             else
             {
-                initData.player.FixedRoutineManager.DoAction((complete, _) => Subscribe(complete), subscribeDelay);
-            }
-        }
-
-        public void Subscribe(bool complete)
-        {
-            if (complete)
-            {
-                Subscribe();
+                initData.player.FixedRoutineManager.DoWhenDone(Subscribe, subscribeDelay);
             }
         }
 
         public void Subscribe() => LevelStartMenu.OpenMenu(_player!, 0, OnLevelStart);
 
-        private void OnLevelStart() => connections?.InvokeSimple(this, Out.LevelStarted, null, _components);
+        private void OnLevelStart() => FireOutput(Out.LevelStarted, _components);
     }
 }

@@ -5,6 +5,8 @@ namespace Dravo.QuillardSDK;
 /// <summary>One event: its name, the level, and the parameters of a <see cref="Params"/> in numbered slots.</summary>
 public sealed class EventData : RecordData
 {
+    public const string Path = "/v2/event";
+
     private const int Slots = 4;
 
     public readonly (string Key, string Value)[] strings = new (string, string)[Slots];
@@ -12,7 +14,7 @@ public sealed class EventData : RecordData
     public readonly (string Key, double Value)[] doubles = new (string, double)[Slots];
     public string customData = "";
 
-    public override string ApiPath => "/v2/event";
+    public override string ApiPath => Path;
 
     /// <summary>Slots are filled in the bag's order.</summary>
     public static EventData From(string type, int level, Params parameters)

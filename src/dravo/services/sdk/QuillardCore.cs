@@ -17,6 +17,9 @@ public sealed class QuillardCore : Behaviour
     private const string OpenPath = "/v2/open";
     private const string QueueFolder = "analytics";
 
+    // A queue file is outside input: only these are sent, so that no file can send a signed body anywhere else.
+    private static readonly string[] s_ownPaths = [OpenPath, EventData.Path, TransactionData.Path];
+
     /// <summary>None takes the values of the service settings.</summary>
     public QuillardSettings? settings;
 
@@ -29,7 +32,7 @@ public sealed class QuillardCore : Behaviour
     public float longestRetryDelay = 120f;
 
     private RequestQueue _queue = null!;
-    private string _host = "";
+    private Uri? _host;
     private string _deviceId = "";
     private string _sessionId = "";
     private bool _isOpen;
@@ -52,7 +55,7 @@ public sealed class QuillardCore : Behaviour
     {
         World.Local<Registry>().Core = this;
         settings ??= QuillardSettings.FromServiceSettings();
-        _host = ServiceSettings.Current.AnalyticsHost;
+        _host = ServiceSettings.Current.HasAnalyticsHost ? new Uri(ServiceSettings.Current.AnalyticsHost) : null;
         _deviceId = StoredSettings.Get(DeviceKey) ?? NewDeviceId();
         _sessionId = Guid.NewGuid().ToString("N");
         _queue = new RequestQueue(Path.Combine(Platform.DataDirectory, QueueFolder), queueCapacity);
@@ -61,18 +64,27 @@ public sealed class QuillardCore : Behaviour
 
     protected override void OnFrame()
     {
-        if (_host.Length == 0 || _isSending || Clock.RealTime < _nextAttempt)
+        if (_host is null || _isSending || Clock.RealTime < _nextAttempt)
         {
             return;
         }
 
         if (!_isOpen)
         {
-            Send(OpenPath, Serialise(null), OpenAnswered);
+            Send(_host, OpenPath, Serialise(null), OpenAnswered);
+            return;
         }
-        else if (_queue.TryPeek(out RequestQueue.Request request))
+
+        while (_queue.TryPeek(out RequestQueue.Request request))
         {
-            Send(request.Path, request.Body, RecordAnswered);
+            if (Array.IndexOf(s_ownPaths, request.Path) >= 0)
+            {
+                Send(_host, request.Path, request.Body, RecordAnswered);
+                return;
+            }
+
+            Log.Warning("A queued analytics request for a path that is not the service's own is dropped.");
+            _queue.Dequeue();
         }
     }
 
@@ -134,10 +146,13 @@ public sealed class QuillardCore : Behaviour
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    private void Send(string path, string body, Action<WebFetch> whenDone)
+    private void Send(Uri host, string path, string body, Action<WebFetch> whenDone)
     {
         _isSending = true;
-        WebFetch.Post(_host + path, body, Headers(body), whenDone);
+
+        // The path goes into the address's path alone: whatever it holds, scheme, user, host and port stay the host's.
+        var address = new UriBuilder(host) { Path = host.AbsolutePath.TrimEnd('/') + path };
+        WebFetch.Post(address.Uri.AbsoluteUri, body, Headers(body), whenDone);
     }
 
     private KeyValuePair<string, string>[] Headers(string body)

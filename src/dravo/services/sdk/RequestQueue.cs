@@ -5,58 +5,85 @@ namespace Dravo.QuillardSDK;
 
 /// <summary>
 /// The analytics requests that still have to go out, one file each, oldest first, so that they outlive the run. When it is
-/// full the oldest request makes room.
+/// full the oldest request makes room; when its folder cannot be used, it keeps the requests of this run in memory.
 /// </summary>
 public sealed class RequestQueue
 {
     public const string FilePrefix = "QUILLARD_DATA_QUEUE_";
 
-    private readonly string _directory;
+    private readonly string? _directory;
     private readonly int _capacity;
-    private readonly Queue<string> _files = new();
+    private readonly Queue<Entry> _entries = new();
     private long _nextNumber;
 
     /// <param name="directory">Made when it is missing.</param>
     public RequestQueue(string directory, int capacity)
     {
-        (_directory, _capacity) = (directory, Math.Max(capacity, 1));
-        Directory.CreateDirectory(directory);
-        string[] files = Directory.GetFiles(directory, FilePrefix + "*.json");
-        Array.Sort(files, StringComparer.Ordinal);
-        foreach (string file in files)
+        _capacity = Math.Max(capacity, 1);
+        try
         {
-            _files.Enqueue(file);
-            _nextNumber = Math.Max(_nextNumber, NumberOf(file) + 1);
+            Directory.CreateDirectory(directory);
+            string[] files = Directory.GetFiles(directory, FilePrefix + "*.json");
+            Array.Sort(files, StringComparer.Ordinal);
+            foreach (string file in files)
+            {
+                _entries.Enqueue(new Entry(file, default));
+                _nextNumber = Math.Max(_nextNumber, NumberOf(file) + 1);
+            }
+
+            _directory = directory;
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            // Analytics must never stop the game: the records of this run wait in memory, and the next run tries again.
+            _entries.Clear();
+            Log.Warning($"Analytics records are kept in memory only, as their folder cannot be used: {problem.Message}");
         }
 
         Trim();
     }
 
-    public int Count => _files.Count;
+    public int Count => _entries.Count;
 
     public void Enqueue(Request request)
     {
+        if (_directory is null)
+        {
+            _entries.Enqueue(new Entry(null, request));
+            Trim();
+            return;
+        }
+
         string file = Path.Combine(_directory, $"{FilePrefix}{_nextNumber++:D12}.json");
         try
         {
             AtomicFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(request));
-            _files.Enqueue(file);
+            _entries.Enqueue(new Entry(file, default));
             Trim();
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"An analytics request could not be kept and is dropped: {problem.Message}");
+            // As with a folder that cannot be used from the start: the record still goes out in this run.
+            Log.Warning($"An analytics request is kept in memory only, as its file could not be written: {problem.Message}");
+            _entries.Enqueue(new Entry(null, request));
+            Trim();
         }
     }
 
     /// <summary>The oldest request. One that cannot be read any more is dropped on the way.</summary>
     public bool TryPeek(out Request request)
     {
-        while (_files.TryPeek(out string? file))
+        while (_entries.TryPeek(out Entry entry))
         {
+            if (entry.File is null)
+            {
+                request = entry.Kept;
+                return true;
+            }
+
             try
             {
-                request = JsonSerializer.Deserialize<Request>(File.ReadAllBytes(file));
+                request = JsonSerializer.Deserialize<Request>(File.ReadAllBytes(entry.File));
                 if (request.Path is not null && request.Body is not null)
                 {
                     return true;
@@ -77,11 +104,11 @@ public sealed class RequestQueue
     /// <summary>Forgets the oldest request.</summary>
     public void Dequeue()
     {
-        if (_files.TryDequeue(out string? file))
+        if (_entries.TryDequeue(out Entry entry) && entry.File is not null)
         {
             try
             {
-                File.Delete(file);
+                File.Delete(entry.File);
             }
             catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
             {
@@ -97,7 +124,7 @@ public sealed class RequestQueue
 
     private void Trim()
     {
-        while (_files.Count > _capacity)
+        while (_entries.Count > _capacity)
         {
             Dequeue();
         }
@@ -106,4 +133,7 @@ public sealed class RequestQueue
     /// <param name="Path">The service's path, such as "/v2/event".</param>
     /// <param name="Body">The JSON text.</param>
     public readonly record struct Request(string Path, string Body);
+
+    /// <summary>A request kept in its file, or, with no file, in memory.</summary>
+    private readonly record struct Entry(string? File, Request Kept);
 }

@@ -5,11 +5,13 @@ namespace Dravo.QuillardSDK;
 /// <summary>One change of the player's money.</summary>
 public sealed class TransactionData : RecordData
 {
+    public const string Path = "/v2/transaction";
+
     public long amount;
     public long finalAmount;
     public string source = "";
 
-    public override string ApiPath => "/v2/transaction";
+    public override string ApiPath => Path;
 
     public override void Write(Utf8JsonWriter writer)
     {

@@ -29,6 +29,22 @@ public sealed partial class Body2D
         ? _link.Current.Position + (_velocity * Clock.FixedDeltaTime)
         : null);
 
+    /// <summary>
+    /// The angle at which a kinematic body must end the step, when the solver's limit of a quarter turn a step would keep it
+    /// short. A shorter turn is left to the solver, so that a body that holds its angle is not placed again at every step.
+    /// </summary>
+    private float? KinematicTurnGoal
+    {
+        get
+        {
+            float angle = _link.Current.Angle;
+            float turn = _targetRotation is { } target
+                ? Maths.DeltaAngle(angle, target)
+                : _angularVelocity * Clock.FixedDeltaTime;
+            return MathF.Abs(turn) * Maths.DegToRad > Settings.MaxRotation ? angle + turn : null;
+        }
+    }
+
     internal void InvalidateMass() => _isMassStale = true;
 
     internal void PullPose()
@@ -76,16 +92,24 @@ public sealed partial class Body2D
         }
 
         PlanePose reached = solver.GetPose();
-        Vector2? goal = Type == BodyType2D.Kinematic ? KinematicGoal : _targetPosition;
-        if (Type == BodyType2D.Kinematic && goal is { } position && reached.Position != position)
+        bool isKinematic = Type == BodyType2D.Kinematic;
+        Vector2? goal = isKinematic ? KinematicGoal : _targetPosition;
+        float? turnGoal = isKinematic ? KinematicTurnGoal : _targetRotation;
+        if (isKinematic && (goal is not null || turnGoal is not null))
         {
-            reached = reached with { Position = position };
-            solver.Teleport(reached);
+            var arrived = new PlanePose(goal ?? reached.Position, turnGoal ?? reached.Angle);
+            if (arrived != reached)
+            {
+                reached = arrived;
+                solver.Teleport(reached);
+            }
         }
 
         _link.Advance(reached);
         _velocity = goal is null ? solver.LinearVelocity.ToEngine() : _velocity;
-        _angularVelocity = _targetRotation is null ? solver.AngularVelocity * Maths.RadToDeg : _angularVelocity;
+        _angularVelocity = turnGoal is null && _targetRotation is null
+            ? solver.AngularVelocity * Maths.RadToDeg
+            : _angularVelocity;
         (_targetPosition, _targetRotation) = (null, null);
     }
 

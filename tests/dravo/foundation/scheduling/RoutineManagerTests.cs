@@ -38,6 +38,23 @@ public sealed class RoutineManagerTests
     }
 
     [Fact]
+    public void CallWhenDoneRunsWhenItsTimeRunsOutAndNotWhenStopped()
+    {
+        _manager.DoWhenDone(() => _calls.Add("due"), 1f);
+        RoutineManager.Routine stopped = _manager.DoWhenDone(() => _calls.Add("stopped"), 1f);
+
+        _manager.Update(0.5f);
+        stopped.Stop();
+        Assert.Empty(_calls);
+
+        _manager.Update(0.5f);
+        _manager.DoWhenDone(() => _calls.Add("ended with the level"));
+        _manager.StopAllRoutines();
+
+        Assert.Equal(["due"], _calls);
+    }
+
+    [Fact]
     public void RoutineStoppedInItsLastProgressCallSparesTheHeirToItsKey()
     {
         RoutineManager.Routine routine = default;

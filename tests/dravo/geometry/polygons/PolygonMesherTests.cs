@@ -83,22 +83,34 @@ public sealed class PolygonMesherTests : WorldTest
     }
 
     [Fact]
-    public void AnotherMaterialAddsAPartAndTheDrawnObjectKeepsItsOwnRenderer()
+    public void ARedrawWithOtherPartsLeavesNothingOfTheOldDrawing()
     {
         PolygonVisualizer visualizer = Visualizer();
         PolygonInstance instance = Visualize(visualizer);
-        MeshRenderer first = instance.meshRenderers[0];
+        SceneObject drawn = instance.Transform.SceneObject;
+        Mesh oldOutline = instance.meshRenderers[0].Mesh!;
 
         visualizer.fillMaterial = Fill;
         visualizer.UpdateVisuals(instance, [Square(4)]);
         RunFrames(2);
 
+        MeshRenderer fill = instance.meshRenderers[0];
         Assert.Equal(2, instance.meshRenderers.Length);
-        Assert.Single(instance.Transform.Children.ToArray());
-        Assert.True(first.Exists());
-        Assert.Same(first, instance.meshRenderers[0]);
-        Assert.Equal(4, first.Mesh!.VertexCount);
-        Assert.Same(Fill, first.Material);
+        Assert.True(fill.Exists());
+        Assert.Same(fill, drawn.Get<MeshRenderer>());
+        Assert.Equal((4, Fill), (fill.Mesh!.VertexCount, fill.Material));
+        Assert.Same(instance.meshRenderers[1].Transform, Assert.Single(instance.Transform.Children.ToArray()));
+        Assert.True(oldOutline.IsDestroyed);
+
+        // A visualizer without materials has no part to draw in, so the polygon is not drawn at all.
+        (visualizer.fillMaterial, visualizer.edgeMaterial) = (null, null);
+        visualizer.UpdateVisuals(instance, [Square(4)]);
+        RunFrames(2);
+
+        Assert.Empty(instance.meshRenderers);
+        Assert.Null(drawn.Get<MeshRenderer>().OrNull());
+        Assert.Empty(instance.Transform.Children.ToArray());
+        Assert.True(fill.Mesh.IsDestroyed);
     }
 
     [Fact]

@@ -74,12 +74,15 @@ public sealed class ColliderComponentTests : LevelTest
     }
 
     [Theory]
-    [InlineData(Flat, Activation.None, 2)]
-    [InlineData(Deep, Activation.None, 2)]
-    [InlineData(Flat, Activation.OneTime, 1)]
-    [InlineData(Deep, Activation.OneTime, 1)]
-    public void WatchedBodiesReportTheirCollisions(bool flat, Activation activation, int reports)
+    [InlineData(Flat, Activation.None, true, 2)]
+    [InlineData(Deep, Activation.None, true, 2)]
+    [InlineData(Flat, Activation.OneTime, true, 1)]
+    [InlineData(Deep, Activation.OneTime, true, 2)]
+    [InlineData(Deep, Activation.OneTime, false, 1)]
+    public void WatchedBodiesReportTheirCollisions(bool flat, Activation activation, bool lastLandsFirst, int reports)
     {
+        // A one-time 3D component silences only the body that it watched last.
+        (float first, float last) = lastLandsFirst ? (3f, 1.5f) : (1.5f, 3f);
         ColliderComponentData watcher = flat
             ? new Data { shape = Collider2DShape.None }
             : new Collider3DComponent.Data { shape = Collider3DShape.None };
@@ -90,8 +93,8 @@ public sealed class ColliderComponentTests : LevelTest
         int getBody = flat ? PrefabSpawnerComponent.In.GetBody2D : PrefabSpawnerComponent.In.GetBody3D;
         Builder.Add(1, watcher)
             .Wire(Out.Entered, Builder.Add(0, new Probe.Data()), 0)
-            .Wire(Out.WatchedBodies, Builder.Spawn(2, ball).At(-2f, 3f), getBody)
-            .Wire(Out.WatchedBodies, Builder.Spawn(3, ball).At(2f, 1.5f), getBody)
+            .Wire(Out.WatchedBodies, Builder.Spawn(2, ball).At(-2f, first), getBody)
+            .Wire(Out.WatchedBodies, Builder.Spawn(3, ball).At(2f, last), getBody)
             .Wire(Out.WatchedBodies, Builder.Spawn(4, ball).At(0f, 2f), PrefabSpawnerComponent.In.GetTransform);
         Builder.Add(5, Zone(flat, zone => zone.isTrigger = false, width: 20f));
 

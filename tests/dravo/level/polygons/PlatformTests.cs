@@ -2,6 +2,7 @@ using Dravo.Content.Kit;
 using Dravo.Core;
 using Dravo.Core.Components;
 using static Dravo.Tests.Levels.PolygonUtilitiesTests;
+using PlatformIn = Dravo.Core.Components.BasePlatformComponent<Dravo.Core.Components.PolygonComponent.Data>.In;
 
 namespace Dravo.Tests.Levels;
 
@@ -105,7 +106,11 @@ public sealed class PlatformTests : LevelTest
         Transform placeholder = Record<PolygonComponent.Data>(0).Transform!;
         Assert.Equal(("Dummy Platform Component", new Vector3(1, 1, 0)), (placeholder.Name, placeholder.Position));
         Assert.NotNull(placeholder.SceneObject.Get<PolygonCollider2D>());
-        Assert.Throws<InvalidCastException>(() => Send(BasePlatformComponent<PolygonComponent.Data>.In.SetColor, 1f, key: 0));
+        foreach (int input in (int[])[PlatformIn.MoveTo, PlatformIn.SetColor])
+        {
+            Assert.Throws<InvalidCastException>(() => Send(input, 1f, key: 0));
+            Assert.Throws<InvalidCastException>(() => Send(input, null, key: 0));
+        }
     }
 
     [Fact]
@@ -168,6 +173,9 @@ public sealed class PlatformTests : LevelTest
         Assert.Equal(new Vector3(0, 0, -0.02f), recorder.Offsets[0]);
         Assert.Equal(2f, platform.GetPolygons()[0].skinScale);
         Assert.Same(Record<PolygonComponent.Data>(0).Rigidbody, Send(PlatformOutlineComponent.In.GetBody));
+        Assert.Throws<InvalidCastException>(() => Send(0, null));
+        Assert.Throws<InvalidCastException>(() => Send(0, 1f));
+        Assert.Equal(Color.Red, recorder.Colors[0]);
     }
 
     private static PolygonComponent.Data Platform(PlatformWorkMode mode, int visualsIndex = 0) =>

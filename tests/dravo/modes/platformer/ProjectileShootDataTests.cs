@@ -66,16 +66,18 @@ public sealed class ProjectileShootDataTests
         Assert.False(data.TryCalculatingVelocity(out _, Gravity, new Vector3(5f, 8f, 0f), clamp: true));
     }
 
-    [Fact]
-    public void ClampedRelativeHeightKeepsTheSpeedWhenItRaisesTheAngle()
+    [Theory]
+    [InlineData(100f, 10f, 9.6825f)]
+    [InlineData(10f, 8.9443f, 8.6603f)]
+    public void ClampedRelativeHeightLiftsAFlatShotAndKeepsItsHorizontalSpeed(float maxSpeed, float vx, float vy)
     {
-        // Height 0.2 over 20 flat is a flat shot; the clamp lifts it to 45 degrees at the same, capped speed.
+        // Height 1.25 over 10 flat leaves at (10, 5): flatter than 60 degrees, and faster than 10 when that is the cap.
         bool found = ProjectileShootData.TryCalculateRelativeHeight(
-            maxSpeed: 12f, Gravity, new Vector3(20f, 0f, 0f), 45f * Maths.DegToRad, relativeHeight: 0.2f, out Vector3 v,
-            clamp: true);
+            maxSpeed, Gravity, new Vector3(10f, 0f, 0f), 60f * Maths.DegToRad, relativeHeight: 1.25f, out Vector3 v, clamp: true);
 
         Assert.True(found);
-        Near.Equal(12f, v.Length(), 0.001f);
-        Near.Equal(v.X, v.Y, 0.001f);
+        Near.Equal(new Vector3(vx, vy, 0f), v, 0.001f);
+        Assert.False(ProjectileShootData.TryCalculateRelativeHeight(
+            maxSpeed, Gravity, new Vector3(10f, 0f, 0f), 60f * Maths.DegToRad, 1.25f, out _, clamp: false));
     }
 }

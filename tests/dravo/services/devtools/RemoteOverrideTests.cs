@@ -98,7 +98,8 @@ public sealed class RemoteOverrideTests : DebugMenuTest
         WriteSettings("", "");
         Launch();
         OpenAndLogIn();
-        RunFrames(3);
+        // The empty address fails on another thread, after a number of frames that depends on the machine's load.
+        AwaitReal(() => Logged.Any(entry => entry.Message == "There is no remote override key."), "the warning");
         Finger.Tap(Screen.apply!);
 
         Assert.Contains(Logged, entry => entry is { Type: LogType.Warning, Message: "There is no remote override key." });

@@ -62,18 +62,11 @@ public sealed partial class DropZoneComponent
         public override void Start(InitArgs initData)
         {
             Player = (BaseLevelPlayer)initData.player;
-            int levelId = Player.Context?.MenuManager?.LastOpenedId.Value ?? 0;
-            _saveKey = $"dz_{levelId}_{initData.id}";
+            _saveKey = $"dz_{CargoTracker.LevelOf(Player).Value}_{initData.id}";
             _saveData = new SaveData(Player.Context?.GameProgressValue.GetLong(_saveKey) ?? 0L);
             InstantiateDropZone();
             RoomManager.Get(Player).AddItem(initData.componentId, this);
-            Player.FixedRoutineManager.DoAction((complete, _) =>
-            {
-                if (complete)
-                {
-                    DelayedStart();
-                }
-            });
+            Player.AtFirstPhysicsStep(DelayedStart);
         }
 
         public void InstantiateDropZone()

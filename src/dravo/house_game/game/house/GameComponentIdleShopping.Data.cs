@@ -52,13 +52,7 @@ public sealed partial class GameComponentIdleShopping
             _player.SetExtra(c_key, this);
             _telemetryModule.TrackLevel(_player, autoFireEvents: true);
             _components = initData.components;
-            _player.FixedRoutineManager.DoAction((complete, _) =>
-            {
-                if (complete)
-                {
-                    DelayedStart();
-                }
-            });
+            _player.AtFirstPhysicsStep(DelayedStart);
             _cameraAndControlsManager = new CameraAndControlsManager(this);
         }
 
@@ -149,6 +143,6 @@ public sealed partial class GameComponentIdleShopping
             _cameraAndControlsManager.HandleOpening();
         }
 
-        private object? Fire(int output) => connections?.InvokeSimple(this, output, null, _components);
+        private object? Fire(int output) => FireOutput(output, _components);
     }
 }

@@ -149,6 +149,6 @@ public sealed class GameComponentNeighbour : ComponentDefinition<GameComponentNe
             _character.navMeshMoveModule.SetWorldInput(Vector3.Transform(new Vector3(axis.X, 0f, axis.Y), heading));
         }
 
-        private object? Fire(int output) => connections?.InvokeSimple(this, output, null, _components);
+        private object? Fire(int output) => FireOutput(output, _components);
     }
 }

@@ -47,7 +47,7 @@ public sealed class OutCashPointComponent : ComponentDefinition<OutCashPointComp
         {
             if (completed && IsFinished)
             {
-                connections?.InvokeSimple(this, c_outputOffset, null, _components);
+                FireOutput(c_outputOffset, _components);
             }
         }
     }

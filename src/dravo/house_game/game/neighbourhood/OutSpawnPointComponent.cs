@@ -38,7 +38,7 @@ public sealed class OutSpawnPointComponent : ComponentDefinition<OutSpawnPointCo
                 return;
             }
 
-            var hidden = connections?.InvokeSimple(this, HiddenOutput, null, _components) as Transform
+            var hidden = FireOutput(HiddenOutput, _components) as Transform
                 ?? throw new InvalidOperationException("Output 5 of a completed-level hider must answer a transform.");
             if (_baseLevelPlayer.Context.GameProgressValue.TryGetLevelResult(levelID, out LevelResult? result))
             {

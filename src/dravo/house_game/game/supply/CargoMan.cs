@@ -170,38 +170,11 @@ public sealed partial class CargoMan : BaseNavigationCharacter
         // Read after the turn, which carries the box round with the arms.
         Vector3 from = box.Position;
         Vector3 velocity = NextThrowVelocity();
-        float reach = ThrowReach(dropVelocity.X, dropVelocity.Y, from.Y - target.Y, BoxControlScript.FlyingDrag);
+        float reach = Ballistics.Reach(
+            dropVelocity.X, dropVelocity.Y, from.Y - target.Y, -Physics3D.Gravity.Y, BoxControlScript.FlyingDrag);
         float distance = new Vector2(target.X - from.X, target.Z - from.Z).Length();
         float scale = reach > 1e-3f ? distance / reach : 0f;
         return new Vector3(velocity.X * scale, velocity.Y, velocity.Z * scale);
-    }
-
-    /// <summary>
-    /// How far a body flies along the ground, thrown at a forward and an upward speed from a height above where it lands,
-    /// losing <paramref name="drag"/> of its velocity a second.
-    /// </summary>
-    private static float ThrowReach(float forward, float upward, float height, float drag)
-    {
-        float g = MathF.Max(-Physics3D.Gravity.Y, 1e-3f);
-        float k = MathF.Max(drag, 1e-3f);
-        float terminal = g / k;
-
-        // Newton's method on the height above the landing, from the flight time without drag.
-        float t = (upward + MathF.Sqrt(MathF.Max((upward * upward) + (2f * g * height), 0f))) / g;
-        for (int i = 0; i < 8 && t > 0f; i++)
-        {
-            float decay = MathF.Exp(-k * t);
-            float y = height + ((upward + terminal) * (1f - decay) / k) - (terminal * t);
-            float vy = ((upward + terminal) * decay) - terminal;
-            if (MathF.Abs(vy) < 1e-4f)
-            {
-                break;
-            }
-
-            t -= y / vy;
-        }
-
-        return t > 0f ? forward * (1f - MathF.Exp(-k * t)) / k : 0f;
     }
 
     private void LeftCargoCountsChanged(CargoTracker tracker) => TryStartLoop();

@@ -43,13 +43,7 @@ public sealed partial class CargoStackComponent
             _cargoTracker = new CargoTracker(_player, OnDataReady);
             _cargoSpawner.Initialize(_player);
             boxSpawner.Initialize(_player);
-            _player.FixedRoutineManager.DoAction((complete, _) =>
-            {
-                if (complete)
-                {
-                    DelayedStart();
-                }
-            });
+            _player.AtFirstPhysicsStep(DelayedStart);
         }
 
         public bool HasAvailableSpace(CargoType type) => _cargoTracker.HasAvailableSpace(type);
@@ -156,6 +150,6 @@ public sealed partial class CargoStackComponent
                 truck);
         }
 
-        private object? Fire(int output) => connections?.InvokeSimple(this, output, null, _components);
+        private object? Fire(int output) => FireOutput(output, _components);
     }
 }

@@ -36,13 +36,7 @@ public sealed partial class CargoTracker
         }
 
         _roomManager = RoomManager.Get(player);
-        player.FixedRoutineManager.DoAction((complete, _) =>
-        {
-            if (complete)
-            {
-                IndexRooms();
-            }
-        });
+        player.AtFirstPhysicsStep(IndexRooms);
     }
 
     /// <summary>Fired after each placed piece.</summary>

@@ -158,8 +158,7 @@ public sealed partial class UnitSpawnerComponent
             }
         }
 
-        private object? Fire(int output) =>
-            connections is null ? null : connections.InvokeSimple(this, output, null, _components);
+        private object? Fire(int output) => FireOutput(output, _components);
 
         /// <exception cref="ArgumentOutOfRangeException">The unit has no settings for the rank.</exception>
         private RankState QueryRank(int rank)

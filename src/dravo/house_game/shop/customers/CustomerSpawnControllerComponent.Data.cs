@@ -38,9 +38,9 @@ public sealed partial class CustomerSpawnControllerComponent
 
         /// <summary>Runs the registration at the first physics step, when the level has a controller by then.</summary>
         public static void RegisterLater(LevelPlayer player, Action<Data> register) =>
-            player.FixedRoutineManager.DoAction((complete, _) =>
+            player.AtFirstPhysicsStep(() =>
             {
-                if (complete && player.TryGetExtra(cs_key, out Data? controller) && controller is not null)
+                if (player.TryGetExtra(cs_key, out Data? controller) && controller is not null)
                 {
                     register(controller);
                 }

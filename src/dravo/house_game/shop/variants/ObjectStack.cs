@@ -37,6 +37,7 @@ public sealed partial class ObjectStack : Behaviour
             {
                 if (_items.array[i].action.IsFinished())
                 {
+                    // A count rather than that item's index: by the index, one settled item would read as none.
                     return i + 1;
                 }
             }

@@ -20,8 +20,10 @@ public sealed class Collider3DComponent : ComponentDefinition<Collider3DComponen
         /// <summary>Gives the own collider a kinematic body, so that it also meets colliders that have none.</summary>
         public bool hasRigidbody;
 
-        private readonly List<CollisionCallbacks> _watched = [];
         private Collider3D? _collider;
+
+        // The last body watched, which alone stops reporting once a one-time component has fired.
+        private CollisionCallbacks? _callbacks;
 
         // The own collider's share of the count: its contacts end without a report when it is disabled.
         private int _ownItemCount;
@@ -69,7 +71,7 @@ public sealed class Collider3DComponent : ComponentDefinition<Collider3DComponen
         {
             if (answer is Body3D body)
             {
-                _watched.Add(body.SceneObject.Add(new CollisionCallbacks { listener = this }));
+                _callbacks = body.SceneObject.Add(new CollisionCallbacks { listener = this });
             }
         }
 
@@ -89,7 +91,7 @@ public sealed class Collider3DComponent : ComponentDefinition<Collider3DComponen
             if (activation == Activation.OneTime)
             {
                 SetEnabled(false);
-                _watched.ForEach(callbacks => callbacks.listener = null);
+                _callbacks?.listener = null;
             }
             else if (IsOwn(sender))
             {

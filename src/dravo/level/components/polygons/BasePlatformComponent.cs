@@ -149,11 +149,11 @@ public abstract partial class BasePlatformComponent<T> : ComponentDefinition<T>
                     _renderer?.Transform.SceneObject.IsActive = index == In.Activate;
                     break;
                 case In.MoveTo:
-                    var target = (Vector2)input!;
+                    var target = SlotValue.As<Vector2>(input);
                     _rb?.MoveTo(target);
                     break;
                 case In.SetColor:
-                    var newColor = (Color)input!;
+                    var newColor = SlotValue.As<Color>(input);
                     _renderer?.Color = newColor;
                     break;
                 case In.GetTransform:

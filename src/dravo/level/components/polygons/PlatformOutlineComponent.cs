@@ -49,7 +49,7 @@ public sealed class PlatformOutlineComponent : ComponentDefinition<PlatformOutli
             _renderers = [];
             _currentColor = color;
             (_player, _components) = (initData.player, initData.components);
-            _platform = _connections?.InvokeSimple(this, Out.Platform, null, initData.components) as IPlatformComponentData;
+            _platform = FireOutput(Out.Platform, initData.components) as IPlatformComponentData;
             _player.FixedRoutineManager.DoAction(DelayedInit);
         }
 
@@ -60,7 +60,7 @@ public sealed class PlatformOutlineComponent : ComponentDefinition<PlatformOutli
                 return _platform?.Rigidbody;
             }
 
-            SetColor((Color)input!);
+            SetColor(SlotValue.As<Color>(input));
             return null;
         }
 

@@ -38,6 +38,22 @@ public abstract class BaseComponent : ILogicComponent
 
     public virtual object? HandleInput(ILogicComponent? sender, int index, object? input) => this;
 
+    /// <summary>
+    /// Sends a value along the wires of one of <see cref="Connections"/>' outputs to the records of the piece, and gives the
+    /// last target's answer; none when the output has no wire.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The output is wired, but the record has not started yet.</exception>
+    protected object? FireOutput(int output, Dictionary<int, BaseComponent>? records, object? value = null)
+    {
+        if (Connections is not { } wires || !wires.GetConnections(output).MoveNext())
+        {
+            return null;
+        }
+
+        return wires.InvokeSimple(this, output, value, records
+            ?? throw new InvalidOperationException($"{GetType()} cannot fire before it has started: give it a lower key."));
+    }
+
     /// <summary>What a record, and any behaviour that it spawns, knows about the running level.</summary>
     public struct InitArgs
     {

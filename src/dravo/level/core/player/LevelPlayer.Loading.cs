@@ -17,6 +17,7 @@ public partial class LevelPlayer
     public bool LoadLevel(Level level, Dictionary<object, object>? args, bool startGame, Action<LevelPlayer?>? onLoad)
     {
         uint session = World.Local<Shared>().NextSession++;
+        // A second load would replace the level and records under a run that is still going; it is refused instead.
         if (_loadingModule is not null)
         {
             return false;

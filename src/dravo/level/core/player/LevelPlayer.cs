@@ -28,6 +28,12 @@ public partial class LevelPlayer : Behaviour
 
     public bool IsLevelStarted { get; private set; }
 
+    /// <summary>
+    /// Runs work that needs the objects of other records: called as a record starts, at the level's first physics step,
+    /// once every record has started; called later, at the next step. Nothing runs if the level ends first.
+    /// </summary>
+    public RoutineManager.Routine AtFirstPhysicsStep(Action work) => FixedRoutineManager.DoWhenDone(work);
+
     /// <summary>None before the start.</summary>
     public LevelStateManager? StateManager { get; private set; }
 

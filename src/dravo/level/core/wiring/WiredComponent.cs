@@ -19,17 +19,7 @@ public abstract class WiredComponent : BaseComponent
 
     /// <summary>Sends a value along the wires of an output and gives the last target's answer.</summary>
     /// <exception cref="InvalidOperationException">The output is wired, but the record has not started yet.</exception>
-    protected object? Fire(int output, object? value = null)
-    {
-        if (_connections is null || !_connections.GetConnections(output).MoveNext())
-        {
-            return null;
-        }
-
-        Dictionary<int, BaseComponent> records = Args.components
-            ?? throw new InvalidOperationException($"{GetType()} cannot fire before it has started: give it a lower key.");
-        return _connections.InvokeSimple(this, output, value, records);
-    }
+    protected object? Fire(int output, object? value = null) => FireOutput(output, Args.components, value);
 
     /// <summary>Fires an output as a query, one wire at a time, and yields every target's answer.</summary>
     protected LogicConnections.InvokeEnumerator<BaseComponent> FireEach(int output) =>

@@ -174,7 +174,8 @@ public struct ProjectileShootData
 
     /// <summary>
     /// The relative-height velocity, no faster than <paramref name="maxSpeed"/> and launched no flatter than
-    /// <paramref name="rAngle"/>; with <paramref name="clamp"/> both are mended, keeping the speed when the angle is.
+    /// <paramref name="rAngle"/>; with <paramref name="clamp"/> both are mended: a shot too flat is lifted to the angle's
+    /// height for its speed and keeps its horizontal speed, so it comes out faster.
     /// </summary>
     public static bool TryCalculateRelativeHeight(
         float maxSpeed, float gravity, Vector3 target, float rAngle, float relativeHeight, out Vector3 result, bool clamp)
@@ -202,8 +203,9 @@ public struct ProjectileShootData
         bool ok = v.Y * v.Y / (length * length) >= sin * sin;
         if (!ok && clamp)
         {
+            float previousY = v.Y;
             v.Y = sin * length;
-            v.X = MathF.Sqrt((length * length) - (v.Y * v.Y));
+            v.X = MathF.Sqrt((length * length) - (previousY * previousY));
             ok = true;
         }
 

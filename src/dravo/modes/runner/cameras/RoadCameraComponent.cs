@@ -82,7 +82,7 @@ public sealed class RoadCameraComponent : ComponentDefinition<RoadCameraComponen
                 CameraToUpdate = Camera.Main;
             }
 
-            Player.FixedRoutineManager.DoAction((complete, _) => DelayedStart(complete));
+            Player.AtFirstPhysicsStep(DelayedStart);
         }
 
         public override object? HandleInput(ILogicComponent? sender, int index, object? input)
@@ -162,9 +162,9 @@ public sealed class RoadCameraComponent : ComponentDefinition<RoadCameraComponen
             return new Pose(position, heading);
         }
 
-        private void DelayedStart(bool complete)
+        private void DelayedStart()
         {
-            if (!complete || _target is not null || Connections is null || FindRunner(Fire(Out.Runner)) is not { } runner)
+            if (_target is not null || Connections is null || FindRunner(Fire(Out.Runner)) is not { } runner)
             {
                 return;
             }

@@ -65,7 +65,7 @@ public sealed partial class RunnerCameraComponent : ComponentDefinition<RunnerCa
         public override void Start(InitArgs initData)
         {
             (_player, _components) = (initData.player, initData.components);
-            _player.FixedRoutineManager.DoAction((complete, _) => DelayedStart(complete));
+            _player.AtFirstPhysicsStep(DelayedStart);
             var placed = new Pose(position, rotation);
             if (updateMainCamera)
             {
@@ -106,10 +106,9 @@ public sealed partial class RunnerCameraComponent : ComponentDefinition<RunnerCa
             return new Pose(pose.Position + (velocity * time), turned);
         }
 
-        private void DelayedStart(bool complete)
+        private void DelayedStart()
         {
-            if (complete && connections is not null
-                && RoadCameraComponent.FindRunner(connections.InvokeSimple(this, Out.Runner, null, _components)) is { } runner)
+            if (RoadCameraComponent.FindRunner(FireOutput(Out.Runner, _components)) is { } runner)
             {
                 SetTarget(runner, goTargetImmediately: true);
             }

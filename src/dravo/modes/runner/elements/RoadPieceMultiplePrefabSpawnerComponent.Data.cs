@@ -40,12 +40,9 @@ public sealed partial class RoadPieceMultiplePrefabSpawnerComponent
         {
             base.Start(initData);
             _initArgs = initData;
-            initData.player.FixedRoutineManager.DoAction((complete, _) => DelayedStart(complete));
+            initData.player.AtFirstPhysicsStep(DelayedStart);
             _components = initData.components;
-            if (_connections is not null)
-            {
-                _movementModule = _connections.InvokeSimple(this, Out.Mover, null, _components) as IMovementModule;
-            }
+            _movementModule = FireOutput(Out.Mover, _components) as IMovementModule;
 
             for (int i = 0; i < objects.Length; i++)
             {
@@ -132,13 +129,8 @@ public sealed partial class RoadPieceMultiplePrefabSpawnerComponent
         public static Vector3 Divide(Vector3 v, Vector3 divider) => v / divider;
 
         /// <summary>Hangs every copy under its road piece, keeping its placement relative to it.</summary>
-        private void DelayedStart(bool complete)
+        private void DelayedStart()
         {
-            if (!complete)
-            {
-                return;
-            }
-
             var road = (RoadGeneratorComponent.Data)_components[roadGenerator];
             Transform piece = road.items[parentIndex].instance!;
             foreach (ObjectReference entry in objects)
@@ -177,7 +169,7 @@ public sealed partial class RoadPieceMultiplePrefabSpawnerComponent
         {
             if (_copies.CountEvent<ConnectionMap>(componentConnections, slotId))
             {
-                _connections?.InvokeSimple(this, slotId, value, _components);
+                FireOutput(slotId, _components, value);
             }
         }
     }

@@ -33,7 +33,8 @@ public sealed class TrackerTesterComponent : ComponentDefinition<TrackerTesterCo
         public override void Start(InitArgs initData)
         {
             (_player, _components) = (initData.player, initData.components);
-            _tracker = (RoadTracker)connections!.InvokeSimple(this, Out.Tracker, null, _components)!;
+            _tracker = FireOutput(Out.Tracker, _components) as RoadTracker?
+                ?? throw new InvalidOperationException("A tracker tester must be wired to a tracker.");
 
             // Under the player, so that the cube goes with the level.
             _test = new SceneObject("tracker test", initData.player.Transform).Transform;

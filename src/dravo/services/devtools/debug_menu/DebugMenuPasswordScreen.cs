@@ -2,7 +2,8 @@ namespace Dravo;
 
 /// <summary>
 /// Guards the debug menu's screens with a digit pad. The access code is the one in the service settings, never one of the
-/// template; without one nobody gets in. A login is kept in the progress until it is reset.
+/// template; without one the pad lets nobody in. A login is kept in the progress until it is reset, and while it is kept the
+/// menu opens without the pad.
 /// </summary>
 public sealed class DebugMenuPasswordScreen : Behaviour, IDebugMenuExtension
 {

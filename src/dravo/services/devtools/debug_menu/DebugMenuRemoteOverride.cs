@@ -103,6 +103,8 @@ public sealed class DebugMenuRemoteOverride : Behaviour, IDebugMenuExtension
     /// </summary>
     public void OverrideServerSet(string keyName, Action? onSuccess, Action? onFail)
     {
+        // The names come from the service's answer: one that is not a plain name could send the request to another path
+        // or address, so it is refused before anything is asked.
         if (!IsPlainName(keyName))
         {
             Log.Warning($"'{keyName}' is not the name of a remote configuration set.");
@@ -117,6 +119,8 @@ public sealed class DebugMenuRemoteOverride : Behaviour, IDebugMenuExtension
     {
         WebFetch fetch = WebFetch.Get(serverPreAddress + keyName, timeLimit: requestTimeLimit);
         yield return Wait.For(fetch);
+        // Only a configuration is stored: an error page or a broken body kept here would replace the remote values at
+        // every later start.
         if (!fetch.Succeeded || !RemoteConfig.IsConfiguration(fetch.Text))
         {
             Log.Warning(fetch.Succeeded

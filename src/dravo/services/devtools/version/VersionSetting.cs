@@ -89,6 +89,8 @@ public sealed class VersionSetting : DataAsset
             return;
         }
 
+        // An answer that holds no version is a failure like a lost request: thrown inside the completion, it would leave the
+        // caller waiting for ever, and taken as a success it would pass on numbers that nobody sent.
         if (fetch.Succeeded)
         {
             Log.Warning("The version service did not answer with a version.");

@@ -29,6 +29,7 @@ public sealed class CoinExtension : MenuExtension, BaseMenu.IExtension
     private MenuManager? _menuManager;
     private float _lastScore;
     private ActionManager.Action _coinAction;
+    private (string Format, float Score, float LevelTotal, float PlayersTotal)? _written;
 
     /// <summary>The figure shown.</summary>
     public float CurrentAmount
@@ -59,12 +60,16 @@ public sealed class CoinExtension : MenuExtension, BaseMenu.IExtension
     public void UpdateScore(float score)
     {
         _lastScore = score;
-        float total = PlayersTotal;
-        scoreText.Text = formatString.Fill(
-            score.ToText(),
-            (_menuManager?.CurrentPlayer?.TotalScore ?? 0f).ToText(),
-            total.ToText(),
-            (total - score).ToText());
+        (string Format, float Score, float LevelTotal, float PlayersTotal) shown =
+            (formatString, score, _menuManager?.CurrentPlayer?.TotalScore ?? 0f, PlayersTotal);
+
+        // A count asks in most frames; the text is built again only when something that it shows has changed.
+        if (_written != shown)
+        {
+            _written = shown;
+            scoreText.Text = formatString.Fill(
+                score.ToText(), shown.LevelTotal.ToText(), shown.PlayersTotal.ToText(), (shown.PlayersTotal - score).ToText());
+        }
     }
 
     /// <summary>Writes the figure again, for a total that has changed.</summary>
@@ -104,11 +109,7 @@ public sealed class CoinExtension : MenuExtension, BaseMenu.IExtension
             (ref args) =>
             {
                 float value = MathF.Round(float.Lerp(start, newValue, args.progress));
-                if (value != _lastScore)
-                {
-                    UpdateScore(value);
-                }
-
+                UpdateScore(value);
                 amountChanged?.Invoke(value - start);
             },
             onFinish);

@@ -25,7 +25,7 @@ public sealed class ScoreExtension : MenuExtension, BaseMenu.IExtension
     private RoutineManager? _routineManager;
     private bool _initialized;
     private MenuManager? _menuManager;
-    private (int, int, int, int)? _written;
+    private (string, int, int, int, int)? _written;
 
     public void Prepare(BaseMenu menu)
     {
@@ -128,14 +128,14 @@ public sealed class ScoreExtension : MenuExtension, BaseMenu.IExtension
 
     protected override void OnFrame() => _routineManager?.Update(Clock.UnscaledDeltaTime);
 
-    // A count changes the figures in most frames, but the text only when a whole number does.
+    // A count changes the figures in most frames, but the text only when a whole number, or the format, does.
     private void Write(float levelScore, float levelTotal, float userTotal)
     {
-        var figures = (Whole(levelScore), Whole(levelTotal), Whole(userTotal), Whole(levelScore + userTotal));
-        if (_written != figures)
+        var shown = (formatString, Whole(levelScore), Whole(levelTotal), Whole(userTotal), Whole(levelScore + userTotal));
+        if (_written != shown)
         {
-            _written = figures;
-            scoreText.Text = formatString.Fill(figures.Item1, figures.Item2, figures.Item3, figures.Item4);
+            _written = shown;
+            scoreText.Text = formatString.Fill(shown.Item2, shown.Item3, shown.Item4, shown.Item5);
         }
     }
 

@@ -29,6 +29,26 @@ public sealed class HudWidgetTests : ShellTest
     }
 
     [Fact]
+    public void ACountRewritesTheLabelWhenAnythingItShowsChanges()
+    {
+        StartGame(Catalogue(LevelsOfWorld(1)));
+        CoinExtension coins = Flow.CurrentHud!.GetExtension<CoinExtension>()!;
+        coins.formatString = "{0}/{2}";
+        coins.UpdateScore(10f);
+        FramesPerSecond = 4;
+
+        // The counted figure stays at 10 for the first two steps of this count.
+        Assert.True(coins.ChangeCoinsWithAnimation(1f, 1f, null, null));
+        Progress.TotalScore = 50f;
+        RunFrames(1);
+        Assert.Equal("10/50", coins.scoreText.Text);
+
+        coins.formatString = "{0} of {2}";
+        RunFrames(1);
+        Assert.Equal("10 of 50", coins.scoreText.Text);
+    }
+
+    [Fact]
     public void ANewCountReplacesTheOneUnderWayFromWhereItHadGot()
     {
         StartGame(Catalogue(LevelsOfWorld(1)), StandardFlow(mainMenu: true));
@@ -50,9 +70,12 @@ public sealed class HudWidgetTests : ShellTest
         RunFrames(3);
         Assert.Equal("40", total.scoreText.Text);
         Assert.Equal([false, true], ends);
+        total.formatString = "total {2}";
+        total.UpdateScores();
+        Assert.Equal("total 40", total.scoreText.Text);
 
         total.SetToCustomValue(2, 7.5f);
-        Assert.Equal("8", total.scoreText.Text);
+        Assert.Equal("total 8", total.scoreText.Text);
     }
 
     [Fact]

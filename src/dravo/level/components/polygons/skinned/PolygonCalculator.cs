@@ -98,15 +98,20 @@ public sealed class PolygonCalculator
     }
 
     /// <summary>
-    /// Removes the parts on children, and every other child of the drawn object, at once. The drawn object keeps its own
-    /// renderer, which becomes the first part again: destroying it at the end of the frame would take the redrawn polygon.
+    /// Removes every part with its mesh, and every other child of the drawn object. All of it goes at once: the first part's
+    /// renderer, destroyed at the end of the frame, would take with it the one that a redraw adds in its place.
     /// </summary>
     public void Cleanup(PolygonInstance polygonInstance)
     {
         MeshRenderer[] renderers = polygonInstance.meshRenderers;
-        for (int i = 1; i < renderers.Length; i++)
+        for (int i = renderers.Length - 1; i >= 0; i--)
         {
-            renderers[i].OrNull()?.SceneObject.DestroyNow();
+            if (renderers[i].OrNull() is { } section)
+            {
+                section.Mesh.OrNull()?.DestroyNow();
+                EngineObject part = i == 0 ? section : section.SceneObject;
+                part.DestroyNow();
+            }
         }
 
         polygonInstance.meshRenderers = [];
