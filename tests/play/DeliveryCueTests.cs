@@ -29,7 +29,7 @@ public sealed class DeliveryCueTests : HousePlay
         Assert.True(piece.Transform.LocalScale.Y < scale.Y, "The piece lands squashed.");
         Wait(1);
         Near.Equal(scale, piece.Transform.LocalScale);
-        WalkTo(HouseLevels.Door + new Vector3(0f, 0f, -2.5f));
+        WalkTo(HouseYard.Door + new Vector3(0f, 0f, -2.5f));
 
         foreach ((int index, (string phase, bool moving, int state)) in log.Frames.Index())
         {

@@ -17,7 +17,7 @@ public sealed class HouseOnePlaythroughTests : HousePlay
     private static readonly Vector3 GardenUnlock = new(3f, 0f, 16f);
     private static readonly Vector3 GardenGap = new(0f, 0f, 18f);
     private static readonly Vector3 Inside = new(0f, 0f, 2f);
-    private static readonly Vector3 Porch = HouseLevels.Door + new Vector3(0f, 0f, -2.5f);
+    private static readonly Vector3 Porch = HouseYard.Door + new Vector3(0f, 0f, -2.5f);
 
     [Fact]
     public void FirstHouseIsFinishedAndTheSecondIsBoughtAndEntered()
@@ -76,12 +76,13 @@ public sealed class HouseOnePlaythroughTests : HousePlay
         EnterFirstHouse();
         Assert.Equal(1f, HouseProgress.GetProgress(Context, GameCatalogue.FirstHouse), 3);
 
-        CollectUntil(NeighbourhoodLevel.SecondHousePrice, LivingPile, Inside);
-        WalkTo(Inside, Porch, HouseLevels.Exit);
+        CollectUntil(NeighbourhoodLevel.Houses[1].Price, LivingPile, Inside);
+        WalkTo(Inside, Porch, HouseYard.Exit);
         AwaitLevel("neighbourhood");
-        StandIn(NeighbourhoodLevel.SecondHouse + Vector3.Transform(new Vector3(3.4f, 0f, 4.4f), NeighbourhoodLevel.HouseTurn), 3);
-        WalkTo(NeighbourhoodLevel.SecondHouse - new Vector3(0f, 0f, 4.5f),
-            NeighbourhoodLevel.SecondHouse - new Vector3(0f, 0f, 2.6f));
+        Vector3 second = NeighbourhoodLevel.Houses[1].At;
+        StandIn(second + Vector3.Transform(new Vector3(3.4f, 0f, 4.4f), NeighbourhoodLevel.HouseTurn), 3);
+        WalkTo(NeighbourhoodLevel.Houses[1].At - new Vector3(0f, 0f, 4.5f),
+            NeighbourhoodLevel.Houses[1].At - new Vector3(0f, 0f, 2.6f));
         AwaitLevel("house 2");
         Assert.Equal(GameCatalogue.SecondHouse, Context.MenuManager!.LastOpenedId);
     }

@@ -66,8 +66,8 @@ public abstract class HousePlay : WorldTest
     /// </summary>
     protected void EnterFirstHouse()
     {
-        WalkTo(NeighbourhoodLevel.FirstHouse - new Vector3(0f, 0f, 4.5f),
-            NeighbourhoodLevel.FirstHouse - new Vector3(0f, 0f, 2.6f));
+        WalkTo(NeighbourhoodLevel.Houses[0].At - new Vector3(0f, 0f, 4.5f),
+            NeighbourhoodLevel.Houses[0].At - new Vector3(0f, 0f, 2.6f));
         AwaitLevel("house 1");
         RunUntil(() => GameComponentIdleShopping.Get(Player)!.CameraAndControls.IsStandardRunning, seconds: 40,
             description: "the joystick steering after the carrier's showcase");
@@ -200,7 +200,7 @@ public abstract class HousePlay : WorldTest
     /// <summary>Carries the box in the hands through the door, and runs until it has opened into a piece.</summary>
     protected CargoItem CarryInside()
     {
-        WalkTo(HouseLevels.Door + new Vector3(0f, 0f, -2.5f), HouseLevels.Door + new Vector3(0f, 0f, 1.8f));
+        WalkTo(HouseYard.Door + new Vector3(0f, 0f, -2.5f), HouseYard.Door + new Vector3(0f, 0f, 1.8f));
         WaitUntil(() => Worker.carryManager.CurrentItem is not null, 4, "the piece out of its box");
         return Worker.carryManager.CurrentItem!;
     }
@@ -230,7 +230,7 @@ public abstract class HousePlay : WorldTest
         PickUp(type);
         CargoItem piece = CarryInside();
         ItemDropZone slot = Place(piece);
-        WalkTo(new Vector3(0f, 0f, 2f), HouseLevels.Door + new Vector3(0f, 0f, -2.5f));
+        WalkTo(new Vector3(0f, 0f, 2f), HouseYard.Door + new Vector3(0f, 0f, -2.5f));
         return slot;
     }
 

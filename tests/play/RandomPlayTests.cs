@@ -127,10 +127,15 @@ public sealed class RandomPlayTests : HousePlay
     // The stick steers unless a showcase has the camera, an advertisement or an offer waits for an answer, or a level is loading.
     private bool Steers()
     {
-        if (Scenes.FindAll<AdPanel>()
-            .FirstOrDefault(panel => panel.closeButton is { SceneObject.IsActiveInHierarchy: true }) is { } advertisement)
+        // A full-screen advertisement takes every press, also while a rewarded one counts down and cannot be closed yet.
+        if (Scenes.FindAll<AdPanel>().FirstOrDefault(panel => panel.closeButton is not null) is { } advertisement)
         {
-            Finger.Tap(advertisement.closeButton!);
+            if (advertisement.closeButton!.SceneObject.IsActiveInHierarchy)
+            {
+                Finger.Tap(advertisement.closeButton);
+            }
+
+            return false;
         }
 
         if (Context.MenuManager?.CurrentPlayer is not { IsLevelStarted: true } level

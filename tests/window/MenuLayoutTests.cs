@@ -42,7 +42,7 @@ public sealed class MenuLayoutTests(VirtualScreen screen) : WindowTest(screen)
         Look("street");
         PauseAndResume();
 
-        WarpTo(NeighbourhoodLevel.FirstHouse - new Vector3(0f, 0f, 2.6f));
+        WarpTo(NeighbourhoodLevel.Houses[0].At - new Vector3(0f, 0f, 2.6f));
         LookAtLoading("loading");
         AwaitLevel("house 1");
         Await(() => GameComponentIdleShopping.Get(Level)!.CameraAndControls.IsStandardRunning, 40, "the joystick steering");

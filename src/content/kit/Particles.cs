@@ -86,6 +86,38 @@ public static class Particles
         Sprite = Puff,
     });
 
+    /// <summary>One red cross that pops up and hangs a moment over whoever made a mistake, for a wrong place.</summary>
+    public static ParticleStyle Wrong => Shared.Once(() => new ParticleStyle
+    {
+        Name = "wrong",
+        Duration = 0.1f,
+        Burst = 1,
+        FollowsEmitter = true,
+        Spread = (0, 0),
+        Speed = 0.6f,
+        Drag = 2,
+        Lifetime = 1.3f,
+        Size = 1.3f,
+        SizeOverLife = FloatCurve.Eased((0, 0.3f), (0.1f, 1.2f), (0.2f, 1), (0.85f, 1), (1, 0)),
+        Sprite = Cross,
+    });
+
+    /// <summary>A no-entry sign that beats over its owner for as long as it plays, for a place that is closed to it.</summary>
+    public static ParticleStyle NoEntry => Shared.Once(() => new ParticleStyle
+    {
+        Name = "no entry",
+        Loops = true,
+        Duration = 0.8f,
+        Burst = 1,
+        FollowsEmitter = true,
+        Spread = (0, 0),
+        Speed = 0,
+        Lifetime = 0.8f,
+        Size = 1.2f,
+        SizeOverLife = FloatCurve.Eased((0, 0.85f), (0.15f, 1.1f), (0.4f, 1), (1, 1)),
+        Sprite = Barred,
+    });
+
     /// <summary>Opaque for the first half of a life, then fading.</summary>
     public static Gradient FadeOut => Gradient.Through(Color.White, Color.White, Color.White.WithAlpha(0));
 
@@ -100,6 +132,18 @@ public static class Particles
     public static Sprite Twinkle => Shared.Once(() => new Painter("twinkle", 64, 64)
         .Fill(Figure.Circle(32, 32, 14), Color.White.WithAlpha(0.5f), blur: 24)
         .Fill(Figure.Polygon(Outlines.Star(29, 7, tips: 4)).Grown(1).Moved(32, 32), Color.White)
+        .ToSprite());
+
+    /// <summary>A white cross on a red disc.</summary>
+    public static Sprite Cross => Shared.Once(() => new Painter("cross", 128, 128)
+        .Outlined(Figure.Circle(64, 64, 56), Palette.Red, Color.White, 9)
+        .Fill(Figure.Line(17, (41, 41), (87, 87)) + Figure.Line(17, (41, 87), (87, 41)), Color.White)
+        .ToSprite());
+
+    /// <summary>A white bar on a red disc.</summary>
+    public static Sprite Barred => Shared.Once(() => new Painter("barred", 128, 128)
+        .Outlined(Figure.Circle(64, 64, 56), Palette.Red, Color.White, 9)
+        .Fill(Figure.Box(64, 64, 72, 20, 4), Color.White)
         .ToSprite());
 
     public static Sprite Note => Shared.Once(() => new Painter("note", 96, 56)

@@ -8,8 +8,8 @@ namespace Dravo.Tests.Game;
 
 /// <summary>
 /// Finds what would keep a player from finishing a house that has just been opened: a slot in no room, a child piece ordered
-/// before its main piece, a locked room with no normal piece or never for sale, and whatever the worker cannot reach once the
-/// furniture stands.
+/// before its main piece, a locked room with no normal piece or never for sale, an upgrade with no icon to show, two zones
+/// whose menus open together, and whatever the worker cannot reach once the furniture stands.
 /// It places every piece and buys every room as it goes.
 /// </summary>
 /// <param name="runFrame">Runs one frame, in which the navigation mesh is carved anew.</param>
@@ -34,6 +34,7 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
     public List<string> Run()
     {
         CheckSlotsLieInRooms();
+        CheckUpgradeIcons();
         foreach (RoomManager.RoomContent room in _rooms.Rooms)
         {
             CheckItemOrder(room);
@@ -45,6 +46,7 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
         if (FindDoor())
         {
             BuyRoomsInTurn();
+            CheckMenuZonesApart();
             CheckZones();
             CheckFloors();
             CheckSlotsOneByOne();
@@ -74,6 +76,58 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
             _faults.Add($"{Name(slot)} lies in no room");
         }
     }
+
+    // The furniture menu shows each upgrade by its icon.
+    private void CheckUpgradeIcons()
+    {
+        foreach (RoomManager.ComponentReference<DropZoneComponent.Data> slot in AllSlots)
+        {
+            foreach (CargoItem.Upgrade upgrade in slot.value.requiredItem.upgrades ?? [])
+            {
+                if (upgrade.icon is null)
+                {
+                    _faults.Add($"{Name(slot)}: its upgrade {upgrade.name} has no icon");
+                }
+            }
+        }
+    }
+
+    // Where the worker on the mat of one zone that opens a menu also stands in another, both menus open, the later one over
+    // the first, and it takes the presses meant for the other.
+    private void CheckMenuZonesApart()
+    {
+        var zones = new List<(string Name, Bounds Zone)>();
+        foreach (RoomManager.RoomContent room in _rooms.Rooms)
+        {
+            zones.Add(($"the upgrade zone of {Name(room)}", room.room.value.Room!.upgradeModule.upgradeMenuTrigger!.Bounds));
+        }
+
+        foreach (RoomManager.ComponentReference<DropZoneComponent.Data> slot in AllSlots)
+        {
+            if (slot.value.UpgradeCount > 0 && slot.value.DropZoneInstance!.upgradeManager.openTrigger is { } trigger)
+            {
+                zones.Add(($"the upgrade zone of {Name(slot)}", trigger.Bounds));
+            }
+        }
+
+        Vector3 worker = HouseCast.Worker.SceneObject.Get<BoxCollider3D>()!.Size;
+        float reach = MathF.Max(worker.X, worker.Z) / 2f;
+        for (int i = 0; i < zones.Count; i++)
+        {
+            for (int j = i + 1; j < zones.Count; j++)
+            {
+                if (Apart(zones[i].Zone, zones[j].Zone, x: true) < reach && Apart(zones[i].Zone, zones[j].Zone, x: false) < reach)
+                {
+                    _faults.Add($"{zones[i].Name} and {zones[j].Name} open their menus together");
+                }
+            }
+        }
+    }
+
+    // How far apart two zones are along x or z; 0 where they overlap along it.
+    private static float Apart(Bounds a, Bounds b, bool x) => x
+        ? MathF.Max(0f, MathF.Abs(a.Center.X - b.Center.X) - a.Extents.X - b.Extents.X)
+        : MathF.Max(0f, MathF.Abs(a.Center.Z - b.Center.Z) - a.Extents.Z - b.Extents.Z);
 
     private void CheckItemOrder(RoomManager.RoomContent room)
     {

@@ -1,15 +1,15 @@
 using Dravo.Brackton;
 using Dravo.Content.Game.House;
 using Dravo.Content.Kit;
-using Dravo.Core.Components;
 using Dravo.HyperCasualSetup;
 using Dravo.IdleGame;
 
 namespace Dravo.Tests.Game;
 
 /// <summary>
-/// The check of a house, on the game's houses and on a small house with one fault each: a yard with the door in a wall, a
-/// room with a sofa and a bed, and in the room's corner a closet whose opening a second bed can close.
+/// The check of a house, on the game's houses and on a small house with one fault each: the yard of the game's houses
+/// with the door in a wall, a room with a sofa and a bed, and in the room's corner a closet whose opening a second bed can
+/// close.
 /// </summary>
 public sealed class HouseCheckTests : HouseTest
 {
@@ -36,6 +36,11 @@ public sealed class HouseCheckTests : HouseTest
         { "hemmed exit", "the exit is cut off from the door" },
         { "hemmed door", "the door is cut off from where the worker starts" },
         { "door off the ground", "the door has no walkable ground" },
+        { "upgrade without icon", "slot 30 (sofa): its upgrade throw has no icon" },
+        {
+            "menus together",
+            "the upgrade zone of room 20 (menus together) and the upgrade zone of slot 30 (sofa) open their menus together"
+        },
     };
 
     [Theory]
@@ -44,7 +49,7 @@ public sealed class HouseCheckTests : HouseTest
     {
         OpenHouse(house);
 
-        Assert.Empty(new HouseCheck(House, () => RunFrames()).Run());
+        AssertNoFault(new HouseCheck(House, () => RunFrames()).Run());
     }
 
     [Fact]
@@ -52,7 +57,7 @@ public sealed class HouseCheckTests : HouseTest
     {
         Open(Fixture("sound"));
 
-        Assert.Empty(new HouseCheck(House, () => RunFrames()).Run());
+        AssertNoFault(new HouseCheck(House, () => RunFrames()).Run());
     }
 
     [Theory]
@@ -64,39 +69,23 @@ public sealed class HouseCheckTests : HouseTest
         Assert.Contains(found, new HouseCheck(House, () => RunFrames()).Run());
     }
 
+    // Every fault in full, one a line, under the house's name.
+    private void AssertNoFault(List<string> faults) => Assert.True(
+        faults.Count == 0, $"{House.SceneObject.Name} has {faults.Count} faults:\n{string.Join('\n', faults)}");
+
     // The sound house, with the one fault that the name stands for.
     private static BaseLevel Fixture(string fault)
     {
-        Vector3 door = fault switch
+        Vector3? door = fault switch
         {
             "hemmed door" => Closet,
-            "door off the ground" => new Vector3(0f, 0f, -16f),
-            _ => new Vector3(0f, 0f, -1.2f),
+            "door off the ground" => new Vector3(0f, 0f, -32f),
+            _ => null,
         };
-        Vector3 exit = fault == "hemmed exit" ? Closet : new Vector3(9f, 0f, -4f);
+        Vector3? exit = fault == "hemmed exit" ? Closet : null;
         Vector3 pile = fault == "hemmed pile" ? Closet - RoomCenter : new Vector3(-7f, 0f, -2.2f);
         Vector3 panel = fault == "hemmed upgrade zone" ? Closet - RoomCenter : new Vector3(-4f, 0f, -2f);
-        var level = new LevelBuilder(fault);
-        level.Add(0, new NavMeshBracktonComponent.Data());
-        level.Spawn(1, Ground);
-        level.Add(3, new GameComponentIdleShopping.Data { controlRes = GameAssets.Joystick })
-            .Wire(GameComponentIdleShopping.Out.Worker, 4, PrefabSpawnerComponent.In.GetTransform)
-            .Wire(GameComponentIdleShopping.Out.Camera, 5, BasicCameraComponent.In.GetSelf);
-        level.Spawn(4, HouseCast.Worker).At(-2f, 0f, -4f);
-        level.Add(5, HouseLevels.Camera());
-        level.Add(6, new CargoStackComponent.Data
-        {
-            boxSpawner = { boxRes = [HouseCast.NormalBox, HouseCast.PrimeBox] },
-            houseProgress = GameAssets.Progress,
-        })
-            .Wire(CargoStackComponent.Out.CargoMan, 7, PrefabSpawnerComponent.In.GetTransform)
-            .Wire(CargoStackComponent.Out.TruckPosition, 8, Vector3Component.In.Get);
-        level.Spawn(7, HouseCast.Carrier).At(6f, 0f, -8f);
-        level.Add(8, new Vector3Component.Data { Value = new Vector3(0f, 0f, -10f) });
-        level.Spawn(9, HouseCast.Area(CargoType.Normal)).At(-6f, 0f, -7f);
-        level.Spawn(10, HouseCast.Area(CargoType.Prime)).At(4f, 0f, -7f);
-        level.Spawn(11, Door).At(door);
-        level.Spawn(12, Exit).At(exit);
+        LevelBuilder level = HouseYard.Level(fault, Ground, door: door, exit: exit);
         RoomSpawnerComponent.Data room = Room(fault, pile, panel, price: 0);
         room.itemOrder = fault switch
         {
@@ -105,7 +94,8 @@ public sealed class HouseCheckTests : HouseTest
             _ => null,
         };
         level.Add(20, room).At(RoomCenter);
-        level.Add(30, Slot(HouseFurniture.Sofa)).At(-5f, 0f, 7f).Turned(180f);
+        level.Add(30, Slot(fault == "upgrade without icon" ? IconlessSofa : HouseFurniture.Sofa))
+            .At(fault == "menus together" ? new Vector3(-4f, 0f, 3.8f) : new Vector3(-5f, 0f, 7f)).Turned(180f);
         level.Add(31, Slot(HouseFurniture.Bed)).At(0f, 0f, 6.5f).Turned(180f);
         if (fault is "prime only" or "hemmed unlock zone" or "never for sale")
         {
@@ -133,6 +123,14 @@ public sealed class HouseCheckTests : HouseTest
         return level.Build<BaseLevel>();
     }
 
+    // The sofa, its first upgrade without the icon that the furniture menu shows.
+    private static CargoItem IconlessSofa => Shared.Once(() =>
+    {
+        CargoItem sofa = Template.CopyAsTemplate(HouseFurniture.Sofa);
+        sofa.upgrades = [sofa.upgrades![0] with { icon = null }, .. sofa.upgrades[1..]];
+        return sofa;
+    });
+
     private static RoomSpawnerComponent.Data Room(string name, Vector3 pile, Vector3 panel, int price)
     {
         var cost = new ItemCluster(GameAssets.Money);
@@ -156,36 +154,19 @@ public sealed class HouseCheckTests : HouseTest
     private static DropZoneComponent.Data Slot(CargoItem piece) =>
         new() { requiredItem = piece, dropZone = HouseRooms.SlotMarker };
 
-    // The floor of yard and house, the house's front wall with a doorway in its middle, and the closet.
+    // The floor of yard and house, the house's front wall with a doorway in its middle, and the closet, whose side walls are
+    // thick enough that a door inside it is out of the worker's reach from beside it.
     private static SceneObject Ground => Shared.Once(() =>
     {
         SceneObject root = Template.Create("check ground");
-        root.Add(new BoxCollider3D { Size = new Vector3(24f, 1f, 30f), Center = new Vector3(0f, -0.5f, 3f) });
+        root.Add(new BoxCollider3D { Size = new Vector3(30f, 1f, 42f), Center = new Vector3(0f, -0.5f, -3f) });
         Wall(root, new Vector3(-6.75f, 0f, 0f), new Vector3(10.5f, 1f, 0.3f));
         Wall(root, new Vector3(6.75f, 0f, 0f), new Vector3(10.5f, 1f, 0.3f));
         Wall(root, Closet + new Vector3(0f, 0f, 1.65f), new Vector3(3.6f, 1f, 0.3f));
-        Wall(root, Closet + new Vector3(-1.65f, 0f, 0f), new Vector3(0.3f, 1f, 3.6f));
-        Wall(root, Closet + new Vector3(1.65f, 0f, 0f), new Vector3(0.3f, 1f, 3.6f));
-        Wall(root, Closet + new Vector3(-1.425f, 0f, -1.65f), new Vector3(0.75f, 1f, 0.3f));
-        Wall(root, Closet + new Vector3(1.425f, 0f, -1.65f), new Vector3(0.75f, 1f, 0.3f));
-        return root;
-    });
-
-    private static SceneObject Door => Shared.Once(() =>
-    {
-        SceneObject root = Template.Create("check door");
-        root.Tag = CharacterController.HomeAreaTag;
-        root.Layer = HouseCast.CharacterLayer;
-        root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(3f, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f) });
-        return root;
-    });
-
-    private static SceneObject Exit => Shared.Once(() =>
-    {
-        SceneObject root = Template.Create("check exit");
-        root.Layer = HouseCast.CharacterLayer;
-        root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2f, 2f, 2f), Center = new Vector3(0f, 1f, 0f) });
-        root.Add<HomeExitZone>();
+        Wall(root, Closet + new Vector3(-1.8f, 0f, 0f), new Vector3(0.6f, 1f, 3.6f));
+        Wall(root, Closet + new Vector3(1.8f, 0f, 0f), new Vector3(0.6f, 1f, 3.6f));
+        Wall(root, Closet + new Vector3(-1.575f, 0f, -1.65f), new Vector3(1.05f, 1f, 0.3f));
+        Wall(root, Closet + new Vector3(1.575f, 0f, -1.65f), new Vector3(1.05f, 1f, 0.3f));
         return root;
     });
 

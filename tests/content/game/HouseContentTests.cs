@@ -9,7 +9,7 @@ namespace Dravo.Tests.Game;
 
 public sealed class HouseContentTests : WorldTest
 {
-    public static TheoryData<int> Houses => [0, 1, 2, 3];
+    public static TheoryData<int> Houses => [.. Enumerable.Range(0, HouseList.All.Count)];
 
     [Theory]
     [MemberData(nameof(Houses))]
@@ -59,7 +59,9 @@ public sealed class HouseContentTests : WorldTest
         LevelData levels = GameCatalogue.Levels;
         int[] places = [.. GameCatalogue.Houses.Select(house => levels.TryGetLinearIndex(house, out int place) ? place : -1)];
 
-        Assert.Equal([0, 1, 3, 4], places);
+        // The places of the houses that have shipped are saved data; each later house takes the next place.
+        Assert.Equal([0, 1, 3, 4], places.Take(4));
+        Assert.All(places.Zip(places.Skip(1)).Skip(2), pair => Assert.Equal(pair.First + 1, pair.Second));
         Assert.True(levels.TryGetLinearIndex(GameCatalogue.Neighbourhood, out int street));
         Assert.Equal(2, street);
         Assert.Equal(GameCatalogue.Houses, NeighbourhoodLevel.Houses.Select(house => house.Id));
@@ -92,7 +94,7 @@ public sealed class HouseContentTests : WorldTest
         Assert.Equal(18f - (2 * HouseLevels.DoorWidth), Length(wall => !wall.Outer), 3);
         Assert.Equal(4f + 4f + 12f, Length(wall => wall.Hedge), 3);
         Assert.DoesNotContain(walls, wall => !wall.Outer && wall.Hedge);
-        foreach (Vector3 gap in new[] { new Vector3(2f, 0f, 3f), new Vector3(4f, 0f, 6f), HouseLevels.Door with { Z = 0f } })
+        foreach (Vector3 gap in new[] { new Vector3(2f, 0f, 3f), new Vector3(4f, 0f, 6f), HouseYard.Door with { Z = 0f } })
         {
             Assert.DoesNotContain(walls, wall => Vector3.Distance(wall.From, gap) + Vector3.Distance(gap, wall.To)
                 < Vector3.Distance(wall.From, wall.To) + 0.01f);

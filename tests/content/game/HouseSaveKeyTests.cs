@@ -1,5 +1,5 @@
-using System.Globalization;
 using Dravo.Brackton;
+using Dravo.Content.Game.House;
 using Dravo.Serialization;
 
 namespace Dravo.Tests.Game;
@@ -11,8 +11,11 @@ namespace Dravo.Tests.Game;
 /// </summary>
 public sealed class HouseSaveKeyTests : HouseTest
 {
-    /// <summary>Each key, and what it belongs to: the house itself, or a record by its key, kind and name.</summary>
-    public static TheoryData<string, string[]> Houses => new()
+    /// <summary>
+    /// Each house's keys, and what each belongs to: the house itself, or a record by its key, kind and name. A house of the
+    /// game that has no table here fails.
+    /// </summary>
+    private static readonly Dictionary<string, string[]> Tables = new()
     {
         {
             "house 1",
@@ -121,13 +124,18 @@ public sealed class HouseSaveKeyTests : HouseTest
     };
 
     [Theory]
-    [MemberData(nameof(Houses))]
-    public void HouseKeepsItsSaveKeys(string name, string[] keys)
+    [MemberData(nameof(GameHouses))]
+    public void HouseKeepsItsSaveKeys(int house)
     {
-        OpenHouse(int.Parse(name["house ".Length..], CultureInfo.InvariantCulture) - 1);
+        string name = HouseList.All[house].Plan().Name;
+        OpenHouse(house);
         Assert.EndsWith(name, House.SceneObject.Name, StringComparison.Ordinal);
+        string[] found = [.. SaveKeys()];
 
-        Assert.Equal(keys, SaveKeys().ToArray());
+        Assert.True(
+            Tables.TryGetValue(name, out string[]? keys),
+            $"{name} has no table of save keys. Its keys:\n{string.Join('\n', found)}");
+        Assert.Equal(keys, found);
     }
 
     [Theory]

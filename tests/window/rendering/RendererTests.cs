@@ -141,6 +141,52 @@ public sealed class RendererTests : WindowTest
     }
 
     [Fact]
+    public void TextLooksTheSameWhateverGlyphsAreDrawnAfterIt()
+    {
+        // The side-on view is ten units high; on grey, both the letters and their outlines show.
+        const float PixelsPerUnit = Height / 10f;
+        LookSideOn();
+        _stage.Camera.Background = Color.Gray;
+        List<(WorldText Label, string Setting)> labels = [];
+        float[] pixelsPerEm = [3, 4, 5, 6, 8, 10, 14];
+        (float Outline, float Tilt)[] looks = [(0, 0), (0.11f, 0), (0.17f, 0), (0, 60), (0.11f, 60), (0.17f, 60)];
+        for (int row = 0; row < looks.Length; row++)
+        {
+            for (int column = 0; column < pixelsPerEm.Length; column++)
+            {
+                // As small as the labels in the world are on screen, some tipped back as if they lay on a floor.
+                WorldText label = _stage.Scenery.AddText("+$6", new Vector3(-5.5f + (1.6f * column), 4.2f - (1.4f * row), 0));
+                label.Style = label.Style with { Size = pixelsPerEm[column] / PixelsPerUnit, OutlineWidth = looks[row].Outline };
+                label.Transform.Rotation = Rotations.Euler(looks[row].Tilt, 0, 0);
+                labels.Add((label, $"{pixelsPerEm[column]} px an em, outline {looks[row].Outline}, tilted {looks[row].Tilt}"));
+            }
+        }
+
+        Picture alone = NextPicture();
+
+        // Their glyphs get the cells after the labels' last one, beside it and on the shelf above.
+        _stage.Scenery.AddText("1l|[I!ABCDEFGHJKLMNOPQRSTUVWXYZabcdefghijkmnopqrstuvwxyz", new Vector3(0, -4.7f, 0), size: 0.1f);
+        Picture crowded = NextPicture();
+
+        Assert.Empty(labels.Where(label => ChangedPixels(label.Label.Bounds) > 0).Select(label => label.Setting));
+
+        int ChangedPixels(Bounds bounds)
+        {
+            Vector3 low = _stage.Camera.WorldToScreen(bounds.Min), high = _stage.Camera.WorldToScreen(bounds.Max);
+            int changed = 0;
+            for (int y = Height - 4 - (int)high.Y; y <= Height + 2 - (int)low.Y; y++)
+            {
+                for (int x = (int)low.X - 3; x <= (int)high.X + 3; x++)
+                {
+                    changed += alone[x, y].IsNear(crowded[x, y], tolerance: 2) ? 0 : 1;
+                }
+            }
+
+            return changed;
+        }
+    }
+
+    [Fact]
     public void DrawingAllocatesNothing()
     {
         _stage.Ground();

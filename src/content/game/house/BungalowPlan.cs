@@ -55,7 +55,7 @@ public static class BungalowPlan
             .Slot(39, HouseFurniture.Toilet, -14.2f, 3f, 90f)
             .Slot(40, HouseFurniture.Washbasin, -7.8f, 8.4f, 180f);
         plan.Room(24, "Playroom", new Area(-15f, 9f, 6f, 15f), new Floor(FloorKind.Carpet, Palette.Yellow.Lighter(0.2f)))
-            .OpensFrom(study, -1.5f, 9f, PlayroomPrice).Panel(1.2f, 7f).Pile(4.3f, 10.6f)
+            .OpensFrom(study, -1.5f, 9f, PlayroomPrice).Panel(0.2f, 7f).Pile(4.3f, 10.6f)
             .Slot(41, HouseFurniture.ToyChest, -12.5f, 14.3f, 180f)
             .Slot(42, HouseFurniture.RockingHorse, -9f, 12f, 90f)
             .Slot(43, HouseFurniture.Blocks, -5f, 12.6f)

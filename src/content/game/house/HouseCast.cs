@@ -22,6 +22,9 @@ public static class HouseCast
     /// <summary>The side of a cargo area.</summary>
     public const float AreaSide = 5f;
 
+    // How high over the worker's feet the signs of a wrong slot or room hang: over the hint that floats over its head.
+    private const float WarningHeight = 5.4f;
+
     /// <summary>The worker that the player steers, with its wallet, its load and its popup for prime boxes.</summary>
     public static CharacterController Worker => Shared.Once(() =>
     {
@@ -79,8 +82,9 @@ public static class HouseCast
             lightVibration = root.AddChild("light vibration").Add<BasicHapticEffectReusable>(),
             // A cloud would hide the flaps as they open.
             openingParticle = Burst(root, "opening", Particles.Stars),
-            errorParticle = Burst(root, "error", Particles.Smoke),
-            roomErrorParticle = Burst(root, "room error", Particles.Smoke),
+            // High over the head, clear of the carried piece, so that a wrong place is seen at a glance.
+            errorParticle = Burst(root, "error", Particles.Wrong, WarningHeight),
+            roomErrorParticle = Burst(root, "room error", Particles.NoEntry, WarningHeight),
             // It plays two units over the slot, so stars that fall suit it better than dust.
             droppedCargoParticle = Burst(root, "landing", Particles.Stars),
             openingParticlePrime = root.AddChild("prime opening").AddParticleEffect(Particles.Stars, Particles.Sparkles),
@@ -270,6 +274,6 @@ public static class HouseCast
         return arrow.AddParticleEffect(Particles.Sparkles);
     }
 
-    private static ParticleEmitter Burst(SceneObject root, string name, ParticleStyle style) =>
-        root.AddChild(name, new Vector3(0f, 1f, 0f)).Add(new ParticleEmitter { Style = style });
+    private static ParticleEmitter Burst(SceneObject root, string name, ParticleStyle style, float height = 1f) =>
+        root.AddChild(name, new Vector3(0f, height, 0f)).Add(new ParticleEmitter { Style = style });
 }

@@ -8,55 +8,24 @@ using Dravo.IdleGame;
 namespace Dravo.Content.Game.House;
 
 /// <summary>
-/// The four houses. Each stands behind the same yard, where the carrier brings boxes from the truck to two cargo areas;
-/// its door opens the box in the worker's hands, and its rooms are laid out by its plan. The record keys are the keys of
+/// The levels of the houses that <see cref="HouseList"/> lists. Each stands behind the same <see cref="HouseYard"/>, and its
+/// rooms are laid out by its plan. The record keys are the keys of
 /// saved progress: never renumber them, nor give a key that a house has used to anything else.
 /// </summary>
 public static class HouseLevels
 {
-    /// <summary>Where the worker starts, in the yard.</summary>
-    public static readonly Vector3 WorkerStart = new(-2f, 0f, -5f);
-
-    public static readonly Vector3 Truck = new(0f, 0f, -17f);
-    public static readonly Vector3 NormalArea = new(-5f, 0f, -10f);
-    public static readonly Vector3 PrimeArea = new(5f, 0f, -10f);
-
-    /// <summary>The middle of the door, in the house's front wall.</summary>
-    public static readonly Vector3 Door = new(0f, 0f, -1.2f);
-
-    public static readonly Vector3 Exit = new(12f, 0f, -4f);
-
     /// <summary>How wide the front door and the doorways between rooms are.</summary>
     public const float DoorWidth = 2 * DoorHalf;
 
     private const float DoorHalf = 1.5f;
     private const float WallHeight = 1f;
 
-    /// <summary>The first house: a cottage of a living room, a bedroom and a garden behind it.</summary>
-    public static BaseLevel First => Of(GameCatalogue.FirstHouse);
-
-    /// <summary>The second house: a bungalow, its study in the middle of four rooms.</summary>
-    public static BaseLevel Second => Of(GameCatalogue.SecondHouse);
-
-    /// <summary>The third house: a deep town house of five rooms.</summary>
-    public static BaseLevel Third => Of(GameCatalogue.ThirdHouse);
-
-    /// <summary>The fourth house: a villa of six rooms round a garden.</summary>
-    public static BaseLevel Fourth => Of(GameCatalogue.FourthHouse);
-
     /// <summary>The level of a house, by its place in the game's levels.</summary>
     public static BaseLevel Of(ALevelSet.ID house) => Shared.Once(() => Build(PlanOf(house)), house);
 
     /// <summary>The plan that a house's level is built from: its rooms, their doorways, zones and slots.</summary>
-    public static HousePlan PlanOf(ALevelSet.ID house)
-    {
-        IReadOnlyList<ALevelSet.ID> houses = GameCatalogue.Houses;
-        return house == houses[0] ? CottagePlan.Plan
-            : house == houses[1] ? BungalowPlan.Plan
-            : house == houses[2] ? TownHousePlan.Plan
-            : house == houses[3] ? VillaPlan.Plan
-            : throw new ArgumentOutOfRangeException(nameof(house), house, "That place holds no house.");
-    }
+    /// <exception cref="ArgumentOutOfRangeException">No house stands at that place.</exception>
+    public static HousePlan PlanOf(ALevelSet.ID house) => HouseList.All[HouseList.IndexOf(house)].Plan();
 
     /// <summary>
     /// A house from its plan: the yard, then a record for each room, each wired to the room it is entered from so that it
@@ -64,7 +33,7 @@ public static class HouseLevels
     /// </summary>
     public static BaseLevel Build(HousePlan plan)
     {
-        LevelBuilder level = Yard(plan);
+        LevelBuilder level = HouseYard.Level(plan.Name, Floor(plan), Walls(plan));
         foreach (RoomPlan room in plan.Rooms)
         {
             Vector3 center = room.Area.Center;
@@ -115,34 +84,6 @@ public static class HouseLevels
         activateOnStart = true,
         data = { offset = new Pose(new Vector3(0f, 0f, -30f), Quaternion.Identity), moveForce = new Vector3(25f) },
     };
-
-    private static LevelBuilder Yard(HousePlan plan)
-    {
-        var level = new LevelBuilder(plan.Name);
-        level.Add(0, new NavMeshBracktonComponent.Data());
-        level.Spawn(1, Floor(plan));
-        level.Spawn(2, Walls(plan));
-        level.Add(3, new GameComponentIdleShopping.Data { controlRes = GameAssets.Joystick })
-            .Wire(GameComponentIdleShopping.Out.Worker, 4, PrefabSpawnerComponent.In.GetTransform)
-            .Wire(GameComponentIdleShopping.Out.Camera, 5, BasicCameraComponent.In.GetSelf);
-        level.Spawn(4, HouseCast.Worker).At(WorkerStart);
-        level.Add(5, Camera());
-        level.Add(6, new CargoStackComponent.Data
-        {
-            boxSpawner = { boxRes = [HouseCast.NormalBox, HouseCast.PrimeBox] },
-            houseProgress = GameAssets.Progress,
-        })
-            .Wire(CargoStackComponent.Out.CargoMan, 7, PrefabSpawnerComponent.In.GetTransform)
-            .Wire(CargoStackComponent.Out.TruckPosition, 8, Vector3Component.In.Get);
-        level.Spawn(7, HouseCast.Carrier).At(7f, 0f, -12f);
-        level.Add(8, new Vector3Component.Data { Value = Truck });
-        level.Spawn(9, HouseCast.Area(CargoType.Normal)).At(NormalArea);
-        level.Spawn(10, HouseCast.Area(CargoType.Prime)).At(PrimeArea);
-        level.Spawn(11, HomeArea).At(Door);
-        level.Spawn(12, ExitZone).At(Exit);
-        level.Spawn(13, TruckModel).At(Truck + new Vector3(0f, 0f, -3.5f)).Turned(180f);
-        return level;
-    }
 
     // Whether a point lies on the left or right wall of a room rather than on its front or back.
     private static bool OnSide(Area area, Vector3 point) =>
@@ -276,7 +217,7 @@ public static class HouseLevels
                 Wall(root, $"{(outer ? "outer" : "inner")} wall {index++}", (from + to) / 2f, size, plan.Walls, hedge);
             }
 
-            root.AddModel(Doorway, Door with { Z = 0f });
+            root.AddModel(Doorway, HouseYard.Door with { Z = 0f });
             foreach (RoomPlan room in plan.Rooms)
             {
                 if (room.From is not null)
@@ -309,43 +250,4 @@ public static class HouseLevels
                 .Box(Palette.White, size.X + 0.06f, 0.08f, size.Z + 0.06f, bevel: 0.03f).At(0f, size.Y - 0.04f, 0f)
                 .Box(color.Darker(0.15f), size.X + 0.04f, 0.12f, size.Z + 0.04f, bevel: 0.02f));
     }
-
-    /// <summary>The door, which no way into the house bypasses.</summary>
-    private static SceneObject HomeArea => Shared.Once(() =>
-    {
-        SceneObject root = Template.Create("door");
-        root.Tag = CharacterController.HomeAreaTag;
-        root.Layer = HouseCast.CharacterLayer;
-        root.Add(new BoxCollider3D
-        {
-            IsTrigger = true,
-            Size = new Vector3(2 * DoorHalf, 2f, 2.4f),
-            Center = new Vector3(0f, 1f, 0f),
-        });
-        root.AddModel(new Model("doormat").Tile(Palette.Red.Darker(0.1f), 2 * DoorHalf, 1.6f).At(0f, 0.012f, 0f));
-        return root;
-    });
-
-    /// <summary>The way out to the neighbourhood, off to the side of the yard.</summary>
-    private static SceneObject ExitZone => Shared.Once(() =>
-    {
-        SceneObject root = Template.Create("exit");
-        root.Layer = HouseCast.CharacterLayer;
-        root.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2.5f, 2f, 2.5f), Center = new Vector3(0f, 1f, 0f) });
-        root.AddModel(new Model("exit mat")
-            .Tile(Palette.Blue.WithAlpha(0.85f), 2.5f, 2.5f).At(0f, 0.012f, 0f)
-            .Block(Palette.Navy, 2.5f, 0.03f, 0.16f).At(0f, 0f, 1.17f).MirrorZ()
-            .Slab(Palette.White, Outlines.Arrow(1.2f, 1.6f), 0.02f).Turn(y: 90f).At(0f, 0.014f, 0f));
-        root.AddModel(StreetPieces.ForSaleSign, new Vector3(1.6f, 0f, 0f));
-        root.AddText("Neighbourhood", new Vector3(0f, 2.2f, 0f), 0.4f);
-        root.Add<HomeExitZone>();
-        return root;
-    });
-
-    private static SceneObject TruckModel => Shared.Once(() =>
-    {
-        SceneObject root = Template.Create("truck");
-        root.AddModel(StreetPieces.Truck);
-        return root;
-    });
 }

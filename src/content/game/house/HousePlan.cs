@@ -91,7 +91,7 @@ public sealed class RoomPlan(int key, string name, Area area, Floor floor)
 
 /// <summary>
 /// A house as data: its name, its front and wall colour, and its rooms. The first room holds the front door, at
-/// <see cref="HouseLevels.Door"/>; every other room is entered from one room before it. The walls, doorways, blockers,
+/// <see cref="HouseYard.Door"/>; every other room is entered from one room before it. The walls, doorways, blockers,
 /// room records and slots are made from the plan.
 /// </summary>
 public sealed class HousePlan(string name, Model front, Color walls)
@@ -152,7 +152,7 @@ public sealed class HousePlan(string name, Model front, Color walls)
         }
 
         // The front door is cut from the front wall, at z = 0, where the first room begins.
-        List<(Vector3 At, float Width)> gaps = [(HouseLevels.Door with { Z = 0f }, HouseLevels.DoorWidth)];
+        List<(Vector3 At, float Width)> gaps = [(HouseYard.Door with { Z = 0f }, HouseLevels.DoorWidth)];
         gaps.AddRange(_rooms.Where(room => room.From is not null).Select(room => (room.Doorway, HouseLevels.DoorWidth)));
         foreach ((Vector3 at, float width) in gaps)
         {

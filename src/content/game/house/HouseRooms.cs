@@ -73,6 +73,7 @@ public static class HouseRooms
         SceneObject outline = root.AddChild("outline", new Vector3(0f, 0.03f, 0f));
         outline.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
         SpriteRenderer dashes = outline.Add(new SpriteRenderer { Sprite = Dashes, Color = Palette.Yellow });
+        SlotPreview.AddTo(root);
 
         SceneObject menuZone = root.AddChild("upgrade zone");
         BoxCollider3D openTrigger = menuZone.Add(new BoxCollider3D { IsTrigger = true, Center = new Vector3(0f, 1.2f, 0f) });

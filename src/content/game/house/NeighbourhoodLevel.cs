@@ -10,55 +10,34 @@ using Dravo.UI;
 namespace Dravo.Content.Game.House;
 
 /// <summary>
-/// The street of the four houses: the worker walks in from the house it left, buys the next house by standing in front
-/// of it with the money, and walks in at its door. The record keys are the keys of saved progress: never renumber them.
+/// The street of the houses that <see cref="HouseList"/> lists: the worker walks in from the house it left, buys the next
+/// house by standing in front of it with the money, and walks in at its door. The record keys are the keys of saved
+/// progress: never renumber them.
 /// </summary>
 public static class NeighbourhoodLevel
 {
     /// <summary>The houses stand across the street from the camera, turned so that their doors face it.</summary>
     public static readonly Quaternion HouseTurn = Rotations.Euler(0f, 180f, 0f);
 
-    /// <summary>What the second, third and fourth houses cost; each costs more than the one before.</summary>
-    public const int SecondHousePrice = 300;
-    public const int ThirdHousePrice = 25000;
-    public const int FourthHousePrice = 36500;
-
     public static readonly Vector3 WorkerStart = new(0f, 0f, -1f);
-    public static readonly Vector3 FirstHouse = new(-8f, 0f, 7f);
-    public static readonly Vector3 SecondHouse = new(8f, 0f, 7f);
-    public static readonly Vector3 ThirdHouse = new(24f, 0f, 7f);
-    public static readonly Vector3 FourthHouse = new(41f, 0f, 7f);
 
-    // The street runs along x from west to east, and as far from its middle line each way along z.
-    private const float West = -18f;
-    private const float East = 52f;
-    private const float Half = 18f;
-    private const float Middle = (West + East) / 2f;
-    private const float Length = East - West;
+    // Each house's record takes the next key from 10, and its banner the next from 30; the boundaries keep 20 to 23.
+    private const int FirstHouseKey = 10;
+    private const int FirstBannerKey = 30;
+    private const int MostHouses = 10;
 
     /// <summary>The houses in the order they are bought: where each is, and what it costs.</summary>
-    public static IReadOnlyList<(ALevelSet.ID Id, Vector3 At, int Price)> Houses =>
-    [
-        (GameCatalogue.FirstHouse, FirstHouse, 0),
-        (GameCatalogue.SecondHouse, SecondHouse, SecondHousePrice),
-        (GameCatalogue.ThirdHouse, ThirdHouse, ThirdHousePrice),
-        (GameCatalogue.FourthHouse, FourthHouse, FourthHousePrice),
-    ];
+    public static IReadOnlyList<(ALevelSet.ID Id, Vector3 At, int Price)> Houses { get; } =
+        [.. HouseList.All.Select((house, i) => (HouseList.PlaceOf(i), AlongStreet(house.Street), house.Price))];
 
-    // Each house's front, and the footprint of its walls: their size and where their middle lies from the house's origin.
-    private static (string Name, Model Front, Vector3 Size, float Offset)[] Fronts =>
-    [
-        ("first house", HouseFronts.Cottage, new Vector3(6f, 3f, 5f), 0f),
-        ("second house", HouseFronts.Bungalow, new Vector3(8.4f, 3f, 5.6f), 0f),
-        ("third house", HouseFronts.TownHouse, new Vector3(5.8f, 3f, 5.2f), 0f),
-        ("fourth house", HouseFronts.Villa, new Vector3(11.8f, 3f, 6.2f), -1f),
-    ];
+    /// <summary>Where a house stands, by its place along the street.</summary>
+    public static Vector3 AlongStreet(float x) => new(x, 0f, NeighbourhoodStreet.HouseLine);
 
     public static BaseLevel Level => Shared.Once(() =>
     {
         var level = new LevelBuilder("neighbourhood");
         level.Add(0, new NavMeshBracktonComponent.Data());
-        level.Spawn(1, Street);
+        level.Spawn(1, NeighbourhoodStreet.Ground);
         level.Add(2, new GameComponentNeighbour.Data { controlRes = GameAssets.Joystick, cameraOrthographicSize = 11f })
             .Wire(0, 3, PrefabSpawnerComponent.In.GetTransform)
             .Wire(1, 4, BasicCameraComponent.In.GetSelf);
@@ -67,21 +46,26 @@ public static class NeighbourhoodLevel
 
         // The first two houses keep their keys, and so their places; the later ones follow them, ahead of the boundaries and
         // the banners, which keep no progress.
-        int[] houseKeys = [10, 11, 12, 13];
-        int[] bannerKeys = [30, 31, 32, 33];
-        IReadOnlyList<(ALevelSet.ID Id, Vector3 At, int Price)> houses = Houses;
-        for (int i = 0; i < houses.Count; i++)
+        if (Houses.Count > MostHouses)
         {
-            (ALevelSet.ID id, Vector3 at, int price) = houses[i];
-            House(level, houseKeys[i], Fronts[i].Name, Fronts[i].Front, id, price, owned: i == 0).At(at).Rotated(HouseTurn)
-                .Wire(OutCashPointComponent.c_outputOffset, bannerKeys[i], PrefabSpawnerComponent.In.Show);
-            level.Spawn(bannerKeys[i], FinishedBanner).At(at + new Vector3(0f, 4.5f, 0f));
+            throw new InvalidOperationException($"The street has keys for {MostHouses} houses, not {Houses.Count}.");
         }
 
-        level.Spawn(20, Boundary("north", new Vector3(Length, 3f, 0.6f))).At(Middle, 0f, Half);
-        level.Spawn(21, Boundary("south", new Vector3(Length, 3f, 0.6f))).At(Middle, 0f, -Half);
-        level.Spawn(22, Boundary("east", new Vector3(0.6f, 3f, 2 * Half))).At(East, 0f, 0f);
-        level.Spawn(23, Boundary("west", new Vector3(0.6f, 3f, 2 * Half))).At(West, 0f, 0f);
+        for (int i = 0; i < Houses.Count; i++)
+        {
+            (ALevelSet.ID id, Vector3 at, int price) = Houses[i];
+            HousePlan plan = HouseList.All[i].Plan();
+            House(level, FirstHouseKey + i, plan.Name, plan.Front, id, price, owned: i == 0).At(at).Rotated(HouseTurn)
+                .Wire(OutCashPointComponent.c_outputOffset, FirstBannerKey + i, PrefabSpawnerComponent.In.Show);
+            level.Spawn(FirstBannerKey + i, FinishedBanner).At(at + new Vector3(0f, 4.5f, 0f));
+        }
+
+        (float west, float east, float half) = (NeighbourhoodStreet.West, NeighbourhoodStreet.East, NeighbourhoodStreet.Half);
+        float middle = (west + east) / 2f, length = east - west;
+        level.Spawn(20, Boundary("north", new Vector3(length, 3f, 0.6f))).At(middle, 0f, half);
+        level.Spawn(21, Boundary("south", new Vector3(length, 3f, 0.6f))).At(middle, 0f, -half);
+        level.Spawn(22, Boundary("east", new Vector3(0.6f, 3f, 2 * half))).At(east, 0f, 0f);
+        level.Spawn(23, Boundary("west", new Vector3(0.6f, 3f, 2 * half))).At(west, 0f, 0f);
         return level.Build<BaseLevel>();
     });
 
@@ -177,88 +161,6 @@ public static class NeighbourhoodLevel
         marker.AddText("Walk in!", new Vector3(0f, 2.2f, 0f), 0.5f);
         return house.Add(new BobbingMarker { marker = marker });
     }
-
-    private static SceneObject Street => Shared.Once(() =>
-    {
-        SceneObject root = Template.Create("street");
-        root.Add(new BoxCollider3D { Size = new Vector3(Length, 1f, 2 * Half), Center = new Vector3(Middle, -0.5f, 0f) });
-
-        // The houses' walls stand here rather than on the houses, which show only after the navigation mesh is baked.
-        IReadOnlyList<(ALevelSet.ID Id, Vector3 At, int Price)> houses = Houses;
-        for (int i = 0; i < houses.Count; i++)
-        {
-            (_, _, Vector3 size, float offset) = Fronts[i];
-            root.AddChild("house walls", houses[i].At + new Vector3(offset, 0f, 0f))
-                .Add(new BoxCollider3D { Size = size, Center = new Vector3(0f, size.Y / 2f, 0f) });
-        }
-
-        root.AddModel(new Model("lawn").Tile(Palette.Grass.Lighter(0.1f), Length, 2 * Half).At(Middle, 0f, 0f));
-        root.AddModel(new Model("mown stripes").Tile(Palette.Grass.Lighter(0.16f), Length, 1.2f).At(Middle, 0.004f, -5.6f)
-            .Repeat(5, z: -2.4f));
-        root.AddModel(StreetPieces.Road(length: Length), new Vector3(Middle, 0.01f, 0.5f));
-
-        // Fences along the front gardens, with a gap at each house's path and buy zone.
-        foreach ((float from, float to) in new[]
-        {
-            (-17.6f, -11.6f),
-            (-3.8f, 3.2f),
-            (12.6f, 19.2f),
-            (28.8f, 35.2f),
-            (47.6f, 51.6f),
-        })
-        {
-            root.AddModel(StreetPieces.Fence(posts: (int)((to - from) / 0.36f)), new Vector3(from, 0f, 6.4f));
-        }
-
-        root.AddModel(StreetPieces.Fence(posts: (int)((Length - 1f) / 0.36f)), new Vector3(West + 0.6f, 0f, -11f));
-        foreach (Vector3 tree in new[]
-                 {
-                     new Vector3(-14f, 0f, 10f), new Vector3(15.5f, 0f, 12f), new Vector3(-2f, 0f, 11f),
-                     new Vector3(-13f, 0f, -7.5f), new Vector3(-5f, 0f, -8.5f), new Vector3(5.5f, 0f, -7.8f),
-                     new Vector3(14f, 0f, -8.6f), new Vector3(-9f, 0f, -14.5f), new Vector3(9f, 0f, -15f),
-                     new Vector3(31.5f, 0f, 11.5f), new Vector3(22f, 0f, -8f), new Vector3(33f, 0f, -7.6f),
-                     new Vector3(49f, 0f, 12f), new Vector3(44f, 0f, -8.4f), new Vector3(27f, 0f, -15f),
-                     new Vector3(40f, 0f, -14.6f),
-                 })
-        {
-            root.AddModel(StreetPieces.Tree, tree);
-        }
-
-        foreach (Vector3 bush in new[]
-                 {
-                     new Vector3(-15.5f, 0f, 7.8f), new Vector3(-2.5f, 0f, 7.6f), new Vector3(2.2f, 0f, 8f),
-                     new Vector3(15f, 0f, 8f), new Vector3(-9f, 0f, -8f), new Vector3(0f, 0f, -8.2f),
-                     new Vector3(10f, 0f, -7.4f), new Vector3(-15f, 0f, -14f), new Vector3(19f, 0f, 8.2f),
-                     new Vector3(29f, 0f, 7.8f), new Vector3(27.5f, 0f, -7.8f), new Vector3(38f, 0f, -8f),
-                     new Vector3(48.5f, 0f, 7.8f), new Vector3(50f, 0f, -8.4f),
-                 })
-        {
-            root.AddModel(StreetPieces.Bush, bush);
-        }
-
-        root.AddModel(StreetPieces.Car(Palette.Coral), new Vector3(-11f, 0f, 1.5f), yaw: 90f);
-        root.AddModel(StreetPieces.Car(Palette.Teal), new Vector3(12f, 0f, -1.4f), yaw: -90f);
-        root.AddModel(StreetPieces.Car(Palette.Yellow), new Vector3(-4.5f, 0f, -1.4f), yaw: -90f);
-        root.AddModel(StreetPieces.Car(Palette.Blue), new Vector3(30f, 0f, 1.5f), yaw: 90f);
-        root.AddModel(StreetPieces.Car(Palette.Purple), new Vector3(46f, 0f, -1.4f), yaw: -90f);
-        foreach (float x in new[] { -12f, 0f, 12f, 24f, 36f, 48f })
-        {
-            root.AddModel(StreetPieces.StreetLamp, new Vector3(x, 0f, -4.4f));
-        }
-
-        foreach (float x in new[] { 0f, 16f, 32f })
-        {
-            root.AddModel(StreetPieces.StreetLamp, new Vector3(x, 0f, 5.6f), yaw: 180f);
-        }
-
-        // A mailbox by each house's path, clear of its buy zone and its cash pile.
-        foreach ((_, Vector3 at, _) in houses)
-        {
-            root.AddModel(StreetPieces.Mailbox, at + new Vector3(2f, 0f, -2.8f));
-        }
-
-        return root;
-    });
 
     /// <summary>A wall at the edge of the street that shows only while the worker pushes against it.</summary>
     private static SceneObject Boundary(string name, Vector3 size) => Shared.Once(

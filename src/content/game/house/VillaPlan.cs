@@ -45,7 +45,7 @@ public static class VillaPlan
         var plan = new HousePlan("house 4", HouseFronts.Villa, Palette.Cream);
         RoomPlan living =
             plan.Room(20, "Living room", new Area(-6f, 0f, 6f, 10f), new Floor(FloorKind.Planks, Palette.DarkWood.Lighter(0.3f)))
-            .Panel(-4.4f, 1.8f).Pile(4.4f, 1.8f)
+            .Panel(-4.4f, 1.4f).Pile(4.4f, 1.8f)
             .Slot(30, HouseFurniture.VelvetSofa, -1.5f, 6.2f, 180f)
             .Slot(31, HouseFurniture.SmartTelevision, -1.5f, 3.2f)
             .Slot(32, HouseFurniture.GrandPiano, 3.6f, 8.3f, 180f);

@@ -1,3 +1,4 @@
+using Dravo.Content.Game.House;
 using Dravo.Content.Kit;
 using static Dravo.Content.Kit.Palette;
 
@@ -6,8 +7,8 @@ namespace Dravo.Content.Game.Town;
 /// <summary>Every model of the neighbourhood: the house fronts and what stands along the street.</summary>
 public static class TownCatalogue
 {
-    public static IReadOnlyList<Model> Houses =>
-        [HouseFronts.Cottage, HouseFronts.Bungalow, HouseFronts.TownHouse, HouseFronts.Villa];
+    /// <summary>The front of every house of the street.</summary>
+    public static IReadOnlyList<Model> Houses => [.. HouseList.All.Select(house => house.Plan().Front)];
 
     public static IReadOnlyList<Model> Street =>
     [

@@ -60,6 +60,13 @@ public class AutoIndexedMap<T> : IEnumerable<T>
         return key;
     }
 
+    /// <summary>Makes room for keys below <paramref name="capacity"/> without growing again.</summary>
+    public void EnsureCapacity(int capacity)
+    {
+        _elements.EnsureCapacity(capacity);
+        _existences.EnsureCapacity(capacity);
+    }
+
     public bool ContainsKey(int key) => key >= 0 && key < Capacity && _existences[key];
 
     public bool ContainsValue(T element) => KeyOf(element) >= 0;

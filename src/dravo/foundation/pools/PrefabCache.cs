@@ -70,6 +70,9 @@ public sealed class PrefabCache<T>(bool activateDeactivate = true, bool keepInst
         }
     }
 
+    /// <summary>How many instances of the template are cached.</summary>
+    public int CachedCount(T reference) => _cache.TryGetValue(reference, out ExposedList<T>? cached) ? cached.Count : 0;
+
     /// <summary>Makes instances until at least <paramref name="count"/> are cached.</summary>
     public void EnsureCount(T reference, int count, Transform? parent = null)
     {

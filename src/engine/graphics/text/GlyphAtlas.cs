@@ -9,6 +9,12 @@ internal sealed class GlyphAtlas
     /// <summary>How far the field reaches to either side of a contour, in ems; outlines cannot be thicker.</summary>
     private const float Reach = 0.2f;
 
+    /// <summary>
+    /// Empty texels between cells. The pixels along a small glyph's rim read the field a pixel or so beyond its quad, if only to
+    /// find how steep it is there, and at 3 px an em that is over a dozen texels: any closer, the next cell's rim would show.
+    /// </summary>
+    private const int Gutter = 16;
+
     private readonly Dictionary<char, Cell> _cells = [];
     private int _shelfX;
     private int _shelfY;
@@ -62,7 +68,7 @@ internal sealed class GlyphAtlas
             (_shelfX, _shelfY, _shelfHeight) = (0, _shelfY + _shelfHeight, 0);
         }
 
-        // Several hundred characters fit. Beyond that, those still on show are simply drawn again.
+        // Over two hundred characters fit. Beyond that, those still on show are simply drawn again.
         if (_shelfY + height > Side)
         {
             _cells.Clear();
@@ -71,8 +77,8 @@ internal sealed class GlyphAtlas
         }
 
         (int X, int Y) place = (_shelfX, _shelfY);
-        _shelfX += width + 1;
-        _shelfHeight = Math.Max(_shelfHeight, height + 1);
+        _shelfX += width + Gutter;
+        _shelfHeight = Math.Max(_shelfHeight, height + Gutter);
         return place;
     }
 

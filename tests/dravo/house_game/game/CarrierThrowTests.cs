@@ -21,7 +21,7 @@ public sealed class CarrierThrowTests : HouseWorld
     {
         Author = level =>
         {
-            Room(level, 10, "open", new Vector3(0f, 0f, 5f), defaultRank: 1);
+            Room(level, 14, "open", new Vector3(0f, 0f, 5f), defaultRank: 1);
             // Enough pieces for two trips to fill the area and one for each seed.
             for (int i = 0; i < 20; i++)
             {
@@ -76,7 +76,7 @@ public sealed class CarrierThrowTests : HouseWorld
     {
         Author = level =>
         {
-            Room(level, 10, "open", new Vector3(0f, 0f, 5f), defaultRank: 1);
+            Room(level, 14, "open", new Vector3(0f, 0f, 5f), defaultRank: 1);
             // Normal pieces enough to keep the carrier going to and fro, so that prime boxes fall due on its way.
             for (int i = 0; i < 48; i++)
             {

@@ -11,8 +11,8 @@ public sealed class HouseFaultTests : HouseWorld
     {
         Author = level =>
         {
-            Room(level, 10, "open", new Vector3(-5f, 0f, 5f), defaultRank: 1);
-            Room(level, 11, "locked", new Vector3(5f, 0f, 5f), defaultRank: -1);
+            Room(level, 14, "open", new Vector3(-5f, 0f, 5f), defaultRank: 1);
+            Room(level, 15, "locked", new Vector3(5f, 0f, 5f), defaultRank: -1);
             Slot(level, 20, HouseFurniture.CoffeeTable, new Vector3(-5f, 0f, 5f));
             Slot(level, 21, HouseFurniture.Desk, new Vector3(5f, 0f, 5f));
         };
@@ -35,7 +35,7 @@ public sealed class HouseFaultTests : HouseWorld
     {
         Author = level =>
         {
-            Room(level, 10, "open", new Vector3(0f, 0f, 5f), defaultRank: 1);
+            Room(level, 14, "open", new Vector3(0f, 0f, 5f), defaultRank: 1);
             Slot(level, 20, HouseFurniture.CoffeeTable, new Vector3(0f, 0f, 5f));
         };
         StartGame();
@@ -54,7 +54,7 @@ public sealed class HouseFaultTests : HouseWorld
     {
         Author = level =>
         {
-            Room(level, 10, "open", new Vector3(0f, 0f, 5f), defaultRank: 1);
+            Room(level, 14, "open", new Vector3(0f, 0f, 5f), defaultRank: 1);
             Slot(level, 20, HouseFurniture.CoffeeTable, new Vector3(0f, 0f, 5f));
         };
         StartGame();
@@ -70,7 +70,7 @@ public sealed class HouseFaultTests : HouseWorld
         var slotAt = new Vector3(3f, 0f, 6f);
         Author = level =>
         {
-            Room(level, 10, "open", new Vector3(0f, 0f, 5f), defaultRank: 1);
+            Room(level, 14, "open", new Vector3(0f, 0f, 5f), defaultRank: 1);
             Slot(level, 20, HouseFurniture.Cat, slotAt);
         };
         StartGame();
@@ -91,7 +91,7 @@ public sealed class HouseFaultTests : HouseWorld
         unblocking.hasNavMeshObstacle = false;
         Author = level =>
         {
-            Room(level, 10, "open", new Vector3(0f, 0f, 5f), defaultRank: 1);
+            Room(level, 14, "open", new Vector3(0f, 0f, 5f), defaultRank: 1);
             Slot(level, 20, unblocking, new Vector3(0f, 0f, 5f));
         };
         StartGame();

@@ -14,7 +14,7 @@ public sealed class HousePaymentTests : HouseWorld
     {
         Author = level =>
         {
-            Room(level, 10, "open", new Vector3(0f, 0f, 5f), defaultRank: 1);
+            Room(level, 14, "open", new Vector3(0f, 0f, 5f), defaultRank: 1);
             Slot(level, 20, HouseFurniture.Sofa, new Vector3(0f, 0f, 5f));
         };
         StartGame();
@@ -49,7 +49,7 @@ public sealed class HousePaymentTests : HouseWorld
         Label price = Canvases.Overlay("price").AddLabel("", 20f);
         zone.Add(new AutoCurrencyUI { _currencyTexts = [price] });
         price.SceneObject.Transform.SetParent(zone.Transform, keepWorldPlacement: false);
-        Author = level => level.Add(10, new RoomSpawnerComponent.Data
+        Author = level => level.Add(14, new RoomSpawnerComponent.Data
         {
             res = template.Transform,
             size = new Vector2(8f, 8f),
@@ -67,7 +67,7 @@ public sealed class HousePaymentTests : HouseWorld
     {
         Author = level =>
         {
-            Room(level, 10, "open", new Vector3(0f, 0f, 5f), defaultRank: 1);
+            Room(level, 14, "open", new Vector3(0f, 0f, 5f), defaultRank: 1);
             Slot(level, 20, HouseFurniture.CoffeeTable, new Vector3(0f, 0f, 5f));
         };
         StartGame();

@@ -1,7 +1,6 @@
 using Dravo.Brackton;
 using Dravo.Content.Game.House;
 using Dravo.Content.Kit;
-using Dravo.Core.Components;
 using Dravo.HyperCasualSetup;
 using Dravo.HyperCasualSetup.UI;
 using Dravo.IdleGame;
@@ -25,7 +24,9 @@ public abstract class HouseWorld : WorldTest
 
     protected AGameProgress Progress => Context.GameProgressValue;
 
-    /// <summary>Adds the rooms and slots of the level; the cast, the areas and the floor are there already.</summary>
+    /// <summary>
+    /// Adds the rooms and slots of the level, from key 14; the yard of the game's houses on a plain floor is there already.
+    /// </summary>
     protected Action<LevelBuilder> Author { get; set; } = _ => { };
 
     protected static LevelEntry Room(LevelBuilder level, int key, string name, Vector3 center, int defaultRank) =>
@@ -46,22 +47,9 @@ public abstract class HouseWorld : WorldTest
 
     protected void StartGame()
     {
-        var builder = new LevelBuilder("test house");
-        builder.Add(0, new NavMeshBracktonComponent.Data());
         SceneObject floor = Template.Create("floor");
-        floor.Add(new BoxCollider3D { Size = new Vector3(40f, 1f, 40f), Center = new Vector3(0f, -0.5f, 0f) });
-        builder.Spawn(1, floor);
-        builder.Add(2, new CargoStackComponent.Data
-        {
-            boxSpawner = { boxRes = [HouseCast.NormalBox, HouseCast.PrimeBox] },
-            houseProgress = GameAssets.Progress,
-        })
-            .Wire(CargoStackComponent.Out.CargoMan, 3, PrefabSpawnerComponent.In.GetTransform)
-            .Wire(CargoStackComponent.Out.TruckPosition, 4, Vector3Component.In.Get);
-        builder.Spawn(3, HouseCast.Carrier).At(6f, 0f, -12f);
-        builder.Add(4, new Vector3Component.Data { Value = new Vector3(0f, 0f, -16f) });
-        builder.Spawn(5, HouseCast.Area(CargoType.Normal)).At(-5f, 0f, -10f);
-        builder.Spawn(6, HouseCast.Area(CargoType.Prime)).At(5f, 0f, -10f);
+        floor.Add(new BoxCollider3D { Size = new Vector3(40f, 1f, 44f), Center = new Vector3(0f, -0.5f, -2f) });
+        LevelBuilder builder = HouseYard.Level("test house", floor);
         Author(builder);
         var catalogue = DataAsset.Create("levels", new LevelData
         {

@@ -100,6 +100,46 @@ public sealed class CashPileTests : IdleWorld
         Assert.Subset(first.ToHashSet(), pile.CounterItems.Select(counter => counter.item).ToHashSet());
     }
 
+    [Fact]
+    public void NotesMadeAheadFillEachPileThatSharesThePool()
+    {
+        MoneyItemStack[] piles = [Pile(maxCount: 5), Pile(maxCount: 5)];
+        foreach (MoneyItemStack pile in piles)
+        {
+            pile.checkStackForBiggerDenominaton = false;
+            pile.MakeNotesAhead(21);
+            pile.MakeNotesAhead(21);
+        }
+
+        HashSet<Item> madeAhead = [.. ItemPool.Get(Root).SceneObject.GetAllInChildren<Item>(includeInactive: true)];
+        for (int payout = 0; payout < 3; payout++)
+        {
+            Array.ForEach(piles, pile => pile.AddMoney(21));
+        }
+
+        Assert.Equal(10, madeAhead.Count);
+        Assert.All(piles, pile => Assert.Equal([10, 10, 1, 10, 32], Notes(pile)));
+        Assert.Subset(madeAhead, piles.SelectMany(pile => pile.CounterItems).Select(counter => counter.item).ToHashSet());
+    }
+
+    [Fact]
+    public void FullPilePaysWithoutGarbage()
+    {
+        MoneyItemStack pile = Pile(maxCount: 3);
+        pile.checkStackForBiggerDenominaton = false;
+        pile.AddMoney(111);
+        pile.AddMoney(111);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int payout = 0; payout < 10; payout++)
+        {
+            pile.AddMoney(111);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(12 * 111, pile.GetTotalMoney());
+    }
+
     private static int[] Notes(MoneyItemStack pile) =>
         [.. pile.CounterItems.Select(counter => MoneyItemStack.ValueOf(counter.cluster))];
 

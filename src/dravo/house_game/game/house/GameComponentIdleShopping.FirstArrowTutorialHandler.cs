@@ -8,7 +8,7 @@ public sealed partial class GameComponentIdleShopping
     {
         /// <summary>
         /// Leads a new player through the first delivery with the worker's arrow: to the cargo area, to the slot of the
-        /// piece that the box brings, and to the room's cash pile until money is first collected.
+        /// piece that the box brings, and to the cash pile of the room that the piece went to until money is first collected.
         /// </summary>
         public sealed class FirstArrowTutorialHandler
         {
@@ -69,7 +69,15 @@ public sealed partial class GameComponentIdleShopping
                         }
 
                         break;
-                    case State.CarryingBox when carried.CurrentItem is not null:
+                    case State.CarryingBox when carried.CurrentItem is { } piece:
+                        // The hub chooses again when the box opens, and may choose another slot than the one it named
+                        // when the box was picked up: from now on the arrow leads to a slot that takes the piece in hand.
+                        if (_targetZone?.CanTakeCargo(piece) != true && FindSlotFor(piece) is { } slot)
+                        {
+                            _targetZone = slot;
+                            PointAt(worker, _data._player.Transform.TransformPoint(slot.position));
+                        }
+
                         _state = State.GoingToDrop;
                         break;
                     case State.GoingToDrop when carried.CurrentItem is null:
@@ -85,6 +93,28 @@ public sealed partial class GameComponentIdleShopping
                         End(worker);
                         break;
                 }
+            }
+
+            // The first slot of an open room that takes the piece.
+            private DropZoneComponent.Data? FindSlotFor(CargoItem piece)
+            {
+                foreach (RoomManager.RoomContent content in RoomManager.Get(_data._player).Rooms)
+                {
+                    if (!content.room.value.IsUnlocked)
+                    {
+                        continue;
+                    }
+
+                    foreach (RoomManager.ComponentReference<DropZoneComponent.Data> slot in content.items)
+                    {
+                        if (slot.value.CanTakeCargo(piece))
+                        {
+                            return slot.value;
+                        }
+                    }
+                }
+
+                return null;
             }
 
             private static void PointAt(CharacterController worker, Vector3 target) =>

@@ -29,8 +29,17 @@ public sealed class IncomeUpdater : Behaviour
         }
     }
 
+    /// <summary>Setting it has the pile make the notes for it ahead, when a level opens or the room earns more.</summary>
     [field: Persist]
-    public int IncomeAmount { get; set; } = 100;
+    public int IncomeAmount
+    {
+        get;
+        set
+        {
+            field = value;
+            stack.OrNull()?.MakeNotesAhead(value);
+        }
+    } = 100;
 
     /// <summary>How far the wait for the next payout has come.</summary>
     public float Progress => (Clock.Time - _startTime) / (_nextIncomeTime - _startTime);

@@ -314,7 +314,8 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
             return;
         }
 
-        ResetGauge();
+        // The area stays checked for this stop: a refused prime box is offered again only after the worker moves.
+        StopGauge();
         if (_nextBoxToCarry is not null && area.TryRemoveBox(_nextBoxToCarry))
         {
             StartSequence(GetTheCargoBoxMethod());
@@ -323,13 +324,18 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
 
     private void ResetGauge()
     {
+        StopGauge();
+        _isCheckedArea = false;
+    }
+
+    private void StopGauge()
+    {
         if (fillImage is not null)
         {
             fillImage.SceneObject.IsActive = false;
         }
 
         _tempTime = 0f;
-        _isCheckedArea = false;
         _isTimeTicking = false;
     }
 }

@@ -35,6 +35,15 @@ public sealed class ItemPool : Behaviour
         return item;
     }
 
+    /// <summary>Makes more items of a template now, so that spawning them later makes none.</summary>
+    public void MakeAhead(Item template, int count)
+    {
+        if (count > 0)
+        {
+            _pool.EnsureCount(template, _pool.CachedCount(template) + count, Transform);
+        }
+    }
+
     /// <summary>Takes back an item that the pool spawned, or that a level record spawned from a template.</summary>
     /// <exception cref="InvalidOperationException">The item knows no template.</exception>
     public void Recycle(Item item) =>

@@ -33,6 +33,9 @@ public sealed class MoneyItemStack : BaseItemStack
 
     private List<ItemMoneyCounter>? _counterItems;
 
+    /// <summary>For each denomination, how many notes this pile has put into the pool ahead of need.</summary>
+    private int[]? _madeAhead;
+
     /// <summary>True while the pile is being laid out again.</summary>
     public bool StackReorder { get; private set; }
 
@@ -41,7 +44,7 @@ public sealed class MoneyItemStack : BaseItemStack
     public int CounterItemsCount => CounterItems.Count;
 
     /// <summary>One for each note in the pile, in the order they were added.</summary>
-    public List<ItemMoneyCounter> CounterItems => _counterItems ??= [];
+    public List<ItemMoneyCounter> CounterItems => _counterItems ??= new(maxCount);
 
     /// <summary>What a bag is worth as money: the count of its first entry.</summary>
     public static int ValueOf(ItemCluster cluster) => cluster.items.Count > 0 ? cluster.items[0].count : 0;
@@ -87,8 +90,7 @@ public sealed class MoneyItemStack : BaseItemStack
 
         for (int remainder = amount; remainder > 0;)
         {
-            MoneyItem denomination = ChooseDenomination(remainder, out ItemCluster note);
-            int value = ValueOf(note);
+            MoneyItem denomination = moneyItems[ChooseDenomination(remainder, out int value)];
             if (CanAdd(denomination.item))
             {
                 Item bankNote = pool.SpawnItem(denomination.item, Transform, Vector3.Zero);
@@ -97,6 +99,7 @@ public sealed class MoneyItemStack : BaseItemStack
                     return false;
                 }
 
+                ItemCluster note = new(denomination.minValue.set) { items = [new(denomination.minValue.items[0].id, value)] };
                 CounterItems.Add(new ItemMoneyCounter { cluster = note, item = bankNote });
             }
             else if (CounterItems.Count > 0)
@@ -114,6 +117,33 @@ public sealed class MoneyItemStack : BaseItemStack
 
         incomeGeneratedEffect.SpawnItem(Vector3.Zero, Transform);
         return true;
+    }
+
+    /// <summary>
+    /// Makes ahead, in the level's pool, the notes that payouts of an amount lay down until the pile is full, so that paying
+    /// instantiates none. Each pile adds only what it has not made before, so piles that share the pool each get their own.
+    /// </summary>
+    public void MakeNotesAhead(int amount)
+    {
+        if (amount <= 0 || moneyItems.Length == 0 || (LevelPlayer.OrNull() ?? this.GetLevelPlayer()) is null)
+        {
+            // Outside a level there is no pool yet; paying reports that.
+            return;
+        }
+
+        Span<int> needed = stackalloc int[moneyItems.Length];
+        for (int notes = 0, remainder = amount; notes < maxCount; notes++)
+        {
+            needed[ChooseDenomination(remainder, out int value)]++;
+            remainder = remainder > value ? remainder - value : amount;
+        }
+
+        _madeAhead ??= new int[moneyItems.Length];
+        for (int i = 0; i < needed.Length && i < _madeAhead.Length; i++)
+        {
+            EnsurePool().MakeAhead(moneyItems[i].item, needed[i] - _madeAhead[i]);
+            _madeAhead[i] = Math.Max(_madeAhead[i], needed[i]);
+        }
     }
 
     /// <summary>Places a note as <see cref="GridItemStack"/> does, but at once while the pile is laid out again.</summary>
@@ -169,7 +199,10 @@ public sealed class MoneyItemStack : BaseItemStack
     protected override void OnCreate()
     {
         base.OnCreate();
-        _counterItems ??= [];
+
+        // A pile fills up often, so it is given its full size once.
+        CounterItems.EnsureCapacity(maxCount);
+        Items.EnsureCapacity(maxCount);
     }
 
     private ItemPool EnsurePool()
@@ -184,24 +217,24 @@ public sealed class MoneyItemStack : BaseItemStack
         return _pool;
     }
 
-    /// <summary>The largest note not worth more than the remainder, or else the smallest holding the whole remainder.</summary>
-    private MoneyItem ChooseDenomination(int remainder, out ItemCluster note)
+    /// <summary>
+    /// The denomination of the largest note not worth more than the remainder, or else the smallest, which then holds the whole
+    /// remainder.
+    /// </summary>
+    private int ChooseDenomination(int remainder, out int value)
     {
         for (int i = moneyItems.Length - 1; i >= 1; i--)
         {
             if (ValueOf(moneyItems[i].minValue) <= remainder)
             {
-                note = Copy(moneyItems[i].minValue, ValueOf(moneyItems[i].minValue));
-                return moneyItems[i];
+                value = ValueOf(moneyItems[i].minValue);
+                return i;
             }
         }
 
-        note = Copy(moneyItems[0].minValue, remainder);
-        return moneyItems[0];
+        value = remainder;
+        return 0;
     }
-
-    private static ItemCluster Copy(ItemCluster cluster, int count) =>
-        new(cluster.set) { items = [new(cluster.items[0].id, count)] };
 
     [Serializable]
     public struct MoneyItem
