@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Builds everything and runs every test, the real-window tests among them. Arguments go to `dotnet test`.
+# Checks the length of lines, builds everything and runs every test, the real-window tests among them. Arguments go to
+# `dotnet test`.
 set -uo pipefail
 cd "$(dirname "$0")"
 export DOTNET_CLI_UI_LANGUAGE=en DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 TESTINGPLATFORM_TELEMETRY_OPTOUT=1
@@ -35,6 +36,10 @@ if [ ${#missing[@]} -gt 0 ] && ! install_packages "${missing[@]}" >/dev/null 2>&
   exit 2
 fi
 
+# A line that runs too long fails the run at its end, after the tests have had their say.
+.ci/long-lines
+lines=$?
+
 dotnet build -c Release -v quiet || exit 1
 
 log=$(mktemp)
@@ -46,4 +51,5 @@ status=$?
 
 [ "$status" -eq 0 ] || echo "The test run failed with exit code $status."
 echo "$(count succeeded) passed, $(count failed) failed"
+[ "$status" -ne 0 ] || status=$lines
 exit "$status"

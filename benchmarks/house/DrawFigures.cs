@@ -38,18 +38,19 @@ internal static class DrawFigures
 
         using (window)
         {
+            using var context = new SharedContext(window);
             using var run = new HouseRun(window);
-            ALevelSet.ID largest = FurnishEveryHouse(run, window);
+            ALevelSet.ID largest = FurnishEveryHouse(run, context);
             run.Open(GameCatalogue.Neighbourhood);
             run.Open(largest);
             run.RequireFurnished();
             figures.Write("draw-fps", FramesPerSecond(run));
-            figures.Write("draw-ratio", DrawRatio(window));
+            figures.Write("draw-ratio", DrawRatio(context));
         }
     }
 
     /// <returns>The house whose view draws the most triangles.</returns>
-    private static ALevelSet.ID FurnishEveryHouse(HouseRun run, GameWindow window)
+    private static ALevelSet.ID FurnishEveryHouse(HouseRun run, SharedContext context)
     {
         (ALevelSet.ID Level, int Triangles) largest = (default, -1);
         foreach (ALevelSet.ID house in HouseRun.Houses)
@@ -62,7 +63,7 @@ internal static class DrawFigures
             }
 
             int triangles = 0;
-            foreach (DrawItem item in MainView(window, Graphics.BuildFrame()).Items)
+            foreach (DrawItem item in MainView(context, Graphics.BuildFrame()).Items)
             {
                 triangles += item.IndexCount / 3;
             }
@@ -96,7 +97,7 @@ internal static class DrawFigures
     /// <summary>
     /// Our time to draw the house's view without shadows, over that of the plain loop, on one frame of the game.
     /// </summary>
-    private static double DrawRatio(GameWindow window)
+    private static double DrawRatio(SharedContext context)
     {
         // The sky is no mesh, and the view of a house shows none of it.
         Camera camera = Camera.Main!;
@@ -107,12 +108,11 @@ internal static class DrawFigures
         try
         {
             RenderFrame frame = Graphics.BuildFrame();
-            CameraView view = MainView(window, frame);
-            var size = new Int2(Screen.Width, Screen.Height);
-            using var raylib = new RaylibView(window.Renderer, view, frame.Sun, size);
-            var ours = new DrawTrial(window.Renderer, () => window.Renderer.DrawMainView(frame, size));
-            var theirs = new DrawTrial(window.Renderer, raylib.Draw, before: raylib.TakeOver);
-            RequireSamePicture(ours, theirs, window.Renderer, size);
+            CameraView view = MainView(context, frame);
+            using var raylib = new RaylibView(context, view, frame.Sun);
+            var ours = new DrawTrial(context, () => context.DrawMainView(frame));
+            var theirs = new DrawTrial(context, raylib.Draw, before: raylib.TakeOver);
+            RequireSamePicture(ours, theirs, context);
             return SideBySide.Ratio(ours, theirs, Rounds);
         }
         finally
@@ -122,10 +122,10 @@ internal static class DrawFigures
         }
     }
 
-    private static CameraView MainView(GameWindow window, RenderFrame frame)
+    private static CameraView MainView(SharedContext context, RenderFrame frame)
     {
         // The frame is the window's to draw from now on: whatever it releases goes at once.
-        window.Renderer.DrawOffScreen(frame);
+        context.DrawOffScreen(frame);
         foreach (CameraView view in frame.Views)
         {
             if (view.Camera == Camera.Main)
@@ -138,12 +138,12 @@ internal static class DrawFigures
     }
 
     /// <summary>Throws unless both ways of drawing leave nearly the same pixels in the window.</summary>
-    private static void RequireSamePicture(DrawTrial ours, DrawTrial theirs, FrameRenderer renderer, Int2 size)
+    private static void RequireSamePicture(DrawTrial ours, DrawTrial theirs, SharedContext context)
     {
         ours.Measure();
-        Color32[] our = renderer.ReadScreen(size);
+        Color32[] our = context.ReadScreen();
         theirs.Measure();
-        Color32[] their = renderer.ReadScreen(size);
+        Color32[] their = context.ReadScreen();
         int different = 0;
         for (int i = 0; i < our.Length; i++)
         {
@@ -164,7 +164,7 @@ internal static class DrawFigures
     /// processor time of this thread does not see, so this trial is timed by that of the whole process. Unlike the wall
     /// clock, it leaves out the time when other programs held the processors.
     /// </summary>
-    private sealed class DrawTrial(FrameRenderer renderer, Action draw, Action? before = null) : Trial
+    private sealed class DrawTrial(SharedContext context, Action draw, Action? before = null) : Trial
     {
         private const int FramesPerRun = 2;
 
@@ -173,7 +173,7 @@ internal static class DrawFigures
         public override void Prepare()
         {
             before?.Invoke();
-            renderer.Gl.Finish();
+            context.Gl.Finish();
         }
 
         public override void Run()
@@ -183,9 +183,9 @@ internal static class DrawFigures
                 draw();
             }
 
-            renderer.Gl.Finish();
+            context.Gl.Finish();
         }
 
-        public override void Finish() => renderer.ForgetState();
+        public override void Finish() => context.TakeBack();
     }
 }

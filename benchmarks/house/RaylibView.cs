@@ -30,25 +30,25 @@ internal sealed unsafe class RaylibView : IDisposable
     private const int GlOneMinusSourceAlpha = 0x0303;
     private const int GlFuncAdd = 0x8006;
 
+    private readonly SharedContext _context;
     private readonly GL _gl;
-    private readonly ViewUniforms _uniforms;
+    private readonly byte[] _viewBlock;
     private readonly RlColor _background;
-    private readonly SceneBuffer _buffer;
     private readonly uint _viewBuffer;
-    private readonly Dictionary<ShaderFeatures, Shader> _shaders = [];
+    private readonly Dictionary<(string Vertex, string Fragment), Shader> _shaders = [];
     private readonly Dictionary<(Mesh Mesh, int Start, int Count), RlMesh[]> _meshes = [];
     private readonly List<Item> _items = [];
 
-    public RaylibView(FrameRenderer renderer, CameraView view, Light? sun, Int2 size)
+    public RaylibView(SharedContext context, CameraView view, Light? sun)
     {
-        _gl = renderer.Gl;
-        _uniforms = ViewUniforms.For(view, sun, shadows: null);
+        _context = context;
+        _gl = context.Gl;
+        _viewBlock = context.ViewBlock(view, sun);
         _background = ToBytes(view.Camera.Background);
-        _buffer = new SceneBuffer(_gl, size, InternalFormat.Rgba8);
         _viewBuffer = _gl.GenBuffer();
         foreach (ref readonly DrawItem item in view.Items)
         {
-            _items.Add(ItemOf(item, renderer.Assets));
+            _items.Add(ItemOf(item, view, sun));
         }
     }
 
@@ -70,10 +70,10 @@ internal sealed unsafe class RaylibView : IDisposable
     /// <summary>Draws the view and resolves it into the window.</summary>
     public void Draw()
     {
-        _buffer.Bind();
+        _context.BeginScene();
         Raylib.ClearBackground(_background);
-        _gl.BindBufferBase(BufferTargetARB.UniformBuffer, SurfaceShader.ViewBinding, _viewBuffer);
-        _gl.BufferData(BufferTargetARB.UniformBuffer, new ReadOnlySpan<ViewUniforms>(in _uniforms), BufferUsageARB.StreamDraw);
+        _gl.BindBufferBase(BufferTargetARB.UniformBuffer, SharedContext.ViewBinding, _viewBuffer);
+        _gl.BufferData(BufferTargetARB.UniformBuffer, (ReadOnlySpan<byte>)_viewBlock, BufferUsageARB.StreamDraw);
         Item? last = null;
         foreach (Item item in _items)
         {
@@ -92,7 +92,7 @@ internal sealed unsafe class RaylibView : IDisposable
             }
         }
 
-        _buffer.ResolveInto(0);
+        _context.ResolveScene();
     }
 
     public void Dispose()
@@ -114,7 +114,6 @@ internal sealed unsafe class RaylibView : IDisposable
         }
 
         _gl.DeleteBuffer(_viewBuffer);
-        _buffer.Dispose();
     }
 
     private static RlColor ToBytes(Color color)
@@ -173,15 +172,15 @@ internal sealed unsafe class RaylibView : IDisposable
         }
     }
 
-    private Item ItemOf(in DrawItem item, GpuAssets assets)
+    private Item ItemOf(in DrawItem item, CameraView view, Light? sun)
     {
         Surface surface = item.Surface;
-        Shader shader = ShaderFor(SurfacePainter.FeaturesOf(surface, item.Bounds, _uniforms));
+        Shader shader = ShaderFor(_context.SurfaceShaderOf(item, view, sun));
         Material material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ToBytes(surface.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.Texture.Exists()
-            ? new Texture2D { Id = assets.CopyOf(surface.Texture).Handle, Width = 1, Height = 1, Mipmaps = 1 }
+            ? new Texture2D { Id = _context.TextureOf(surface.Texture), Width = 1, Height = 1, Mipmaps = 1 }
             : default;
         RlMesh[] meshes = MeshesOf(item.Mesh, item.IndexStart, item.IndexCount);
         (string name, Vector4 value, ShaderUniformDataType type) = surface.Shading switch
@@ -203,25 +202,24 @@ internal sealed unsafe class RaylibView : IDisposable
             item.Matrix.GetDeterminant() < 0);
     }
 
-    private Shader ShaderFor(ShaderFeatures features)
+    private Shader ShaderFor((string Vertex, string Fragment) sources)
     {
-        if (_shaders.TryGetValue(features, out Shader known))
+        if (_shaders.TryGetValue(sources, out Shader known))
         {
             return known;
         }
 
-        (string vertex, string fragment) = ShaderProgram.Sources(SurfaceShader.File, SurfaceShader.SymbolsOf(features));
-        Shader shader = Raylib.LoadShaderFromMemory(WithRaylibSlots(vertex), fragment);
+        Shader shader = Raylib.LoadShaderFromMemory(WithRaylibSlots(sources.Vertex), sources.Fragment);
         if (shader.Id == Rlgl.GetShaderIdDefault())
         {
-            throw new InvalidOperationException($"The surface shader for {features} does not build with Raylib's slots.");
+            throw new InvalidOperationException("A variant of the surface shader does not build with Raylib's slots.");
         }
 
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(shader, "model");
         shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(shader, "normalMatrix");
         shader.Locs[(int)ShaderLocationIndex.ColorDiffuse] = Raylib.GetShaderLocation(shader, "tint");
-        _gl.UniformBlockBinding(shader.Id, _gl.GetUniformBlockIndex(shader.Id, "View"), SurfaceShader.ViewBinding);
-        return _shaders[features] = shader;
+        _gl.UniformBlockBinding(shader.Id, _gl.GetUniformBlockIndex(shader.Id, "View"), SharedContext.ViewBinding);
+        return _shaders[sources] = shader;
     }
 
     // Raylib's meshes keep the texture coordinates in slot 1 and the normals in slot 2.

@@ -55,7 +55,7 @@ public abstract class HousePlay : WorldTest
     {
         RunUntil(
             () => Context.MenuManager?.CurrentPlayer is { IsLevelStarted: true } player
-                && (name is null || player.SceneObject.Name.EndsWith(name))
+                && (name is null || player.SceneObject.Name.EndsWith(name, StringComparison.Ordinal))
                 && (GameComponentIdleShopping.Get(player)?.Worker ?? GameComponentNeighbour.Get(player)?.Worker) is not null,
             seconds: 20);
         RunSeconds(0.5);

@@ -202,8 +202,11 @@ public sealed class MenuLayoutTests(VirtualScreen screen) : WindowTest(screen)
 
     private void AwaitLevel(string name)
     {
-        Await(() => Context.MenuManager?.CurrentPlayer is { IsLevelStarted: true } level && level.SceneObject.Name.EndsWith(name),
-            30, name);
+        Await(
+            () => Context.MenuManager?.CurrentPlayer is { IsLevelStarted: true } level
+                && level.SceneObject.Name.EndsWith(name, StringComparison.Ordinal),
+            30,
+            name);
         RunSeconds(1);
     }
 

@@ -7,7 +7,10 @@ public static class Cultures
 {
     static Cultures() => Device = CultureInfo.CurrentCulture;
 
-    /// <summary>The user's own culture, for the few texts that should follow it.</summary>
+    /// <summary>
+    /// The culture that the process started in, for the few texts that should follow the user's. Built with invariant
+    /// globalization, the program sees only the invariant culture, so this is that one too.
+    /// </summary>
     public static CultureInfo Device { get; }
 
     internal static void UseInvariant() =>

@@ -45,7 +45,7 @@ public sealed class GameDebugMenuTests : WorldTest
 
     private void AwaitLevel(string name) => RunUntil(
         () => Scenes.Find<AGameContext>()?.MenuManager is { IsBusy: false, CurrentPlayer: { IsLevelStarted: true } player }
-            && player.SceneObject.Name.EndsWith(name)
+            && player.SceneObject.Name.EndsWith(name, StringComparison.Ordinal)
             && Scenes.Find<DebugMenu>() is { HasContext: true },
         seconds: 20);
 

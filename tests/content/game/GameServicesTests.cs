@@ -80,6 +80,6 @@ public sealed class GameServicesTests : WorldTest
 
     private void AwaitLevel(string name) => RunUntil(
         () => Scenes.Find<AGameContext>()?.MenuManager is { IsBusy: false, CurrentPlayer: { IsLevelStarted: true } player }
-            && player.SceneObject.Name.EndsWith(name),
+            && player.SceneObject.Name.EndsWith(name, StringComparison.Ordinal),
         seconds: 20);
 }

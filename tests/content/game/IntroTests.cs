@@ -18,7 +18,7 @@ public sealed class IntroTests : WorldTest
                     logo.Clip = null;
                 }
             },
-            () => new SceneObject("game"));
+            () => _ = new SceneObject("game"));
 
         RunSeconds(stillThere);
         Assert.NotNull(Scenes.Find<VideoPlayer>());
@@ -36,7 +36,7 @@ public sealed class IntroTests : WorldTest
     public void TheWholeLogoIsInViewInAWideAndATallWindow(int width, int height)
     {
         Screen.Resize(width, height);
-        Scenes.Start(() => IntroScene.Build(), () => new SceneObject("game"));
+        Scenes.Start(() => IntroScene.Build(), () => _ = new SceneObject("game"));
         RunFrames(2);
 
         Vector2 logo = IntroScene.Fallback.Size / 2f, view = Scenes.Find<Camera>()!.HalfSizeAt(5f);

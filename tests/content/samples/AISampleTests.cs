@@ -13,7 +13,7 @@ public sealed class AISampleTests : WorldTest
         new AISample().Launch();
         RunFrames();
         StateAI mind = Scenes.Find<StateAI>()!;
-        RunUntil(() => Scenes.FindAll<NavMeshArea>().Any());
+        RunUntil(() => Scenes.FindAll<NavMeshArea>().Count > 0);
         BoxCollider3D[] lawns = [.. Scenes.FindAll<NavMeshArea>().Select(lawn => lawn.SceneObject.Get<BoxCollider3D>()!)];
         bool OnALawn(Vector3 point) => lawns.Any(lawn =>
             MathF.Abs(point.X - lawn.Transform.Position.X) < lawn.Size.X / 2f

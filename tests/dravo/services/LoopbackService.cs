@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -61,7 +62,7 @@ public sealed class LoopbackService : IDisposable
             headers[line[..colon]] = line[(colon + 1)..].Trim();
         }
 
-        var body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"))];
+        var body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"), CultureInfo.InvariantCulture)];
         int read = 0;
         while (read < body.Length)
         {

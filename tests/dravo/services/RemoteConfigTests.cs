@@ -11,6 +11,16 @@ public sealed class RemoteConfigTests : LevelTest
 
     private static RemoteConfig Config => RemoteConfig.GetInstance();
 
+    // Decimals with a comma and thousands with a point, as many users write them. The program knows only the invariant
+    // culture, so this one is made from it.
+    private static CultureInfo CommaDecimals()
+    {
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        culture.NumberFormat.NumberDecimalSeparator = ",";
+        culture.NumberFormat.NumberGroupSeparator = ".";
+        return culture;
+    }
+
     [Fact]
     public void AConfigurationIsMergedIntoTheValuesBefore()
     {
@@ -45,7 +55,7 @@ public sealed class RemoteConfigTests : LevelTest
     [InlineData("many", -1, -1f)]
     public void NumbersAreReadInvariantlyOrGiveTheDefault(string text, int asInt, float asFloat)
     {
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        CultureInfo.CurrentCulture = CommaDecimals();
         Config.Init($$$"""{"data":{"keys":["k"],"values":["{{{text}}}"]}}""");
 
         Assert.Equal((asInt, asFloat), (Config.GetInt("k", -1), Config.GetFloat("k", -1f)));
@@ -70,7 +80,7 @@ public sealed class RemoteConfigTests : LevelTest
     [Fact]
     public void TheLevelComponentFiresItsValueAtTheFirstStepAndOnRequest()
     {
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        CultureInfo.CurrentCulture = CommaDecimals();
         Config.Init("""{"data":{"keys":["bonus"],"values":["2.5"]}}""");
         PlayProbed(new RemoteConfigComponent.Data { configName = "bonus", autoTrigger = true }, RemoteConfigComponent.Out.Value);
         Assert.Empty(Values);

@@ -54,7 +54,7 @@ public abstract class ShellTest : WorldTest
     /// <param name="context">A context of a kind of its own, to be set up and started.</param>
     protected void StartGame(ALevelSet levels, MenuManager? flow = null, ID startLevel = default, GameContext? context = null)
     {
-        new Stage();
+        _ = new Stage();
         GameContext made = context ?? new GameContext();
         made.levelData = levels;
         made.menuManagerRes = AssetReference.To((flow ?? StandardFlow()).SceneObject);

@@ -24,6 +24,7 @@ public abstract class WindowTest : WorldTest, IClassFixture<VirtualScreen>
         World.Dispose();
         _window?.Dispose();
         base.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     protected void ShowFrames(int count = 1)
@@ -69,5 +70,6 @@ public abstract class WindowTest : WorldTest, IClassFixture<VirtualScreen>
     }
 
     [DllImport("libc")]
-    private static extern int setenv(string name, string value, int overwrite);
+    private static extern int setenv(
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
 }

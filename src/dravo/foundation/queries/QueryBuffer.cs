@@ -22,6 +22,9 @@ internal sealed class QueryBuffer<T>
             throw new InvalidOperationException($"This instance of {typeof(TView).FullName} is invalidated.");
         }
 
-        return index < count ? Items[index] : throw new IndexOutOfRangeException("Specified index must be smaller than Count.");
+        // The message stands as it is, without the parameter's name after it.
+        return index < count
+            ? Items[index]
+            : throw new ArgumentOutOfRangeException(null, "Specified index must be smaller than Count.");
     }
 }

@@ -55,7 +55,7 @@ public sealed partial class BinaryDeserializer
     }
 
     [DoesNotReturn]
-    private static void ThrowEndOfData() => throw new IndexOutOfRangeException("The data ends in the middle of a value.");
+    private static void ThrowEndOfData() => throw new InvalidDataException("The data ends in the middle of a value.");
 
     // Whatever is counted takes at least a byte, so a damaged count is caught before anything is allocated for it.
     private int ReadLength()

@@ -1,4 +1,4 @@
-using Dravo;
+namespace Dravo;
 
 /// <summary>
 /// A chain of hinged capsules, laid along a list of points. The links are its own children, or objects it is handed.

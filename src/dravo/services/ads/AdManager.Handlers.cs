@@ -158,7 +158,10 @@ public sealed partial class AdManager
             PVRewardedAdResult.Failed => RewardedResult.Failed,
             PVRewardedAdResult.Skipped => RewardedResult.Skipped,
             PVRewardedAdResult.Finished => RewardedResult.Finished,
+            // Reported under the name of the result that callers know, not that of the wrapper's value.
+#pragma warning disable CA2208
             _ => throw new ArgumentOutOfRangeException("result", wrapperResult, "A rewarded advertisement ended oddly."),
+#pragma warning restore CA2208
         };
         if (result == RewardedResult.Skipped)
         {

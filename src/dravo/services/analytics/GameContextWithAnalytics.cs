@@ -20,12 +20,12 @@ public partial class GameContextWithAnalytics : GameContext
     public static string SanitizeWhitespace(string s) => Spaces().Replace(s, "_");
 
     /// <summary>The analytics asset, bound to this context.</summary>
-    /// <exception cref="NullReferenceException">There is none, or it is not a <typeparamref name="T"/>.</exception>
+    /// <exception cref="InvalidOperationException">There is none, or it is not a <typeparamref name="T"/>.</exception>
     public T GetAnalytics<T>()
         where T : AnalyticsReferences
     {
         T analytics = analyticsReferences as T
-            ?? throw new NullReferenceException($"{Name} has no analytics of type {typeof(T).Name}.");
+            ?? throw new InvalidOperationException($"{Name} has no analytics of type {typeof(T).Name}.");
         analytics.Context = this;
         return analytics;
     }
@@ -116,7 +116,7 @@ public partial class GameContextWithAnalytics : GameContext
         {
             return LevelData[id].Asset.OrNull()?.Name ?? "";
         }
-        catch (IndexOutOfRangeException)
+        catch (Exception unknown) when (unknown is IndexOutOfRangeException or ArgumentOutOfRangeException)
         {
             // An id that the catalogue no longer holds, such as one of a catalogue swapped since.
             return "";

@@ -85,7 +85,7 @@ public sealed class ExtensionTests : WorldTest
             "This instance of Dravo.Collider2dList is invalidated.",
             Assert.Throws<InvalidOperationException>(() => first[9]).Message);
         Assert.Equal(
-            "Specified index must be smaller than Count.", Assert.Throws<IndexOutOfRangeException>(() => second[1]).Message);
+            "Specified index must be smaller than Count.", Assert.Throws<ArgumentOutOfRangeException>(() => second[1]).Message);
     }
 
     [Fact]

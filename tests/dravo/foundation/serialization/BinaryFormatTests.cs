@@ -136,9 +136,9 @@ public sealed class BinaryFormatTests : WorldTest
     }
 
     [Theory]
-    [InlineData("03 0100", typeof(int), typeof(IndexOutOfRangeException))]
-    [InlineData("0F FFFFFFFF07 00", typeof(long[]), typeof(IndexOutOfRangeException))]
-    [InlineData("16 FFFFFFFF0F 00", typeof(Dictionary<int, int>), typeof(IndexOutOfRangeException))]
+    [InlineData("03 0100", typeof(int), typeof(InvalidDataException))]
+    [InlineData("0F FFFFFFFF07 00", typeof(long[]), typeof(InvalidDataException))]
+    [InlineData("16 FFFFFFFF0F 00", typeof(Dictionary<int, int>), typeof(InvalidDataException))]
     [InlineData("0A 808080808080", typeof(string), typeof(FormatException))]
     [InlineData("16 01 00 00", typeof(Dictionary<string, int>), typeof(SerializationException))]
     [InlineData("16 02 0101 00 0101 00", typeof(Dictionary<int, int>), typeof(ArgumentException))]

@@ -42,7 +42,8 @@ public sealed class RoadElementTests : RoadTest
 
         Element placed = Scenes.Find<Element>()!;
         Near.Equal(new Vector3(0, 0, 4), placed.Transform.Position);
-        Assert.Equal(3, Player.Transform.Children.ToArray().Count(child => child.Name.StartsWith("straight")));
+        Assert.Equal(
+            3, Player.Transform.Children.ToArray().Count(child => child.Name.StartsWith("straight", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -36,8 +36,8 @@ public sealed class CargoAnalytics : AnalyticsReferences
     public FloatRemoteVariable primeCargoCooldown;
 
     /// <summary>The context's analytics, bound to it.</summary>
-    /// <exception cref="NullReferenceException">The context has no analytics of this type.</exception>
+    /// <exception cref="InvalidOperationException">The context has no analytics of this type.</exception>
     public static CargoAnalytics Get(AGameContext context) =>
-        (context as GameContextWithAnalytics ?? throw new NullReferenceException($"{context.Name} sends no analytics."))
+        (context as GameContextWithAnalytics ?? throw new InvalidOperationException($"{context.Name} sends no analytics."))
             .GetAnalytics<CargoAnalytics>();
 }

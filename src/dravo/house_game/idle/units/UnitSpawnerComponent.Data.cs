@@ -160,12 +160,13 @@ public sealed partial class UnitSpawnerComponent
 
         private object? Fire(int output) => FireOutput(output, _components);
 
-        /// <exception cref="IndexOutOfRangeException">The unit has no settings for the rank.</exception>
+        /// <exception cref="ArgumentOutOfRangeException">The unit has no settings for the rank.</exception>
         private RankState QueryRank(int rank)
         {
             if (rank >= ranks.Length)
             {
-                throw new IndexOutOfRangeException($"{UniqueId} has settings for {ranks.Length} ranks, not for rank {rank}.");
+                throw new ArgumentOutOfRangeException(
+                    nameof(rank), $"{UniqueId} has settings for {ranks.Length} ranks, not for rank {rank}.");
             }
 
             RankState state = ranks[rank].EnsureInit();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Dravo.IdleGame;
 
 namespace Dravo.WenkIdle;
@@ -9,7 +10,7 @@ namespace Dravo.WenkIdle;
 /// </summary>
 public sealed class ItemCollectorUI : Behaviour
 {
-    private const string Format = "{0} / {1}";
+    private static readonly CompositeFormat s_format = CompositeFormat.Parse("{0} / {1}");
 
     public Label? depotUIText;
 
@@ -47,6 +48,6 @@ public sealed class ItemCollectorUI : Behaviour
     // Only on a change, so that a still frame builds no text.
     private void Show(int count)
     {
-        depotUIText?.Text = string.Format(CultureInfo.InvariantCulture, Format, count, _stack?.maxCount ?? 0);
+        depotUIText?.Text = string.Format(CultureInfo.InvariantCulture, s_format, count, _stack?.maxCount ?? 0);
     }
 }

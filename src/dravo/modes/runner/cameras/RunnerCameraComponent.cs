@@ -45,7 +45,7 @@ public sealed partial class RunnerCameraComponent : ComponentDefinition<RunnerCa
         private Pose _followOffset = Pose.Identity;
         private Pose _oldPose = Pose.Identity;
         private Body3D? _cameraTarget;
-        private InterpolationCalculator _interpolation = new();
+        private InterpolationCalculator _interpolation;
         private bool _goTargetImmediately;
 
         public override LogicConnections? Connections { get => connections; set => connections = value; }

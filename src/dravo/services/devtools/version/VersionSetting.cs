@@ -115,7 +115,7 @@ public sealed class VersionSetting : DataAsset
                 return true;
             }
         }
-        catch (Exception problem) when (problem is JsonException or InvalidOperationException or IndexOutOfRangeException)
+        catch (Exception problem) when (problem is JsonException or InvalidOperationException or ArgumentOutOfRangeException)
         {
             // Not a version: the caller takes the failure path.
         }

@@ -7,9 +7,11 @@ public sealed class LevelData : ALevelSet
 
     public override int WorldCount => worlds.Count;
 
-    /// <exception cref="IndexOutOfRangeException">The id names no level of the lists.</exception>
+    /// <exception cref="ArgumentOutOfRangeException">The id names no level of the lists.</exception>
     public override AddressableLevel this[ID id] =>
-        Contains(id) ? worlds[id.World].levels[id.Level] : throw new IndexOutOfRangeException($"There is no level {id}.");
+        Contains(id)
+            ? worlds[id.World].levels[id.Level]
+            : throw new ArgumentOutOfRangeException(nameof(id), $"There is no level {id}.");
 
     public override int GetLevelCount(int world) => worlds[world].levels.Count;
 

@@ -119,7 +119,7 @@ public sealed class LevelCatalogueTests : WorldTest
 
         Assert.Equal(ID.New(0, 0), data.ToNearestLevelId(id));
         Assert.False(data.TryGetLinearIndex(id, out _));
-        Assert.Throws<IndexOutOfRangeException>(() => data[id]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => data[id]);
         Assert.False(data.TryDecreaseLevel(ref id));
     }
 
