@@ -157,8 +157,15 @@ public abstract partial class AutoPlay
             return;
         }
 
+        // The press ran a frame, in which a door may have taken the worker out of the level.
+        if (Context.MenuManager?.CurrentPlayer is not { IsLevelStarted: true } level
+            || (GameComponentIdleShopping.Get(level)?.Worker ?? GameComponentNeighbour.Get(level)?.Worker) is not { } worker)
+        {
+            return;
+        }
+
         Vector3 direction = flat / distance;
-        Vector3 forward = Flat(Worker.Transform.Forward);
+        Vector3 forward = Flat(worker.Transform.Forward);
         float facing = Vector3.Dot(direction, forward / MathF.Max(forward.Length(), 1e-4f));
 
         // The worker turns at a fixed rate while it runs on, so it slows into a turn rather than circling its point.
