@@ -72,6 +72,44 @@ public sealed class CarrierThrowTests : HouseWorld
     }
 
     [Fact]
+    public void BoxShovedOffItsAreaIsBroughtAgain()
+    {
+        Author = level =>
+        {
+            Room(level, 14, "open", new Vector3(0f, 0f, 5f), defaultRank: 1);
+            for (int i = 0; i < 3; i++)
+            {
+                Slot(level, 20 + i, HouseFurniture.CoffeeTable, new Vector3(-1.5f + (i * 1.5f), 0f, 2f));
+            }
+        };
+        StartGame();
+        CargoMan carrier = Hub.CargoMan!;
+        RunUntil(() => !carrier.Busy, seconds: 60);
+        BoxDropZone area = Scenes.FindAll<BoxDropZone>().Single(a => a.cargoType == CargoType.Normal);
+        Vector3 middle = area.Transform.Position;
+        float half = HouseCast.AreaSide / 2f;
+        Assert.Equal(3, area.BoxCount);
+
+        // Out on the floor beside the area, at rest, as the pile shoves one.
+        BoxControlScript shoved = Scenes.FindAll<BoxControlScript>().First();
+        Body3D body = shoved.SceneObject.Require<Body3D>();
+        body.Position = middle + new Vector3(half + 1.5f, 0f, -1f);
+        body.Velocity = Vector3.Zero;
+        RunSeconds(3);
+        RunUntil(() => !carrier.Busy, seconds: 60);
+
+        // The pool may hand the shoved box out again as the new one.
+        List<BoxControlScript> lying = Scenes.FindAll<BoxControlScript>();
+        Assert.Equal(3, area.BoxCount);
+        Assert.Equal(3, lying.Count);
+        Assert.All(lying, box =>
+        {
+            Vector3 at = box.Transform.Position - middle;
+            Assert.True(MathF.Abs(at.X) < half && MathF.Abs(at.Z) < half, $"A box lies at {at} from the middle.");
+        });
+    }
+
+    [Fact]
     public void PrimeBoxesComeNoMoreOftenThanTheirCooldown()
     {
         Author = level =>
