@@ -90,23 +90,31 @@ public sealed class CarrierThrowTests : HouseWorld
         float half = HouseCast.AreaSide / 2f;
         Assert.Equal(3, area.BoxCount);
 
-        // Out on the floor beside the area, at rest, as the pile shoves one.
-        BoxControlScript shoved = Scenes.FindAll<BoxControlScript>().First();
-        Body3D body = shoved.SceneObject.Require<Body3D>();
-        body.Position = middle + new Vector3(half + 1.5f, 0f, -1f);
-        body.Velocity = Vector3.Zero;
+        // Out on the floor beside the area, at rest, as the pile shoves them: one beyond the worker's reach from the edge,
+        // one within it.
+        List<BoxControlScript> boxes = Scenes.FindAll<BoxControlScript>();
+        Vector3 near = middle + new Vector3(-1f, 0f, -half - 0.5f);
+        Shove(boxes[0], middle + new Vector3(half + 2f, 0f, -1f));
+        Shove(boxes[1], near);
         RunSeconds(3);
         RunUntil(() => !carrier.Busy, seconds: 60);
 
-        // The pool may hand the shoved box out again as the new one.
-        List<BoxControlScript> lying = Scenes.FindAll<BoxControlScript>();
         Assert.Equal(3, area.BoxCount);
-        Assert.Equal(3, lying.Count);
-        Assert.All(lying, box =>
+        Assert.True(area.TryFindNearestBox(near, 0.1f, out BoxControlScript? kept) && kept == boxes[1]);
+
+        // The pool may hand the shoved box out again as the new one.
+        Assert.All(Scenes.FindAll<BoxControlScript>().Where(box => box != kept), box =>
         {
             Vector3 at = box.Transform.Position - middle;
             Assert.True(MathF.Abs(at.X) < half && MathF.Abs(at.Z) < half, $"A box lies at {at} from the middle.");
         });
+    }
+
+    private static void Shove(BoxControlScript box, Vector3 to)
+    {
+        Body3D body = box.SceneObject.Require<Body3D>();
+        body.Position = to;
+        body.Velocity = Vector3.Zero;
     }
 
     [Fact]

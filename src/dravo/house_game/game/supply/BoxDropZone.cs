@@ -19,6 +19,11 @@ public sealed partial class BoxDropZone : Behaviour, IComponentExtension
 
     public CargoType cargoType;
 
+    /// <summary>
+    /// How far off the footprint a box can lie and still be taken by a worker who stands at its edge: the worker's reach.
+    /// </summary>
+    public float reach = 1.5f;
+
     /// <summary>Marks the area on a house's first run; may be absent.</summary>
     public AReusableItem? tutorialEffect;
 
@@ -96,17 +101,19 @@ public sealed partial class BoxDropZone : Behaviour, IComponentExtension
         return footprint.Transform.TransformPoint(new Vector3(center.X + x, center.Y, center.Z + z));
     }
 
-    /// <summary>Whether a point lies over the footprint, whatever its height.</summary>
-    public bool IsOverFootprint(Vector3 position)
+    /// <summary>How far a point lies off the footprint, measured across the floor: 0 over it.</summary>
+    public float DistanceOffFootprint(Vector3 position)
     {
         if (_boxCollider is not { } footprint)
         {
-            return true;
+            return 0f;
         }
 
         Vector3 local = footprint.Transform.InverseTransformPoint(position) - footprint.Center;
         Vector3 half = footprint.Size / 2f;
-        return MathF.Abs(local.X) <= half.X && MathF.Abs(local.Z) <= half.Z;
+        var nearest = new Vector3(Math.Clamp(local.X, -half.X, half.X), local.Y, Math.Clamp(local.Z, -half.Z, half.Z));
+        Vector3 off = position - footprint.Transform.TransformPoint(footprint.Center + nearest);
+        return new Vector2(off.X, off.Z).Length();
     }
 
     public void SetCargoAreaTutorialActive(bool active)
@@ -126,8 +133,8 @@ public sealed partial class BoxDropZone : Behaviour, IComponentExtension
         }
     }
 
-    // Boxes piled up in the area shove one another, and one can come to rest off the footprint, where the worker never
-    // finds it. An area that kept counting it would never be stocked again, and the house would wait for ever for the
+    // Boxes piled up in the area shove one another, and one can come to rest so far off the footprint that the worker
+    // never finds it. An area that kept counting it would never be stocked again, and the house would wait for ever for the
     // piece in it: the area lets go of such a box, sends it back to the pool and tells the carrier, who brings another.
     protected override void OnPhysicsStep()
     {
@@ -136,7 +143,7 @@ public sealed partial class BoxDropZone : Behaviour, IComponentExtension
             BoxControlScript box = _boxes[i];
             if (box.SceneObject.Get<Body3D>() is not { IsKinematic: false, IsSleeping: true } body
                 || body.Velocity.LengthSquared() > RestingSpeed * RestingSpeed
-                || IsOverFootprint(box.Transform.Position))
+                || DistanceOffFootprint(box.Transform.Position) < reach)
             {
                 continue;
             }
