@@ -158,19 +158,25 @@ public abstract partial class AutoPlay
     private Vector3? StandingPoint(BoxDropZone area)
     {
         // The worker takes a box within this of where it stands, and while its own trigger overlaps the area's: the deeper
-        // the overlap the surer, so the deepest that still reaches the box is taken.
+        // the overlap the surer, so the deepest that still reaches the box is taken. The trigger is a square that turns with
+        // the worker, so only the circle inside it is sure to reach as far whichever way the worker faces: beyond a corner
+        // of the area, a point that the square would reach only when facing straight on is not taken.
         const float Reach = 1.42f;
         ReadOnlySpan<float> overlaps = [0.4f, 0.25f, 0.15f, 0.08f];
         BoxCollider3D footprint = area.SceneObject.Get<BoxCollider3D>()!;
         float worker = Worker.SceneObject.Get<BoxCollider3D>()!.Size.X / 2f;
+        Vector3 half = footprint.Size / 2f;
         Vector3? best = null;
         foreach (BoxControlScript box in LyingIn(area))
         {
             Vector3 local = area.Transform.InverseTransformPoint(box.Transform.Position) - footprint.Center;
+            Vector3 edge = Vector3.Clamp(local, -half, half);
+            Vector3 beyond = Flat(local - edge);
             foreach (float overlap in overlaps)
             {
-                Vector3 half = (footprint.Size / 2f) + new Vector3(worker - overlap);
-                Vector3 inside = area.Transform.TransformPoint(footprint.Center + Vector3.Clamp(local, -half, half));
+                float past = MathF.Min(beyond.Length(), worker - overlap);
+                Vector3 from = beyond.Length() > 1e-4f ? edge + (beyond * (past / beyond.Length())) : edge;
+                Vector3 inside = area.Transform.TransformPoint(footprint.Center + from);
                 if (Flat(inside - box.Transform.Position).Length() > Reach)
                 {
                     continue;

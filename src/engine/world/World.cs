@@ -15,6 +15,7 @@ public sealed class World : IDisposable
     private readonly Stack<Action> _localCleanups = new();
     private readonly Lock _localsLock = new();
     private readonly int _mainThreadId = Environment.CurrentManagedThreadId;
+    private int _lastInstanceId;
 
     public World()
     {
@@ -28,6 +29,10 @@ public sealed class World : IDisposable
     }
 
     public static World Current => s_current ?? throw new InvalidOperationException("No world is running.");
+
+    /// <summary>The next instance id of the running world; none while no world runs.</summary>
+    internal static int? NextInstanceId() =>
+        s_current is { } world ? Interlocked.Increment(ref world._lastInstanceId) : null;
 
     /// <summary>Whether the caller is on the thread that runs the frames, the only one that may touch the scene.</summary>
     public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;

@@ -157,6 +157,35 @@ public sealed class LifecycleTests : WorldTest
         Assert.Equal(["survivor", "new"], Scenes.Roots.Select(root => root.Name));
     }
 
+    // Game code seeds the shared generator with instance ids, so a world must number its objects the same whatever ran
+    // before it in the process.
+    [Fact]
+    public void EachWorldNumbersItsObjectsAfresh()
+    {
+        int[] first = MakeSome();
+        for (int i = 0; i < 10; i++)
+        {
+            new SceneObject("more").Destroy();
+        }
+
+        RunFrames();
+        World.Dispose();
+        var loose = new Material();
+        Restart();
+
+        int[] again = MakeSome();
+        Assert.Equal(first, again);
+        Assert.All(again, id => Assert.True(id > 0));
+        Assert.True(loose.InstanceId < 0, $"An object made outside a world took id {loose.InstanceId}.");
+
+        static int[] MakeSome()
+        {
+            var root = new SceneObject("root");
+            Spinner spinner = root.Add<Spinner>();
+            return [root.InstanceId, spinner.InstanceId, root.AddChild("child").InstanceId, new Material().InstanceId];
+        }
+    }
+
     [Fact]
     public void QuietFrameAllocatesNothing()
     {

@@ -6,7 +6,8 @@ namespace Dravo.Engine;
 /// </summary>
 public abstract class EngineObject
 {
-    private static int s_lastId;
+    // For objects made while no world runs, such as shared test data; they count down, so they never meet a world's.
+    private static int s_lastIdOutsideWorlds;
 
     private bool _isBeingDestroyed;
 
@@ -14,8 +15,11 @@ public abstract class EngineObject
     {
     }
 
-    /// <summary>Unique in the process, and never 0.</summary>
-    public int InstanceId { get; } = Interlocked.Increment(ref s_lastId);
+    /// <summary>
+    /// Unique in its world, and never 0. Each world numbers its objects from 1, as a fresh start of the program does, so that
+    /// what ran before in the process never changes what a world does with them; objects made outside a world are negative.
+    /// </summary>
+    public int InstanceId { get; } = World.NextInstanceId() ?? Interlocked.Decrement(ref s_lastIdOutsideWorlds);
 
     public virtual string Name { get; set; } = "";
 
