@@ -157,7 +157,10 @@ public sealed class PlayRecord
         text.Append(c, $"rewarded advertisements watched: {RewardedCount}");
         return text.ToString();
 
-        string Clock(double? t) => t is { } at ? TimeSpan.FromSeconds(Math.Round(at - StartedAt)).ToString(@"m\:ss", c) : "never";
+        // Whole minutes, so that a run past the hour reads 61:05 and not 1:05.
+        string Clock(double? t) => t is { } at ? MinutesAndSeconds(Math.Round(at - StartedAt)) : "never";
+
+        string MinutesAndSeconds(double seconds) => string.Create(c, $"{(int)(seconds / 60)}:{(int)(seconds % 60):00}");
 
         static string Seconds(double? t) => t is { } s ? $"{s:0}s" : "-";
     }

@@ -72,6 +72,52 @@ public sealed class CarrierThrowTests : HouseWorld
     }
 
     [Fact]
+    public void BoxShovedOffItsAreaIsBroughtAgain()
+    {
+        Author = level =>
+        {
+            Room(level, 14, "open", new Vector3(0f, 0f, 5f), defaultRank: 1);
+            for (int i = 0; i < 3; i++)
+            {
+                Slot(level, 20 + i, HouseFurniture.CoffeeTable, new Vector3(-1.5f + (i * 1.5f), 0f, 2f));
+            }
+        };
+        StartGame();
+        CargoMan carrier = Hub.CargoMan!;
+        RunUntil(() => !carrier.Busy, seconds: 60);
+        BoxDropZone area = Scenes.FindAll<BoxDropZone>().Single(a => a.cargoType == CargoType.Normal);
+        Vector3 middle = area.Transform.Position;
+        float half = HouseCast.AreaSide / 2f;
+        Assert.Equal(3, area.BoxCount);
+
+        // Out on the floor beside the area, at rest, as the pile shoves them: one beyond the worker's reach from the edge,
+        // one within it.
+        List<BoxControlScript> boxes = Scenes.FindAll<BoxControlScript>();
+        Vector3 near = middle + new Vector3(-1f, 0f, -half - 0.5f);
+        Shove(boxes[0], middle + new Vector3(half + 2f, 0f, -1f));
+        Shove(boxes[1], near);
+        RunSeconds(3);
+        RunUntil(() => !carrier.Busy, seconds: 60);
+
+        Assert.Equal(3, area.BoxCount);
+        Assert.True(area.TryFindNearestBox(near, 0.1f, out BoxControlScript? kept) && kept == boxes[1]);
+
+        // The pool may hand the shoved box out again as the new one.
+        Assert.All(Scenes.FindAll<BoxControlScript>().Where(box => box != kept), box =>
+        {
+            Vector3 at = box.Transform.Position - middle;
+            Assert.True(MathF.Abs(at.X) < half && MathF.Abs(at.Z) < half, $"A box lies at {at} from the middle.");
+        });
+    }
+
+    private static void Shove(BoxControlScript box, Vector3 to)
+    {
+        Body3D body = box.SceneObject.Require<Body3D>();
+        body.Position = to;
+        body.Velocity = Vector3.Zero;
+    }
+
+    [Fact]
     public void PrimeBoxesComeNoMoreOftenThanTheirCooldown()
     {
         Author = level =>

@@ -10,6 +10,9 @@ public sealed partial class BoxDropZone
     {
         private readonly List<BoxDropZone> _dropAreas = [];
 
+        /// <summary>Fired when an area lets go of a box that came to rest off its footprint, out of the worker's reach.</summary>
+        public event Action<BoxControlScript>? boxLost;
+
         /// <summary>The level's areas, made on first use.</summary>
         public static Manager Get(LevelPlayer player) => player.GetOrCreateExtra(cargo_key, static _ => new Manager());
 
@@ -28,5 +31,7 @@ public sealed partial class BoxDropZone
 
             return _dropAreas.Count > 0 ? _dropAreas[0] : null;
         }
+
+        internal void BoxLost(BoxControlScript box) => boxLost?.Invoke(box);
     }
 }

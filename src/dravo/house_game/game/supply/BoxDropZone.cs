@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Dravo;
 using Dravo.Brackton;
 using Dravo.Core;
+using Dravo.IdleGame;
 
 namespace Game.Code.Environment;
 
@@ -18,11 +19,21 @@ public sealed partial class BoxDropZone : Behaviour, IComponentExtension
 
     public CargoType cargoType;
 
+    /// <summary>
+    /// How far off the footprint a box can lie and still be taken by a worker who stands at its edge: the worker's reach.
+    /// </summary>
+    public float reach = 1.5f;
+
     /// <summary>Marks the area on a house's first run; may be absent.</summary>
     public AReusableItem? tutorialEffect;
 
+    // A box slower than this, in units a second, lies still.
+    private const float RestingSpeed = 0.1f;
+
     private BoxCollider3D? _boxCollider;
     private List<BoxControlScript> _boxes = [];
+    private LevelPlayer? _player;
+    private Manager? _manager;
 
     public int BoxCount => _boxes.Count;
 
@@ -30,7 +41,9 @@ public sealed partial class BoxDropZone : Behaviour, IComponentExtension
     {
         _boxCollider = SceneObject.GetInChildren<BoxCollider3D>(includeInactive: true);
         _boxes = [];
-        Manager.Get(initArgs.player).Register(this);
+        _player = initArgs.player;
+        _manager = Manager.Get(initArgs.player);
+        _manager.Register(this);
     }
 
     public void AddBox(BoxControlScript box) => _boxes.Add(box);
@@ -88,6 +101,21 @@ public sealed partial class BoxDropZone : Behaviour, IComponentExtension
         return footprint.Transform.TransformPoint(new Vector3(center.X + x, center.Y, center.Z + z));
     }
 
+    /// <summary>How far a point lies off the footprint, measured across the floor: 0 over it.</summary>
+    public float DistanceOffFootprint(Vector3 position)
+    {
+        if (_boxCollider is not { } footprint)
+        {
+            return 0f;
+        }
+
+        Vector3 local = footprint.Transform.InverseTransformPoint(position) - footprint.Center;
+        Vector3 half = footprint.Size / 2f;
+        var nearest = new Vector3(Math.Clamp(local.X, -half.X, half.X), local.Y, Math.Clamp(local.Z, -half.Z, half.Z));
+        Vector3 off = position - footprint.Transform.TransformPoint(footprint.Center + nearest);
+        return new Vector2(off.X, off.Z).Length();
+    }
+
     public void SetCargoAreaTutorialActive(bool active)
     {
         if (tutorialEffect is null)
@@ -102,6 +130,31 @@ public sealed partial class BoxDropZone : Behaviour, IComponentExtension
         else
         {
             tutorialEffect.Stop();
+        }
+    }
+
+    // Boxes piled up in the area shove one another, and one can come to rest so far off the footprint that the worker
+    // never finds it. An area that kept counting it would never be stocked again, and the house would wait for ever for the
+    // piece in it: the area lets go of such a box, sends it back to the pool and tells the carrier, who brings another.
+    protected override void OnPhysicsStep()
+    {
+        for (int i = _boxes.Count - 1; i >= 0; i--)
+        {
+            BoxControlScript box = _boxes[i];
+            if (box.SceneObject.Get<Body3D>() is not { IsKinematic: false, IsSleeping: true } body
+                || body.Velocity.LengthSquared() > RestingSpeed * RestingSpeed
+                || DistanceOffFootprint(box.Transform.Position) < reach)
+            {
+                continue;
+            }
+
+            _boxes.RemoveAt(i);
+            if (_player is not null && box.item.PrefabReference is not null)
+            {
+                ItemPool.Get(_player).Recycle(box.item);
+            }
+
+            _manager?.BoxLost(box);
         }
     }
 }

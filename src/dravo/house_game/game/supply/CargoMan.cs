@@ -41,6 +41,7 @@ public sealed partial class CargoMan : BaseNavigationCharacter
     private Action<BaseNavigationCharacter>? _cargoesDropped;
     private Action<BaseNavigationCharacter>? _onLoopFinish;
     private Action<CargoTracker>? _leftCargoCountsChanged;
+    private Action<BoxControlScript>? _boxLost;
     private RoutineManager.RoutineFinish? _primeReady;
 
     // The one pending wait for the next prime box. A trip plans its load twice, at the start and again at the truck, and
@@ -76,6 +77,7 @@ public sealed partial class CargoMan : BaseNavigationCharacter
             cargoTracker.GetLeftCargoCount(CargoType.Normal),
             cargoTracker.GetLeftCargoCount(CargoType.Prime));
         cargoTracker.leftCountsChanged += _leftCargoCountsChanged ??= LeftCargoCountsChanged;
+        boxDropZones.boxLost += _boxLost ??= BoxLost;
         CargoAnalytics analytics = CargoAnalytics.Get(Player.Context);
         _primeCargoCooldown = analytics.primeCargoCooldown.Value;
         MarkPrimeCargoAvailable(analytics.initialPrimeCargoDelay.Value);
@@ -178,6 +180,13 @@ public sealed partial class CargoMan : BaseNavigationCharacter
     }
 
     private void LeftCargoCountsChanged(CargoTracker tracker) => TryStartLoop();
+
+    // A box that an area let go of was counted as brought; its piece still waits, so it is brought again.
+    private void BoxLost(BoxControlScript box)
+    {
+        _leftCounts.ModifyCount(box.Type, 1);
+        TryStartLoop();
+    }
 
     private void PrimeReady(bool complete, object? data)
     {
