@@ -17,10 +17,8 @@ public sealed class MenuLayoutTests(VirtualScreen screen) : WindowTest(screen)
 {
     private const string PictureFolder = "CARGO_HOUSE_PICTURES";
 
-    // The overlay of money, progress and pause that shows during play, and the least height on the screen of a line of the
-    // world's text that reads at a glance.
+    // The overlay of money, progress and pause that shows during play.
     private const string HudCanvas = "house hud/";
-    private const float ReadablePixels = 16f;
 
     private static readonly Vector3 LivingUpgrades = HouseYard.Lots[0];
 
@@ -277,36 +275,11 @@ public sealed class MenuLayoutTests(VirtualScreen screen) : WindowTest(screen)
     /// </summary>
     private void AssertWorldLayout(List<(string Name, Rect Area)> panels, string where)
     {
-        (string Name, Rect Area)[] hud = [.. panels.Where(panel => panel.Name.StartsWith(HudCanvas, StringComparison.Ordinal))];
         Transform? worker = Context.MenuManager?.CurrentPlayer is { } level
             ? (GameComponentIdleShopping.Get(level)?.Worker ?? GameComponentNeighbour.Get(level)?.Worker)?.Transform
             : null;
-        Rect figure = worker?.Find("person") is { } person ? WorldLabels.Figure(person.SceneObject) : default;
-        List<string> faults = [];
-        foreach (WorldLabels.Shown text in WorldLabels.Texts())
-        {
-            if (text.LinePixels < ReadablePixels)
-            {
-                faults.Add($"{text.Name} is {text.LinePixels:0} pixels high");
-            }
-
-            if (worker is not null && !text.Owner.IsWithin(worker) && text.Area.Overlaps(figure))
-            {
-                faults.Add($"{text.Name} lies over the worker");
-            }
-        }
-
-        foreach (WorldLabels.Shown shown in WorldLabels.Texts().Concat(WorldLabels.Padlocks()))
-        {
-            foreach ((string name, Rect area) in hud)
-            {
-                if (shown.Area.Overlaps(area))
-                {
-                    faults.Add($"{shown.Name} lies under {name}");
-                }
-            }
-        }
-
+        IEnumerable<(string, Rect)> hud = panels.Where(panel => panel.Name.StartsWith(HudCanvas, StringComparison.Ordinal));
+        List<string> faults = WorldLabels.Faults(hud, worker);
         Assert.True(faults.Count == 0, $"In the world {where}:\n{string.Join("\n", faults)}");
     }
 }

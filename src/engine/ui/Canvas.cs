@@ -5,7 +5,7 @@ namespace Dravo.Engine;
 /// while the objects stay active. A canvas inside another is independent of it. To be pressed it needs a
 /// <see cref="CanvasRaycaster"/>.
 /// </summary>
-public sealed class Canvas : Widget, IDrawListSource
+public sealed class Canvas : Widget, IDrawListSource, IGivesWay
 {
     [Persist] private CanvasMode _mode;
     [Persist] private Camera? _camera;
@@ -60,6 +60,16 @@ public sealed class Canvas : Widget, IDrawListSource
     [field: Persist]
     public bool IgnoresDepth { get; set; }
 
+    /// <summary>
+    /// Whether a world canvas fades out as it nears a <see cref="ScreenReserve"/> on the screen, so that it never shows
+    /// under one.
+    /// </summary>
+    [field: Persist]
+    public bool GivesWay { get; set; }
+
+    /// <summary>How much of the canvas shows after giving way, from 0 to 1; its whole tree is drawn at this alpha.</summary>
+    public float ShownAlpha { get; private set; } = 1f;
+
     /// <summary>Pixels to a unit, on a canvas that fills the screen.</summary>
     public float PixelScale =>
         ReferenceSize is { X: > 0f, Y: > 0f } ? MathF.Min(PixelSize.X / ReferenceSize.X, PixelSize.Y / ReferenceSize.Y) : 1f;
@@ -84,7 +94,19 @@ public sealed class Canvas : Widget, IDrawListSource
 
     private Vector2 PixelSize => Viewer?.PixelSize ?? Screen.Size;
 
+    bool IGivesWay.GivesWay => GivesWay && _mode == CanvasMode.World;
+
+    float IGivesWay.Shown { set => ShownAlpha = value; }
+
     void IDrawListSource.Fill(DrawList list) => CanvasPainter.Paint(this, list);
+
+    bool IGivesWay.TryGetScreenArea(out Rect area)
+    {
+        area = default;
+        bool shows = false;
+        ScreenAreas.Add(UIRect, 1f, ref area, ref shows);
+        return shows;
+    }
 
     /// <summary>Whether a child is drawn, laid out and hit as a part of its parent's canvas.</summary>
     internal static bool Includes(Transform child) => child.SceneObject.IsActive && child.SceneObject.Get<Canvas>() is null;
@@ -132,12 +154,15 @@ public sealed class Canvas : Widget, IDrawListSource
     {
         Place();
         World.Local<CanvasSet>().Add(this);
+        World.Local<GiveWay>().Add(this);
         Graphics.Add(this);
     }
 
     protected override void OnDisable()
     {
         World.Local<CanvasSet>().Remove(this);
+        World.Local<GiveWay>().Remove(this);
+        ShownAlpha = 1f;
         Graphics.Remove(this);
     }
 

@@ -2,6 +2,7 @@ using Dravo.Brackton;
 using Dravo.Content.Game.House;
 using Dravo.HyperCasualSetup;
 using Dravo.HyperCasualSetup.UI;
+using Dravo.IdleGame;
 using Game.Code.Environment;
 
 namespace Dravo.Tests.Game;
@@ -26,6 +27,26 @@ public abstract class HouseTest : WorldTest
     /// <summary>Opens one level of the catalogue, and runs until its records are indexed.</summary>
     protected void Open(LevelData levels, ALevelSet.ID id)
     {
+        Start(levels, id);
+        RunUntil(() => Context.MenuManager?.CurrentPlayer is { IsLevelStarted: true } player
+            && CargoStackComponent.Get(player)?.CargoTracker.IsReady == true, seconds: 10);
+        RunSteps(2);
+    }
+
+    /// <summary>Opens the game's neighbourhood, and runs until its navigation mesh is baked.</summary>
+    protected void OpenNeighbourhood()
+    {
+        Start(GameCatalogue.Levels, GameCatalogue.Neighbourhood);
+        RunUntil(() => Context.MenuManager?.CurrentPlayer is { IsLevelStarted: true } && LevelMesh is not null, seconds: 10);
+        RunSteps(2);
+    }
+
+    /// <summary>The navigation mesh of the level that is open.</summary>
+    protected NavMesh? LevelMesh => Context.MenuManager?.CurrentPlayer?.AllComponents
+        .OfType<NavMeshBracktonComponent.Data>().SingleOrDefault()?.Mesh;
+
+    private void Start(LevelData levels, ALevelSet.ID id)
+    {
         SceneObject flow = Template.Create("flow");
         flow.Add(new MenuManager { gameHud = GameAssets.Hud });
         var root = new SceneObject("game") { IsActive = false };
@@ -37,9 +58,6 @@ public abstract class HouseTest : WorldTest
             startLevelOverride = id,
         });
         root.IsActive = true;
-        RunUntil(() => Context.MenuManager?.CurrentPlayer is { IsLevelStarted: true } player
-            && CargoStackComponent.Get(player)?.CargoTracker.IsReady == true, seconds: 10);
-        RunSteps(2);
     }
 
     /// <summary>Opens a level that is the only one of its catalogue.</summary>

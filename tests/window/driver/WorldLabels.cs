@@ -9,6 +9,45 @@ public static class WorldLabels
     /// <summary>A thing shown in the world, where it lies on the screen, and how tall a line of its text is there.</summary>
     public readonly record struct Shown(string Name, Rect Area, float LinePixels, Transform Owner);
 
+    /// <summary>The least height on the screen of a line of the world's text that reads at a glance.</summary>
+    public const float ReadablePixels = 16f;
+
+    /// <summary>
+    /// What is wrong with the world's labels on the screen as it is: a line of text too small to read, a label or a padlock
+    /// under one of the heads-up display's panels, or a label over the worker that is not the worker's own.
+    /// </summary>
+    public static List<string> Faults(IEnumerable<(string Name, Rect Area)> hud, Transform? worker)
+    {
+        Rect figure = worker?.Find("person") is { } person ? Figure(person.SceneObject) : default;
+        List<Shown> texts = Texts();
+        List<string> faults = [];
+        foreach (Shown text in texts)
+        {
+            if (text.LinePixels < ReadablePixels)
+            {
+                faults.Add($"{text.Name} is {text.LinePixels:0} pixels high");
+            }
+
+            if (worker is not null && !text.Owner.IsWithin(worker) && text.Area.Overlaps(figure))
+            {
+                faults.Add($"{text.Name} lies over the worker");
+            }
+        }
+
+        foreach (Shown shown in texts.Concat(Padlocks()))
+        {
+            foreach ((string name, Rect area) in hud)
+            {
+                if (shown.Area.Overlaps(area))
+                {
+                    faults.Add($"{shown.Name} lies under {name}");
+                }
+            }
+        }
+
+        return faults;
+    }
+
     /// <summary>The world's texts that lie on the screen, at least partly.</summary>
     public static List<Shown> Texts()
     {
@@ -16,7 +55,8 @@ public static class WorldLabels
         List<Shown> shown = [];
         foreach (Canvas canvas in Scenes.FindAll<Canvas>())
         {
-            if (canvas.Mode != CanvasMode.World || !canvas.Enabled || !canvas.SceneObject.IsActiveInHierarchy)
+            if (canvas.Mode != CanvasMode.World || !canvas.Enabled || !canvas.SceneObject.IsActiveInHierarchy
+                || canvas.ShownAlpha <= 0f)
             {
                 continue;
             }
@@ -36,7 +76,7 @@ public static class WorldLabels
 
         foreach (WorldText text in Scenes.FindAll<WorldText>())
         {
-            if (text.SceneObject.IsActiveInHierarchy && text.Enabled && text.Text.Length > 0
+            if (text.SceneObject.IsActiveInHierarchy && text.Enabled && text.Text.Length > 0 && text.ShownAlpha > 0f
                 && ScreenArea(text.Bounds) is { } area)
             {
                 Add(shown, window, new($"{text.Transform.Parent?.Name}/{text.Text}", area, area.Height / Lines(text.Text),

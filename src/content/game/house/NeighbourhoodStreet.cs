@@ -8,7 +8,7 @@ namespace Dravo.Content.Game.House;
 /// between the front gardens, lamps, trees and bushes, all laid out from the houses of <see cref="HouseList"/>. The ground
 /// and its dressing go on past the street's ends and sides as far as the camera sees from any place the worker can stand.
 /// </summary>
-internal static class NeighbourhoodStreet
+public static class NeighbourhoodStreet
 {
     /// <summary>Where the houses' middles stand across the street, in z; their doors face the road.</summary>
     public const float HouseLine = 7f;
@@ -75,19 +75,32 @@ internal static class NeighbourhoodStreet
     private static void Flat(SceneObject root, Model model, Vector3 at = default) =>
         root.AddModel(model, at).Get<MeshRenderer>()!.CastsShadows = false;
 
-    // Along the front gardens, from one house's walls to the next, and along the far side of the road.
+    // Along the front gardens, from one house's walls to the next, and along the far side of the road. The fences between
+    // the houses close the street off from the ground behind them, as the houses' walls do.
     private static void Fences(SceneObject root, float left, float right)
     {
         float from = left;
         foreach (HouseEntry house in HouseList.All)
         {
             float middle = house.Street + house.Offset;
-            Fence(root, from, middle - (house.Walls.X / 2f) - 0.6f, FenceLine);
-            from = middle + (house.Walls.X / 2f) + 1.2f;
+            FenceBetween(root, from, middle - (house.Walls.X / 2f));
+            from = middle + (house.Walls.X / 2f);
         }
 
-        Fence(root, from, right, FenceLine);
+        FenceBetween(root, from, right);
         Fence(root, left, right, -11f);
+    }
+
+    // A fence from one wall to the next that the worker cannot pass, its posts clear of the walls' stone footing.
+    private static void FenceBetween(SceneObject root, float from, float to)
+    {
+        const float Footing = 0.3f;
+        Fence(root, from + Footing, to - Footing, FenceLine);
+        root.AddChild("fence", new Vector3((from + to) / 2f, 0f, FenceLine)).Add(new BoxCollider3D
+        {
+            Size = new Vector3(to - from, 1f, 0.3f),
+            Center = new Vector3(0f, 0.5f, 0f),
+        });
     }
 
     private static void Fence(SceneObject root, float from, float to, float z)

@@ -43,6 +43,11 @@ public static class HouseMenus
         Image[] stars = [.. Enumerable.Range(0, 3).Select(i =>
             progress.AddIcon(Icons.EmptyStar, 44f).Named($"star {i + 1}").UIRect.AddIcon(Icons.Star, 44f).At(Dock.Center))];
         hud.AddExtension(progress.SceneObject.Add(new HouseInfoExtension { filledImage = fill, stars = stars }));
+
+        // The world's labels fade out where they would pass under these as the camera follows the worker.
+        row.SceneObject.Add<ScreenReserve>();
+        hud.pauseButton.SceneObject.Add<ScreenReserve>();
+        progress.SceneObject.Add<ScreenReserve>();
         return hud;
     });
 

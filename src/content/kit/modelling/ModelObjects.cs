@@ -23,13 +23,16 @@ public static class ModelObjects
         public SceneObject AddModel(Model model, Vector3 position = default, float yaw = 0, Material? material = null) =>
             owner.AddModel(model.Build(), position, yaw, material);
 
-        /// <summary>Adds a child with white, outlined text, to be read looking along z.</summary>
+        /// <summary>
+        /// Adds a child with white, outlined text, to be read looking along z, which gives way to the heads-up display.
+        /// </summary>
         public WorldText AddText(string text, Vector3 position, float size = 0.5f) =>
             owner.AddChild("text", position).Add(new WorldText
             {
                 Text = text,
                 Color = Palette.White,
                 Style = new TextStyle { Size = size, IsRich = true, OutlineWidth = 0.09f, OutlineColor = Palette.Ink },
+                GivesWay = true,
             });
     }
 }

@@ -3,7 +3,8 @@ namespace Dravo.Engine;
 /// <summary>Walks a canvas's tree and has each graphic draw itself, with its groups' alpha and inside its clips.</summary>
 internal static class CanvasPainter
 {
-    public static void Paint(Canvas canvas, DrawList list) => Paint(canvas.Transform, Matrix4x4.Identity, 1f, list);
+    public static void Paint(Canvas canvas, DrawList list) =>
+        Paint(canvas.Transform, Matrix4x4.Identity, canvas.ShownAlpha, list);
 
     private static void Paint(Transform node, in Matrix4x4 toCanvas, float alpha, DrawList list)
     {

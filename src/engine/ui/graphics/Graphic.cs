@@ -19,6 +19,9 @@ public abstract class Graphic : Widget, ITintable, IFadeable
     [field: Persist]
     public bool BlocksPointer { get; set; } = true;
 
+    /// <summary>The part of the rectangle's space that it draws in.</summary>
+    internal virtual Rect ShownArea => UIRect.Area;
+
     /// <summary>Draws in the rectangle's own space, in <see cref="Color"/> as faded by the groups above.</summary>
     protected internal abstract void Draw(DrawList list, Color color);
 }

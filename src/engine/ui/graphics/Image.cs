@@ -29,7 +29,7 @@ public sealed class Image : Graphic
     [field: Persist]
     public float FillAmount { get; set => field = float.IsNaN(value) ? 0f : Maths.Clamp01(value); } = 1f;
 
-    private Rect ShownArea
+    internal override Rect ShownArea
     {
         get
         {

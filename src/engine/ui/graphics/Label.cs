@@ -49,6 +49,8 @@ public class Label : Graphic, IPreferredSize
         }
     }
 
+    internal override Rect ShownArea => TextArea;
+
     public float PreferredSize(LayoutAxis axis) => LayOut(Wraps && axis == LayoutAxis.Vertical).Size.Along(axis);
 
     protected internal sealed override void Draw(DrawList list, Color color)

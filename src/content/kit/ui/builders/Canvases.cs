@@ -21,11 +21,20 @@ public static class Canvases
     public static UIRect InCamera(string name, int sortOrder = 0, Transform? parent = null) =>
         Start(name, parent, new Canvas { Mode = CanvasMode.Camera, SortOrder = sortOrder, ReferenceSize = new(SafeSide) });
 
-    /// <summary>Stands in the world, facing a camera that looks along z, and shows through what is in front of it.</summary>
+    /// <summary>
+    /// Stands in the world, facing a camera that looks along z, and shows through what is in front of it. As the camera
+    /// moves, it fades out where it would come under a part of an overlay that reserves its place, such as the HUD's.
+    /// </summary>
     /// <param name="unitLength">The world length of one canvas unit.</param>
     public static UIRect InWorld(string name, float width, float height, float unitLength = 0.01f, Transform? parent = null)
     {
-        var canvas = new Canvas { Mode = CanvasMode.World, SortOrder = WorldSortOrder, IgnoresDepth = true };
+        var canvas = new Canvas
+        {
+            Mode = CanvasMode.World,
+            SortOrder = WorldSortOrder,
+            IgnoresDepth = true,
+            GivesWay = true,
+        };
         UIRect root = Start(name, parent, canvas);
         root.Size = new Vector2(width, height);
         root.LocalScale = new Vector3(unitLength);

@@ -1,0 +1,57 @@
+namespace Dravo.Engine;
+
+/// <summary>
+/// The screen reserves of a world, and the world canvases and world text that may give way to them. After each layout it
+/// works out how much of each of these still shows.
+/// </summary>
+internal sealed class GiveWay
+{
+    private readonly List<ScreenReserve> _reserves = [];
+    private readonly List<Rect> _areas = [];
+    private readonly List<float> _margins = [];
+    private readonly List<IGivesWay> _givers = [];
+
+    public GiveWay() => World.Current.Schedule(FramePhase.Visibility, Update);
+
+    public void Add(ScreenReserve reserve) => _reserves.Add(reserve);
+
+    public void Remove(ScreenReserve reserve) => _reserves.Remove(reserve);
+
+    public void Add(IGivesWay giver) => _givers.Add(giver);
+
+    public void Remove(IGivesWay giver) => _givers.Remove(giver);
+
+    private void Update()
+    {
+        _areas.Clear();
+        _margins.Clear();
+        for (int i = 0; i < _reserves.Count; i++)
+        {
+            if (_reserves[i].TryGetArea(out Rect area))
+            {
+                _areas.Add(area);
+                _margins.Add(_reserves[i].MarginPixels);
+            }
+        }
+
+        for (int i = 0; i < _givers.Count; i++)
+        {
+            IGivesWay giver = _givers[i];
+            giver.Shown = giver.GivesWay && _areas.Count > 0 && giver.TryGetScreenArea(out Rect area) ? ShownBeside(area) : 1f;
+        }
+    }
+
+    // Fully there at a margin's distance from every reserve, gone where it would touch one, and eased in between.
+    private float ShownBeside(Rect area)
+    {
+        float shown = 1f;
+        for (int i = 0; i < _areas.Count; i++)
+        {
+            float gap = ScreenAreas.Gap(area, _areas[i]);
+            float t = _margins[i] > 0f ? Maths.Clamp01(gap / _margins[i]) : gap > 0f ? 1f : 0f;
+            shown = MathF.Min(shown, t * t * (3f - (2f * t)));
+        }
+
+        return shown;
+    }
+}

@@ -1,0 +1,79 @@
+namespace Dravo.Tests.UI;
+
+public sealed class ScreenReserveTests : CanvasTest
+{
+    private readonly Camera _camera;
+
+    // A panel of 200 by 100 in the middle of the overlay, which reserves its place and 40 units round it.
+    private readonly UIRect _panel;
+
+    public ScreenReserveTests()
+    {
+        _camera = new SceneObject("camera").Add<Camera>();
+        _panel = Box(Root, 200, 100);
+        _panel.SceneObject.Add<ScreenReserve>();
+    }
+
+    [Fact]
+    public void AWorldCanvasFadesAsItNearsAReservedPlaceIsGoneUnderItAndComesBackOnceClear()
+    {
+        Canvas sign = Sign(givesWay: true);
+        List<float> shown = [];
+        for (float x = 0f; x <= 4f; x += 0.05f)
+        {
+            sign.Transform.Position = new Vector3(x, 0f, 10f);
+            RunFrames();
+            shown.Add(sign.ShownAlpha);
+        }
+
+        Assert.Equal(0f, shown[0]);
+        Assert.Equal(1f, shown[^1]);
+        Assert.True(shown.Zip(shown.Skip(1)).All(pair => pair.Second >= pair.First), string.Join(", ", shown));
+        Assert.Contains(shown, alpha => alpha is > 0.2f and < 0.8f);
+
+        sign.Transform.Position = new Vector3(0f, 0f, 10f);
+        RunFrames();
+        Assert.Equal(0, Graphics.BuildFrame().Views[0].Items.Length);
+        sign.Transform.Position = new Vector3(4f, 0f, 10f);
+        RunFrames();
+        Assert.NotEqual(0, Graphics.BuildFrame().Views[0].Items.Length);
+    }
+
+    [Theory]
+    [InlineData("gives way", 0f)]
+    [InlineData("keeps its place", 1f)]
+    [InlineData("reserve hidden", 1f)]
+    [InlineData("reserve empty", 1f)]
+    [InlineData("text gives way", 0f)]
+    public void OnlyWhatGivesWayFadesAndOnlyForAReserveThatShows(string setting, float expected)
+    {
+        Canvas sign = Sign(givesWay: setting != "keeps its place");
+        WorldText text = new SceneObject("text").Add(new WorldText { Text = "Sign", GivesWay = true });
+        text.Transform.Position = new Vector3(setting == "text gives way" ? 0f : 30f, 0f, 10f);
+        sign.Transform.Position = new Vector3(setting == "text gives way" ? 30f : 0f, 0f, 10f);
+        switch (setting)
+        {
+            case "reserve hidden":
+                Root.SceneObject.Get<Canvas>()!.Enabled = false;
+                break;
+            case "reserve empty":
+                _panel.SceneObject.Get<Image>()!.Alpha = 0f;
+                break;
+        }
+
+        RunFrames();
+
+        Assert.Equal(expected, setting == "text gives way" ? text.ShownAlpha : sign.ShownAlpha);
+    }
+
+    // A square of 1 by 1 in the world, 10 in front of the camera unless moved.
+    private Canvas Sign(bool givesWay)
+    {
+        Canvas sign = NewCanvas(new Canvas { Mode = CanvasMode.World, Camera = _camera, GivesWay = givesWay });
+        sign.UIRect.Size = new Vector2(100f);
+        sign.UIRect.LocalScale = new Vector3(0.01f);
+        sign.Transform.Position = new Vector3(0f, 0f, 10f);
+        Box(sign.UIRect);
+        return sign;
+    }
+}

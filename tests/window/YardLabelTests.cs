@@ -1,0 +1,145 @@
+using Dravo.Brackton;
+using Dravo.Content.Game.House;
+using Dravo.HyperCasualSetup;
+using Dravo.PelvarGames.Advertisements;
+
+namespace Dravo.Tests.Window;
+
+/// <summary>
+/// Walks the worker along the ways of every house's yard in a real window, at each size that the game is made for, while
+/// the camera follows it: at every frame the world's labels read, none lies under the heads-up display, and none but the
+/// worker's own lies over the worker. With CARGO_HOUSE_PICTURES naming a folder, a picture at each cargo area is saved
+/// there too.
+/// </summary>
+public sealed class YardLabelTests(VirtualScreen screen) : WindowTest(screen)
+{
+    private const string PictureFolder = "CARGO_HOUSE_PICTURES";
+    private const string HudCanvas = "house hud/";
+
+    // The worker's pace, in units a frame, and how many frames apart the checks on the way are.
+    private const float Stride = 8f / 60f;
+    private const int CheckEvery = 3;
+
+    private GameContextWithAnalytics Context => field ??= Scenes.FindAll<GameContextWithAnalytics>().Single();
+
+    private BaseLevelPlayer Level => Context.MenuManager!.CurrentPlayer!;
+
+    private CharacterController Worker => GameComponentIdleShopping.Get(Level)!.Worker!;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(540, 960)]
+    public void AsTheCameraFollowsTheWorkerThroughEachYardTheWorldsLabelsStayClearAndRead(int width, int height)
+    {
+        Player.Resize(width, height);
+        ShowUntil(() => Screen.Size == new Vector2(width, height), "the new size");
+        GameScene.Build();
+        AwaitLevel(GameCatalogue.Neighbourhood);
+        List<string> faults = [];
+        for (int index = 0; index < GameCatalogue.Houses.Count; index++)
+        {
+            ALevelSet.ID house = GameCatalogue.Houses[index];
+            Assert.True(Context.MenuManager!.TryOpenLevel(house));
+            AwaitLevel(house);
+            Await(() => GameComponentIdleShopping.Get(Level)!.CameraAndControls.IsStandardRunning, 40, "the joystick steering");
+            Walk(Tour(), $"house {index + 1}", faults);
+            Assert.True(Context.MenuManager!.TryOpenLevel(GameCatalogue.Neighbourhood));
+            AwaitLevel(GameCatalogue.Neighbourhood);
+        }
+
+        Assert.True(faults.Count == 0, $"At {width}x{height}:\n{string.Join("\n", faults.Distinct())}");
+    }
+
+    /// <summary>
+    /// The places that the worker walks between in front of the house, in turn: from each cargo area to the door, then from
+    /// the door along the lots of the rooms. The camera lies furthest back at the cargo areas, furthest to a side at the
+    /// last lots.
+    /// </summary>
+    private static List<(Vector3 At, string Name)> Tour()
+    {
+        List<(Vector3, string)> tour =
+        [
+            (HouseYard.NormalArea, "the normal cargo area"), (HouseYard.Door, "the door"),
+            (HouseYard.PrimeArea, "the prime cargo area"), (HouseYard.Door, "the door"),
+        ];
+        int rooms = Scenes.FindAll<RoomScript>().Count;
+        for (int lot = 0; lot < rooms; lot++)
+        {
+            tour.Add((HouseYard.Lots[lot], $"lot {lot + 1}"));
+        }
+
+        return tour;
+    }
+
+    /// <summary>
+    /// Walks the worker along a tour at about its own pace, and notes what is wrong every few frames on the way and once the
+    /// camera has come to rest at each stop.
+    /// </summary>
+    private void Walk(List<(Vector3 At, string Name)> tour, string house, List<string> faults)
+    {
+        Worker.Transform.Position = tour[0].At;
+        for (int stop = 0; stop < tour.Count; stop++)
+        {
+            (Vector3 at, string name) = tour[stop];
+            if (stop > 0)
+            {
+                Vector3 from = tour[stop - 1].At;
+                int strides = (int)MathF.Ceiling(Vector3.Distance(from, at) / Stride);
+                for (int i = 1; i <= strides; i++)
+                {
+                    Worker.Transform.Position = Vector3.Lerp(from, at, i / (float)strides);
+                    RunFrames();
+                    if (i % CheckEvery == 0)
+                    {
+                        Check($"{house}, on the way to {name}", faults);
+                    }
+                }
+            }
+
+            RunSeconds(1);
+            Check($"{house}, at {name}", faults);
+            if (name.Contains("cargo") && Environment.GetEnvironmentVariable(PictureFolder) is { Length: > 0 } folder)
+            {
+                Directory.CreateDirectory(folder);
+                string file = $"{house}-{name}-{Screen.Width}x{Screen.Height}.png".Replace(' ', '-');
+                NextPicture().Save(Path.Combine(folder, file));
+            }
+        }
+    }
+
+    private void Check(string way, List<string> faults)
+    {
+        IEnumerable<(string Name, Rect Area)> hud = OverlayPanels.Visible()
+            .Where(panel => panel.Name.StartsWith(HudCanvas, StringComparison.Ordinal));
+        foreach (string fault in WorldLabels.Faults(hud, Worker.Transform))
+        {
+            faults.Add($"{way}: {fault}");
+        }
+    }
+
+    private void AwaitLevel(ALevelSet.ID level)
+    {
+        Await(
+            () => Context.MenuManager is { LastOpenedId: var id, CurrentPlayer.IsLevelStarted: true, IsBusy: false }
+                && id == level,
+            30,
+            $"level {level}");
+        RunSeconds(1);
+    }
+
+    /// <summary>Runs until a condition holds, and closes an interstitial that comes meanwhile, as a player would.</summary>
+    private void Await(Func<bool> condition, double seconds, string what) => RunUntil(
+        () =>
+        {
+            if (Scenes.FindAll<AdPanel>().FirstOrDefault(panel => panel.SceneObject.IsActiveInHierarchy && panel.closeButton is
+                { SceneObject.IsActiveInHierarchy: true } && panel.countdownSeconds == 0f) is { } interstitial)
+            {
+                new Finger(() => RunFrames()).Tap(interstitial.closeButton!);
+            }
+
+            return condition();
+        },
+        seconds,
+        what);
+}
