@@ -7,8 +7,7 @@ namespace Dravo.Engine;
 internal sealed class GiveWay
 {
     private readonly List<ScreenReserve> _reserves = [];
-    private readonly List<Rect> _areas = [];
-    private readonly List<float> _margins = [];
+    private readonly List<(Rect Area, float Margin, Transform Owner)> _shown = [];
     private readonly List<IGivesWay> _givers = [];
 
     public GiveWay() => World.Current.Schedule(FramePhase.Visibility, Update);
@@ -23,32 +22,38 @@ internal sealed class GiveWay
 
     private void Update()
     {
-        _areas.Clear();
-        _margins.Clear();
+        _shown.Clear();
         for (int i = 0; i < _reserves.Count; i++)
         {
-            if (_reserves[i].TryGetArea(out Rect area))
+            ScreenReserve reserve = _reserves[i];
+            if (reserve.TryGetArea(out Rect area))
             {
-                _areas.Add(area);
-                _margins.Add(_reserves[i].MarginPixels);
+                _shown.Add((area, reserve.MarginPixels, reserve.Transform));
             }
         }
 
         for (int i = 0; i < _givers.Count; i++)
         {
             IGivesWay giver = _givers[i];
-            giver.Shown = giver.GivesWay && _areas.Count > 0 && giver.TryGetScreenArea(out Rect area) ? ShownBeside(area) : 1f;
+            giver.Shown = giver.GivesWay && _shown.Count > 0 && giver.TryGetScreenArea(out Rect area)
+                ? ShownBeside(area, giver.Transform)
+                : 1f;
         }
     }
 
     // Fully there at a margin's distance from every reserve, gone where it would touch one, and eased in between.
-    private float ShownBeside(Rect area)
+    private float ShownBeside(Rect area, Transform giver)
     {
         float shown = 1f;
-        for (int i = 0; i < _areas.Count; i++)
+        foreach ((Rect reserved, float margin, Transform owner) in _shown)
         {
-            float gap = ScreenAreas.Gap(area, _areas[i]);
-            float t = _margins[i] > 0f ? Maths.Clamp01(gap / _margins[i]) : gap > 0f ? 1f : 0f;
+            if (giver.IsWithin(owner))
+            {
+                continue;
+            }
+
+            float gap = ScreenAreas.Gap(area, reserved);
+            float t = margin > 0f ? Maths.Clamp01(gap / margin) : gap > 0f ? 1f : 0f;
             shown = MathF.Min(shown, t * t * (3f - (2f * t)));
         }
 

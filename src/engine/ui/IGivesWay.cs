@@ -5,6 +5,9 @@ internal interface IGivesWay
 {
     bool GivesWay { get; }
 
+    /// <summary>A reserve gives way to nothing of its own tree: a figure's own labels stay over it.</summary>
+    Transform Transform { get; }
+
     /// <summary>From 0 to 1: how much of it shows after giving way.</summary>
     float Shown { set; }
 

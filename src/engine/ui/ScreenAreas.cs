@@ -36,6 +36,27 @@ internal static class ScreenAreas
         }
     }
 
+    /// <summary>Widens an area by everything that a camera draws of a tree of the world.</summary>
+    public static void Add(Camera camera, Transform node, ref Rect area, ref bool shows)
+    {
+        if (!node.SceneObject.IsActive)
+        {
+            return;
+        }
+
+        if (node.SceneObject.Get<Renderer>() is { Enabled: true, HasSomething: true } renderer && renderer.ShownAlpha > 0f
+            && TryProject(camera, renderer.Bounds, out Rect drawn))
+        {
+            Include(ref area, ref shows, drawn.Min);
+            Include(ref area, ref shows, drawn.Max);
+        }
+
+        foreach (Transform child in node.Children)
+        {
+            Add(camera, child, ref area, ref shows);
+        }
+    }
+
     /// <summary>
     /// The rectangle round a box of the world as a camera shows it; false when any of it lies behind the camera.
     /// </summary>

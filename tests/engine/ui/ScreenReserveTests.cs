@@ -66,6 +66,31 @@ public sealed class ScreenReserveTests : CanvasTest
         Assert.Equal(expected, setting == "text gives way" ? text.ShownAlpha : sign.ShownAlpha);
     }
 
+    [Fact]
+    public void AFigureInTheWorldReservesWhatItDrawsAndItsOwnLabelsStayOverIt()
+    {
+        _panel.SceneObject.IsActive = false;
+        var mesh = new Mesh { Positions = [new(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(0f, 0.5f, 0f)], Indices = [0, 1, 2] };
+        SceneObject figure = new("figure");
+        figure.Transform.Position = new Vector3(0f, 0f, 10f);
+        SceneObject body = figure.AddChild("body");
+        body.Add(new MeshRenderer { Mesh = mesh });
+        figure.Add(new ScreenReserve { Figure = body.Transform, Margin = 0f });
+        Canvas own = Sign(givesWay: true), other = Sign(givesWay: true);
+        own.Transform.SetParent(figure.Transform, keepWorldPlacement: true);
+        MeshRenderer padlock = new SceneObject("padlock").Add(new MeshRenderer { Mesh = mesh, GivesWay = true });
+        padlock.Transform.Position = new Vector3(0.2f, 0f, 12f);
+        RunFrames();
+
+        Assert.Equal((1f, 0f, 0f), (own.ShownAlpha, other.ShownAlpha, padlock.ShownAlpha));
+        Assert.DoesNotContain(Graphics.BuildFrame().Views[0].Items.ToArray(), item => item.Mesh == mesh && item.Bounds.Center.Z > 11f);
+
+        // Without a margin it comes back as soon as the figure's place is clear.
+        body.IsActive = false;
+        RunFrames();
+        Assert.Equal((1f, 1f), (other.ShownAlpha, padlock.ShownAlpha));
+    }
+
     // A square of 1 by 1 in the world, 10 in front of the camera unless moved.
     private Canvas Sign(bool givesWay)
     {

@@ -94,7 +94,7 @@ public static class WorldLabels
         List<Shown> shown = [];
         foreach (MeshRenderer padlock in Scenes.FindAll<MeshRenderer>())
         {
-            if (padlock.SceneObject.Name == "padlock" && padlock.SceneObject.IsActiveInHierarchy
+            if (padlock.SceneObject.Name == "padlock" && padlock.SceneObject.IsActiveInHierarchy && padlock.ShownAlpha > 0f
                 && ScreenArea(padlock.Bounds) is { } area)
             {
                 Add(shown, window, new($"the padlock of {padlock.Transform.Parent?.Parent?.Name}", area, 0f,

@@ -43,6 +43,9 @@ public static class HouseCast
             Center = new Vector3(0f, 0.8f, 0f),
         });
         Person person = Person.AddTo(root, PersonLook.Worker, loadHeight: Person.ChestHigh);
+
+        // The player never loses sight of the worker: the world's labels fade where they would cover it, but its own.
+        root.Add(new ScreenReserve { Figure = person.Animator.Transform, Margin = 6f });
         SceneObject animated = root.AddChild("animation");
         AnimationModule animation = animated.Add(new AnimationModule
         {

@@ -209,7 +209,7 @@ public static class HouseRooms
             .Block(Palette.Charcoal.WithAlpha(0.5f), floor.X, 0.01f, 0.12f).At(0f, 0f, (floor.Y - 0.12f) / 2f).MirrorZ()
             .Block(Palette.Charcoal.WithAlpha(0.5f), 0.12f, 0.01f, floor.Y).At((floor.X - 0.12f) / 2f, 0f, 0f).MirrorX(),
             material: Materials.Translucent);
-        sheet.AddModel(Padlock);
+        sheet.AddModel(Padlock).Get<MeshRenderer>()!.GivesWay = true;
         return sheet.Transform;
     }
 

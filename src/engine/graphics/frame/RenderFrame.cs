@@ -72,7 +72,8 @@ public sealed class RenderFrame
         view.Reset(scene.Lights, Sun);
         foreach (Renderer renderer in scene.Renderers)
         {
-            if (renderer.IsVisible && renderer.Bounds is var bounds && camera.Sees(renderer.SceneObject.Layer, bounds))
+            if (renderer.IsVisible && renderer.ShownAlpha > 0f && renderer.Bounds is var bounds
+                && camera.Sees(renderer.SceneObject.Layer, bounds))
             {
                 (queue.Order, queue.Depth) = (renderer.SortOrder, camera.DepthOf(bounds.Center));
                 renderer.Draw(queue, _shapes, camera);

@@ -1,7 +1,7 @@
 namespace Dravo.Engine;
 
 /// <summary>A behaviour that cameras draw. It knows whether one sees it, with or without a window.</summary>
-public abstract class Renderer : Behaviour, ITintable
+public abstract class Renderer : Behaviour, ITintable, IGivesWay
 {
     [Persist] private Material?[] _materials = [];
     private Material? _ownMaterial;
@@ -47,6 +47,16 @@ public abstract class Renderer : Behaviour, ITintable
     [field: Persist]
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// Whether it fades out as it nears a <see cref="ScreenReserve"/> on the main camera's screen, so that it never shows
+    /// under one. While it fades, an opaque surface is drawn blended.
+    /// </summary>
+    [field: Persist]
+    public bool GivesWay { get; set; }
+
+    /// <summary>How much of it shows after giving way, from 0 to 1.</summary>
+    public float ShownAlpha { get; private set; } = 1f;
+
     /// <summary>Whether a camera saw it in the latest frame.</summary>
     public bool IsVisible { get; private set; }
 
@@ -55,11 +65,22 @@ public abstract class Renderer : Behaviour, ITintable
 
     internal bool IsListed { get; set; }
 
+    /// <summary>Whether it has anything to draw.</summary>
+    internal bool HasSomething => HasContent;
+
     private protected abstract bool HasContent { get; }
 
     private protected virtual Surface DefaultSurface => Surface.Flat;
 
+    float IGivesWay.Shown { set => ShownAlpha = value; }
+
     internal abstract void Draw(DrawQueue queue, DrawList shapes, Camera camera);
+
+    bool IGivesWay.TryGetScreenArea(out Rect area)
+    {
+        area = default;
+        return HasContent && Camera.Main is { } camera && ScreenAreas.TryProject(camera, Bounds, out area);
+    }
 
     internal void UpdateVisibility(List<Camera> cameras)
     {
@@ -77,11 +98,17 @@ public abstract class Renderer : Behaviour, ITintable
         SetVisible(isSeen && IsRunning);
     }
 
-    protected override void OnEnable() => RenderScene.Current.Add(this);
+    protected override void OnEnable()
+    {
+        RenderScene.Current.Add(this);
+        World.Local<GiveWay>().Add(this);
+    }
 
     protected override void OnDisable()
     {
         RenderScene.Current.NoteStoppedRenderer();
+        World.Local<GiveWay>().Remove(this);
+        ShownAlpha = 1f;
         SetVisible(false);
     }
 
@@ -89,7 +116,12 @@ public abstract class Renderer : Behaviour, ITintable
     {
         Material? material = subMesh < _materials.Length ? _materials[subMesh] : null;
         Surface surface = Properties.ApplyTo(material?.Surface ?? DefaultSurface);
-        return surface with { Color = surface.Color * Color, ReceivesShadows = surface.ReceivesShadows && ReceivesShadows };
+        surface = surface with { Color = surface.Color * Color, ReceivesShadows = surface.ReceivesShadows && ReceivesShadows };
+        return ShownAlpha >= 1f ? surface : surface with
+        {
+            Color = surface.Color with { A = surface.Color.A * ShownAlpha },
+            Blend = surface.Blend == Blend.Opaque ? Blend.Alpha : surface.Blend,
+        };
     }
 
     private void AnnounceRendering(Camera camera)
