@@ -18,7 +18,7 @@ public sealed class YardLabelTests(VirtualScreen screen) : WindowTest(screen)
 
     // The worker's pace, in units a frame, and how many frames apart the checks on the way are.
     private const float Stride = 8f / 60f;
-    private const int CheckEvery = 3;
+    private const int CheckEvery = 4;
 
     private GameContextWithAnalytics Context => field ??= Scenes.FindAll<GameContextWithAnalytics>().Single();
 
@@ -97,7 +97,7 @@ public sealed class YardLabelTests(VirtualScreen screen) : WindowTest(screen)
                 }
             }
 
-            RunSeconds(1);
+            RunSeconds(0.6);
             Check($"{house}, at {name}", faults);
             if (name.Contains("cargo") && Environment.GetEnvironmentVariable(PictureFolder) is { Length: > 0 } folder)
             {

@@ -10,6 +10,9 @@ public sealed class Canvas : Widget, IDrawListSource, IGivesWay
     [Persist] private CanvasMode _mode;
     [Persist] private Camera? _camera;
     [Persist] private float _planeDistance = 5f;
+    [Persist] private bool _givesWay;
+    private bool _isOn;
+    private bool _isListedToGiveWay;
 
     public CanvasMode Mode
     {
@@ -18,6 +21,7 @@ public sealed class Canvas : Widget, IDrawListSource, IGivesWay
         {
             _mode = value;
             Place();
+            ListToGiveWay();
         }
     }
 
@@ -64,8 +68,15 @@ public sealed class Canvas : Widget, IDrawListSource, IGivesWay
     /// Whether a world canvas fades out as it nears a <see cref="ScreenReserve"/> on the screen, so that it never shows
     /// under one.
     /// </summary>
-    [field: Persist]
-    public bool GivesWay { get; set; }
+    public bool GivesWay
+    {
+        get => _givesWay;
+        set
+        {
+            _givesWay = value;
+            ListToGiveWay();
+        }
+    }
 
     /// <summary>How much of the canvas shows after giving way, from 0 to 1; its whole tree is drawn at this alpha.</summary>
     public float ShownAlpha { get; private set; } = 1f;
@@ -93,8 +104,6 @@ public sealed class Canvas : Widget, IDrawListSource, IGivesWay
     };
 
     private Vector2 PixelSize => Viewer?.PixelSize ?? Screen.Size;
-
-    bool IGivesWay.GivesWay => GivesWay && _mode == CanvasMode.World;
 
     float IGivesWay.Shown { set => ShownAlpha = value; }
 
@@ -154,16 +163,24 @@ public sealed class Canvas : Widget, IDrawListSource, IGivesWay
     {
         Place();
         World.Local<CanvasSet>().Add(this);
-        World.Local<GiveWay>().Add(this);
+        _isOn = true;
+        ListToGiveWay();
         Graphics.Add(this);
     }
 
     protected override void OnDisable()
     {
         World.Local<CanvasSet>().Remove(this);
-        World.Local<GiveWay>().Remove(this);
-        ShownAlpha = 1f;
+        _isOn = false;
+        ListToGiveWay();
         Graphics.Remove(this);
+    }
+
+    // Only a world canvas gives way: the others are the screen's own.
+    private void ListToGiveWay()
+    {
+        _isListedToGiveWay = GiveWay.Relist(this, _isListedToGiveWay, _givesWay && _isOn && _mode == CanvasMode.World);
+        ShownAlpha = _isListedToGiveWay ? ShownAlpha : 1f;
     }
 
     private void Stand(Vector3 position, Quaternion rotation, float scale)

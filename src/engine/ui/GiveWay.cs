@@ -1,7 +1,7 @@
 namespace Dravo.Engine;
 
 /// <summary>
-/// The screen reserves of a world, and the world canvases and world text that may give way to them. After each layout it
+/// The screen reserves of a world, and the world canvases and renderers that give way to them. After each layout it
 /// works out how much of each of these still shows.
 /// </summary>
 internal sealed class GiveWay
@@ -16,9 +16,24 @@ internal sealed class GiveWay
 
     public void Remove(ScreenReserve reserve) => _reserves.Remove(reserve);
 
-    public void Add(IGivesWay giver) => _givers.Add(giver);
+    /// <summary>Lists a thing that starts to give way, or unlists one that stops; answers whether it is listed now.</summary>
+    public static bool Relist(IGivesWay giver, bool isListed, bool givesWay)
+    {
+        if (givesWay != isListed)
+        {
+            List<IGivesWay> givers = World.Local<GiveWay>()._givers;
+            if (givesWay)
+            {
+                givers.Add(giver);
+            }
+            else
+            {
+                givers.Remove(giver);
+            }
+        }
 
-    public void Remove(IGivesWay giver) => _givers.Remove(giver);
+        return givesWay;
+    }
 
     private void Update()
     {
@@ -35,7 +50,7 @@ internal sealed class GiveWay
         for (int i = 0; i < _givers.Count; i++)
         {
             IGivesWay giver = _givers[i];
-            giver.Shown = giver.GivesWay && _shown.Count > 0 && giver.TryGetScreenArea(out Rect area)
+            giver.Shown = _shown.Count > 0 && giver.TryGetScreenArea(out Rect area)
                 ? ShownBeside(area, giver.Transform)
                 : 1f;
         }

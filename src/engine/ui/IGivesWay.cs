@@ -3,8 +3,6 @@ namespace Dravo.Engine;
 /// <summary>A thing in the world that fades out where it would show under a <see cref="ScreenReserve"/>.</summary>
 internal interface IGivesWay
 {
-    bool GivesWay { get; }
-
     /// <summary>A reserve gives way to nothing of its own tree: a figure's own labels stay over it.</summary>
     Transform Transform { get; }
 

@@ -83,7 +83,8 @@ public sealed class ScreenReserveTests : CanvasTest
         RunFrames();
 
         Assert.Equal((1f, 0f, 0f), (own.ShownAlpha, other.ShownAlpha, padlock.ShownAlpha));
-        Assert.DoesNotContain(Graphics.BuildFrame().Views[0].Items.ToArray(), item => item.Mesh == mesh && item.Bounds.Center.Z > 11f);
+        DrawItem[] drawn = Graphics.BuildFrame().Views[0].Items.ToArray();
+        Assert.DoesNotContain(drawn, item => item.Mesh == mesh && item.Bounds.Center.Z > 11f);
 
         // Without a margin it comes back as soon as the figure's place is clear.
         body.IsActive = false;

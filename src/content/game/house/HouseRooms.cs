@@ -225,8 +225,9 @@ public static class HouseRooms
         SceneObject zone = FloorZone(panel, "unlock zone");
         zone.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2.4f, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f) });
         zone.AddModel(Mat("unlock mat", Palette.Orange, 2.4f, Coin));
-        UIRect counter = panel.AddCounter(Icons.Coin, out RichLabel amount, 175f).At(Dock.Center, y: -22f);
-        counter.LocalScale = new Vector3(1.65f);
+        // Wide enough for a price of five figures at full size, and as wide as the panel once scaled.
+        UIRect counter = panel.AddCounter(Icons.Coin, out RichLabel amount, 190f).At(Dock.Center, y: -22f);
+        counter.LocalScale = new Vector3(1.58f);
         UIItem price = counter.SceneObject.Add(new UIItem { texts = [amount] });
         UIRect bar = panel.AddBar(out Image fill, 220f, 24f, Palette.Yellow).At(Dock.Bottom, y: 4f);
         fill.Fill = ImageFill.LeftToRight;

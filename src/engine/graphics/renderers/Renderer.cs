@@ -4,7 +4,10 @@ namespace Dravo.Engine;
 public abstract class Renderer : Behaviour, ITintable, IGivesWay
 {
     [Persist] private Material?[] _materials = [];
+    [Persist] private bool _givesWay;
     private Material? _ownMaterial;
+    private bool _isOn;
+    private bool _isListedToGiveWay;
 
     /// <summary>One for each sub-mesh. The array is the renderer's own; a missing material gives its default look.</summary>
     public Material?[] Materials { get => _materials; set => _materials = [.. value]; }
@@ -51,8 +54,15 @@ public abstract class Renderer : Behaviour, ITintable, IGivesWay
     /// Whether it fades out as it nears a <see cref="ScreenReserve"/> on the main camera's screen, so that it never shows
     /// under one. While it fades, an opaque surface is drawn blended.
     /// </summary>
-    [field: Persist]
-    public bool GivesWay { get; set; }
+    public bool GivesWay
+    {
+        get => _givesWay;
+        set
+        {
+            _givesWay = value;
+            ListToGiveWay();
+        }
+    }
 
     /// <summary>How much of it shows after giving way, from 0 to 1.</summary>
     public float ShownAlpha { get; private set; } = 1f;
@@ -101,14 +111,15 @@ public abstract class Renderer : Behaviour, ITintable, IGivesWay
     protected override void OnEnable()
     {
         RenderScene.Current.Add(this);
-        World.Local<GiveWay>().Add(this);
+        _isOn = true;
+        ListToGiveWay();
     }
 
     protected override void OnDisable()
     {
         RenderScene.Current.NoteStoppedRenderer();
-        World.Local<GiveWay>().Remove(this);
-        ShownAlpha = 1f;
+        _isOn = false;
+        ListToGiveWay();
         SetVisible(false);
     }
 
@@ -122,6 +133,13 @@ public abstract class Renderer : Behaviour, ITintable, IGivesWay
             Color = surface.Color with { A = surface.Color.A * ShownAlpha },
             Blend = surface.Blend == Blend.Opaque ? Blend.Alpha : surface.Blend,
         };
+    }
+
+    // Only what gives way is listed, as renderers come and go by the thousand.
+    private void ListToGiveWay()
+    {
+        _isListedToGiveWay = GiveWay.Relist(this, _isListedToGiveWay, _givesWay && _isOn);
+        ShownAlpha = _isListedToGiveWay ? ShownAlpha : 1f;
     }
 
     private void AnnounceRendering(Camera camera)
