@@ -1,6 +1,7 @@
 using Dravo.Brackton;
 using Dravo.Content.Game.House;
 using Dravo.HyperCasualSetup;
+using Dravo.IdleGame;
 using Dravo.PelvarGames.Advertisements;
 
 namespace Dravo.Tests.Window;
@@ -19,6 +20,9 @@ public sealed class YardLabelTests(VirtualScreen screen) : WindowTest(screen)
     // The worker's pace, in units a frame, and how many frames apart the checks on the way are.
     private const float Stride = 8f / 60f;
     private const int CheckEvery = 4;
+
+    // From the middle of a lot to the back of its zone, by the house's front.
+    private static readonly Vector3 StandBack = new(0f, 0f, 0.6f);
 
     private GameContextWithAnalytics Context => field ??= Scenes.FindAll<GameContextWithAnalytics>().Single();
 
@@ -46,6 +50,10 @@ public sealed class YardLabelTests(VirtualScreen screen) : WindowTest(screen)
             Walk(Tour(), $"house {index + 1}", faults);
             Assert.True(Context.MenuManager!.TryOpenLevel(GameCatalogue.Neighbourhood));
             AwaitLevel(GameCatalogue.Neighbourhood);
+            if (index + 1 < GameCatalogue.Houses.Count)
+            {
+                StandOnTheStreetsBuyMat(index + 1, faults);
+            }
         }
 
         Assert.True(faults.Count == 0, $"At {width}x{height}:\n{string.Join("\n", faults.Distinct())}");
@@ -67,6 +75,7 @@ public sealed class YardLabelTests(VirtualScreen screen) : WindowTest(screen)
         for (int lot = 0; lot < rooms; lot++)
         {
             tour.Add((HouseYard.Lots[lot], $"lot {lot + 1}"));
+            tour.Add((HouseYard.Lots[lot] + StandBack, $"the back of lot {lot + 1}"));
         }
 
         return tour;
@@ -99,12 +108,48 @@ public sealed class YardLabelTests(VirtualScreen screen) : WindowTest(screen)
 
             RunSeconds(0.6);
             Check($"{house}, at {name}", faults);
+            if (name.Contains("lot"))
+            {
+                ShowsWhole(Panels(at), $"{house}, at {name}", faults);
+            }
+
             if (name.Contains("cargo") && Environment.GetEnvironmentVariable(PictureFolder) is { Length: > 0 } folder)
             {
                 Directory.CreateDirectory(folder);
                 string file = $"{house}-{name}-{Screen.Width}x{Screen.Height}.png".Replace(' ', '-');
                 NextPicture().Save(Path.Combine(folder, file));
             }
+        }
+    }
+
+    /// <summary>The worker stands on the mat that buys a house, with the camera at rest: its price panel shows whole.</summary>
+    private void StandOnTheStreetsBuyMat(int house, List<string> faults)
+    {
+        Transform buyZone = Scenes.FindAll<OnStandContinuousUnitUpgrader>().Select(zone => zone.Transform).Single(zone =>
+            zone.Name == "buy zone" && Vector3.Distance(zone.Parent!.Position, NeighbourhoodLevel.Houses[house].At) < 0.1f);
+        Transform worker = GameComponentNeighbour.Get(Level)!.Worker!.Transform;
+        worker.Position = buyZone.Position;
+        RunSeconds(1.5);
+        string where = $"on the buy mat of house {house + 1}";
+        ShowsWhole([.. buyZone.SceneObject.GetAllInChildren<Canvas>().Where(canvas => canvas.SceneObject.IsActiveInHierarchy)],
+            where, faults);
+        IEnumerable<(string Name, Rect Area)> hud = OverlayPanels.Visible()
+            .Where(panel => panel.Name.StartsWith(HudCanvas, StringComparison.Ordinal));
+        faults.AddRange(WorldLabels.Faults(hud, worker).Select(fault => $"{where}: {fault}"));
+    }
+
+    // The panels of the lot at a place along the front of the house.
+    private static Canvas[] Panels(Vector3 lot) => [.. Scenes.FindAll<Canvas>().Where(canvas => canvas.Mode == CanvasMode.World
+        && canvas.SceneObject.IsActiveInHierarchy && canvas.Name.EndsWith(" panel", StringComparison.Ordinal)
+        && MathF.Abs(canvas.Transform.Position.X - lot.X) < 1f)];
+
+    // What the worker stands under shows whole: it does not give way to the worker.
+    private static void ShowsWhole(Canvas[] panels, string where, List<string> faults)
+    {
+        Assert.NotEmpty(panels);
+        foreach (Canvas panel in panels.Where(panel => panel.ShownAlpha < 1f))
+        {
+            faults.Add($"{where}: {panel.Name} shows at {panel.ShownAlpha:P0}");
         }
     }
 

@@ -10,8 +10,9 @@ namespace Dravo.Content.Game.House;
 public static class HouseRooms
 {
     /// <summary>How high a room's panels float over its floor zones; a room record's cost location should lift them so.</summary>
-    // High enough that a worker who stands on the zone under a panel shows whole beneath it.
-    public const float PanelHeight = 3.6f;
+    // High enough that a worker who stands anywhere on the zone under a panel, or passes between it and the house, shows
+    // whole beneath it: the panel would give way to the worker there.
+    public const float PanelHeight = 4.3f;
 
     // The world length of one unit of a panel, and the height of a panel in those units: its labels read at the game's size.
     private const float PanelUnit = 0.01f;

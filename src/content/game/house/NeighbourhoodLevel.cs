@@ -111,7 +111,8 @@ public static class NeighbourhoodLevel
             // Letters that fit the sign's board would be too small to read from the street: the words stand over the mat,
             // on the panel with the price.
             UIRect panel = Canvases.InWorld("price", 260f, 170f, unitLength: 0.02f, parent: buy.Transform);
-            panel.LocalPosition = new Vector3(0f, 3.2f, 0f);
+            // High enough that the worker on the mat shows whole beneath it: the panel would give way to the worker there.
+            panel.LocalPosition = new Vector3(0f, 4f, 0f);
 
             // The house is turned to face the street; its price faces the street with it.
             panel.LocalRotation = HouseTurn;
