@@ -39,7 +39,7 @@ public abstract partial class AutoPlay : HousePlay
         {
             if (Now > end)
             {
-                Assert.Fail($"After {minutes} minutes of play not every house is done.\n{Record}");
+                Assert.Fail($"After {minutes} minutes of play not every house is done.\n{Record}\n{UpgradesLeft()}");
             }
 
             AssertNoErrors();
