@@ -225,7 +225,9 @@ public static class HouseRooms
         SceneObject zone = FloorZone(panel, "unlock zone");
         zone.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2.4f, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f) });
         zone.AddModel(Mat("unlock mat", Palette.Orange, 2.4f, Coin));
-        UIRect counter = panel.AddCounter(Icons.Coin, out RichLabel amount, 175f).At(Dock.Center, y: -22f);
+        // The cost panel shows copies of the counter beside it, so they are kept in a layer of their own that hides whole.
+        UIRect cost = panel.AddLayer("cost");
+        UIRect counter = cost.AddCounter(Icons.Coin, out RichLabel amount, 175f).At(Dock.Center, y: -22f);
         counter.LocalScale = new Vector3(1.65f);
         UIItem price = counter.SceneObject.Add(new UIItem { texts = [amount] });
         UIRect bar = panel.AddBar(out Image fill, 220f, 24f, Palette.Yellow).At(Dock.Bottom, y: 4f);
@@ -240,7 +242,7 @@ public static class HouseRooms
         });
 
         // Bought, the zone hides itself; the room's upgrade panel, at the same spot, then has the place to itself.
-        zone.Add(new ShownWithZone { shown = [title.SceneObject, price.SceneObject, bar.SceneObject] });
+        zone.Add(new ShownWithZone { shown = [title.SceneObject, cost.SceneObject, bar.SceneObject] });
     }
 
     private static RoomScript.UpgradeModule UpgradeZone(SceneObject root, UIRect panel, Vector3 pile)

@@ -162,6 +162,14 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
             }
             else
             {
+                // A room that takes the piece is often reached through one that does not: the sign of that room goes
+                // at once here, although its trigger is not left until the worker has passed the door.
+                if (roomErrorParticle is { IsPlaying: true })
+                {
+                    roomErrorParticle.Stop();
+                    roomErrorParticle.Clear();
+                }
+
                 onEnterRightRoom?.Invoke(this, room);
             }
         }
