@@ -145,6 +145,7 @@ public sealed class HouseSaveKeyTests : HouseTest
                 "dz_16783360_31 41 slot stone basin",
                 "dz_16783360_32 42 slot four poster, child oak nightstand",
                 "dz_16783360_33 43 slot spaniel",
+                "dz_16783360_38 48 slot oak dresser",
                 "dz_16783360_34 44 slot stone fountain",
                 "dz_16783360_35 45 slot terrace swing, upgrade polish",
                 "dz_16783360_36 46 slot stone grill",

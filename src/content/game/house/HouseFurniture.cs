@@ -382,6 +382,9 @@ public static class HouseFurniture
     public static CargoItem TerraceTable =>
         Piece("terrace table", GardenPieces.GardenTable, new Vector2(1.1f, 1.1f), ManorPlan.TerraceTable);
 
+    public static CargoItem OakDresser =>
+        Piece("oak dresser", BedroomPieces.Dresser, new Vector2(1.2f, 0.6f), ManorPlan.OakDresser);
+
     public static CargoItem Spaniel => PetPiece("spaniel", owner => Pets.AddDog(owner, Peach), ManorPlan.Spaniel);
 
     // A piece of one model; an upgrade, if its house gives it one, polishes it till it gleams.

@@ -10,7 +10,7 @@ namespace Dravo.Content.Game.House;
 public static class ManorPlan
 {
     public const int KitchenPrice = 150000;
-    public const int LibraryPrice = 200000;
+    public const int LibraryPrice = 110000;
     public const int BathroomPrice = 265000;
     public const int BedroomPrice = 350000;
     public const int TerracePrice = 470000;
@@ -36,6 +36,7 @@ public static class ManorPlan
     public static readonly Worth StoneGrill = new(110);
     public static readonly Worth TerraceTable = new(110);
     public static readonly Worth Spaniel = new(140);
+    public static readonly Worth OakDresser = new(90);
 
     public static HousePlan Plan => Shared.Once(() =>
     {
@@ -66,7 +67,8 @@ public static class ManorPlan
         plan.Room(24, "Bedroom", new Area(-15f, 10f, -4f, 20f), new Floor(FloorKind.Carpet, Palette.Peach))
             .OpensFrom(library, -10f, 10f, BedroomPrice).Panel(HouseYard.Lots[4]).Pile(-5.4f, 11.4f)
             .Slot(42, HouseFurniture.FourPoster, -10f, 17.8f, 180f)
-            .Slot(43, HouseFurniture.Spaniel, -7f, 14f);
+            .Slot(43, HouseFurniture.Spaniel, -7f, 14f)
+            .Slot(48, HouseFurniture.OakDresser, -14.2f, 13f, 90f);
         plan.Room(25, "Terrace", new Area(5f, 10f, 15f, 20f), new Floor(FloorKind.Grass, Palette.Grass))
             .OpensFrom(kitchen, 10f, 10f, TerracePrice).Panel(HouseYard.Lots[5]).Pile(6.4f, 11.4f)
             .Slot(44, HouseFurniture.StoneFountain, 10f, 15f)
