@@ -121,37 +121,6 @@ public sealed class HouseSaveKeyTests : HouseTest
                 "dz_16782336_37 47 slot garden table",
             ]
         },
-        {
-            "house 5",
-            [
-                "cs_16783360 house",
-                "unit_16783360-14 20 room Hall",
-                "unit_16783360-15 21 room Kitchen",
-                "unit_16783360-16 22 room Library",
-                "unit_16783360-17 23 room Bathroom",
-                "unit_16783360-18 24 room Bedroom",
-                "unit_16783360-19 25 room Terrace",
-                "dz_16783360_20 30 slot hall sofa, upgrade gold",
-                "dz_16783360_21 31 slot wall television",
-                "dz_16783360_22 32 slot concert piano",
-                "dz_16783360_23 33 slot steel fridge",
-                "dz_16783360_24 34 slot chef range, upgrade polish",
-                "dz_16783360_25 35 slot serving counter",
-                "dz_16783360_26 36 slot library desk, child brass lamp, child record cabinet",
-                "dz_16783360_27 37 slot wing chair",
-                "dz_16783360_28 38 slot star globe",
-                "dz_16783360_29 39 slot claw bath, upgrade polish",
-                "dz_16783360_30 40 slot steam shower",
-                "dz_16783360_31 41 slot stone basin",
-                "dz_16783360_32 42 slot four poster, child oak nightstand",
-                "dz_16783360_33 43 slot spaniel",
-                "dz_16783360_38 48 slot oak dresser",
-                "dz_16783360_34 44 slot stone fountain",
-                "dz_16783360_35 45 slot terrace swing, upgrade polish",
-                "dz_16783360_36 46 slot stone grill",
-                "dz_16783360_37 47 slot terrace table",
-            ]
-        },
     };
 
     [Theory]

@@ -327,66 +327,6 @@ public static class HouseFurniture
     /// <summary>A white dog of the villa.</summary>
     public static CargoItem Poodle => PetPiece("poodle", owner => Pets.AddDog(owner, White), VillaPlan.Poodle);
 
-    public static CargoItem HallSofa => Swapped(
-        "hall sofa", LivingRoomPieces.Sofa(Teal), LivingRoomPieces.Sofa(Gold), new Vector2(2.4f, 1.2f), ManorPlan.HallSofa,
-        "gold");
-
-    public static CargoItem ConcertPiano =>
-        Piece("concert piano", LivingRoomPieces.GrandPiano, new Vector2(1.5f, 2.2f), ManorPlan.ConcertPiano, prime: true);
-
-    public static CargoItem WallTelevision =>
-        Piece("wall television", LivingRoomPieces.Television(modern: true), new Vector2(1.6f, 0.8f), ManorPlan.WallTelevision);
-
-    public static CargoItem SteelFridge =>
-        Piece("steel fridge", KitchenPieces.Fridge(Silver), new Vector2(0.9f, 0.8f), ManorPlan.SteelFridge);
-
-    public static CargoItem ChefRange => Piece("chef range", KitchenPieces.Cooker, new Vector2(0.9f, 0.8f), ManorPlan.ChefRange);
-
-    public static CargoItem ServingCounter =>
-        Piece("serving counter", KitchenPieces.SinkUnit, new Vector2(1.3f, 0.7f), ManorPlan.ServingCounter);
-
-    public static CargoItem StarGlobe => Piece("star globe", StudyPieces.Globe, new Vector2(0.7f, 0.7f), ManorPlan.StarGlobe);
-
-    public static CargoItem SteamShower =>
-        Piece("steam shower", BathroomPieces.Shower, new Vector2(1f, 1f), ManorPlan.SteamShower);
-
-    public static CargoItem StoneBasin =>
-        Piece("stone basin", BathroomPieces.Washbasin, new Vector2(0.7f, 0.6f), ManorPlan.StoneBasin);
-
-    public static CargoItem LibraryDesk => Family(
-        "library desk",
-        new Model("library desk").Add(StudyPieces.Desk).Add(StudyPieces.Computer(laptop: true)).At(-0.3f, 0.75f, 0f),
-        new Vector2(1.6f, 0.9f), ManorPlan.LibraryDesk,
-        ("brass lamp", StudyPieces.DeskLamp, new Vector3(0.45f, 0.75f, -0.15f), 0f, new Vector2(0.3f, 0.3f), ManorPlan.BrassLamp),
-        ("record cabinet", StudyPieces.FilingCabinet, new Vector3(1.15f, 0f, -0.05f), 0f, new Vector2(0.6f, 0.7f),
-            ManorPlan.RecordCabinet));
-
-    public static CargoItem WingChair =>
-        Piece("wing chair", LivingRoomPieces.Armchair(Teal), new Vector2(1.1f, 1f), ManorPlan.WingChair);
-
-    public static CargoItem FourPoster => Family(
-        "four poster", BedroomPieces.Bed(Purple), new Vector2(1.8f, 2.4f), ManorPlan.FourPoster,
-        ("oak nightstand", BedroomPieces.Nightstand, new Vector3(-1.3f, 0f, -0.75f), 0f, new Vector2(0.6f, 0.6f),
-            ManorPlan.OakNightstand));
-
-    public static CargoItem ClawBath => Piece("claw bath", BathroomPieces.Bath(golden: false), new Vector2(1.8f, 0.9f),
-        ManorPlan.ClawBath);
-
-    public static CargoItem StoneFountain =>
-        Piece("stone fountain", GardenPieces.Fountain, new Vector2(2f, 2f), ManorPlan.StoneFountain, prime: true);
-
-    public static CargoItem TerraceSwing => Piece("terrace swing", GardenPieces.Swing, new Vector2(2f, 1f), ManorPlan.TerraceSwing);
-
-    public static CargoItem StoneGrill => Piece("stone grill", GardenPieces.Barbecue, new Vector2(0.8f, 0.8f), ManorPlan.StoneGrill);
-
-    public static CargoItem TerraceTable =>
-        Piece("terrace table", GardenPieces.GardenTable, new Vector2(1.1f, 1.1f), ManorPlan.TerraceTable);
-
-    public static CargoItem OakDresser =>
-        Piece("oak dresser", BedroomPieces.Dresser, new Vector2(1.2f, 0.6f), ManorPlan.OakDresser);
-
-    public static CargoItem Spaniel => PetPiece("spaniel", owner => Pets.AddDog(owner, Peach), ManorPlan.Spaniel);
-
     // A piece of one model; an upgrade, if its house gives it one, polishes it till it gleams.
     private static CargoItem Piece(string name, Model model, Vector2 area, Worth worth, bool prime = false) => Shared.Once(
         () =>

@@ -21,7 +21,6 @@ public static class HouseList
         new(() => BungalowPlan.Plan, Street: 8f, Price: 300, Walls: new(8.4f, 5.6f)),
         new(() => TownHousePlan.Plan, Street: 24f, Price: 25000, Walls: new(5.8f, 5.2f)),
         new(() => VillaPlan.Plan, Street: 41f, Price: 36500, Walls: new(11.8f, 6.2f), Offset: -1f),
-        new(() => ManorPlan.Plan, Street: 60f, Price: 60000, Walls: new(13f, 6f)),
     ];
 
     /// <summary>

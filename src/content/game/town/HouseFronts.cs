@@ -47,13 +47,6 @@ public static class HouseFronts
         .Add(Window(Gold)).At(-1.8f, 1.2f, 3).MirrorX()
         .Add(Window(Gold)).At(5.2f, 1.1f, 2.6f);
 
-    /// <summary>A manor with two wings.</summary>
-    public static Model Manor => Walls("manor", Peach, 7, 3.4f, 6)
-        .Box(Peach.Darker(0.05f), 3f, 2.6f, 4, bevel: 0.05f).At(5f, 0, 0.6f).MirrorX()
-        .Gable(Coral, 7.8f, 2.4f, 6.8f).Turn(y: 90).At(0, 3.4f, 0)
-        .Add(Door(DarkWood)).At(0, 0, 3)
-        .Add(Window(White)).At(-1.8f, 1.2f, 3).MirrorX();
-
     private static Model Walls(string name, Color color, float width, float height, float depth) => new Model(name)
         .Box(Stone, width + 0.4f, 0.25f, depth + 0.4f, bevel: 0.05f)
         .Box(color, width, height, depth, bevel: 0.05f).At(0, 0.2f, 0);
