@@ -282,6 +282,8 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
     {
         if (!area.TryFindNearestBox(Transform.Position, distanceToTakeCargo, out BoxControlScript? box))
         {
+            // Only a box in reach uses up the stop: a worker who waits on an empty area takes the first box that lands by it.
+            _isCheckedArea = false;
             return;
         }
 
