@@ -232,6 +232,41 @@ public abstract partial class AutoPlay
         return left;
     }
 
+    /// <summary>
+    /// The furniture upgrades still to buy in the house the worker is in, with the wallet and the slot that the player is
+    /// after, so that a run that never completes a house says what stopped it.
+    /// </summary>
+    private string UpgradesLeft()
+    {
+        if (Context.MenuManager?.CurrentPlayer is not { IsLevelStarted: true } level
+            || GameComponentIdleShopping.Get(level) is null)
+        {
+            return "";
+        }
+
+        List<string> left = [];
+        foreach (ItemDropZone slot in Scenes.FindAll<ItemDropZone>())
+        {
+            DropZoneComponent.Data record = slot.Spawner;
+            for (int k = 0; k < record.UpgradeCount; k++)
+            {
+                record.GetUpgradeInfo(k, out string name, out _);
+                record.GetUpgradeMoney(k, out int cost, out _);
+                if (!record.IsUpgradeUnlocked(k))
+                {
+                    left.Add($"{record.requiredItem.SceneObject.Name} {name} at {slot.Transform.Position} "
+                        + (cost == 0 ? "(advertisement)" : $"({cost})"));
+                }
+            }
+        }
+
+        string after = SlotToUpgrade() is { } next
+            ? $"; the player is after the {next.Spawner.requiredItem.SceneObject.Name}"
+            : "";
+        return $"In {LevelName}, with {Money} in the wallet, the furniture upgrades left: "
+            + (left.Count == 0 ? "none" : string.Join(", ", left)) + after;
+    }
+
     /// <summary>An open room with an upgrade that the wallet pays.</summary>
     private RoomScript? RoomToUpgrade()
     {

@@ -14,6 +14,7 @@ namespace Dravo.Tests.Play;
 public abstract partial class AutoPlay : HousePlay
 {
     private readonly Dictionary<int, int> _prices = [];
+    private MoneyItemStack? _emptying;
 
     // The game runs at any frame rate; at a low one, an hour of play takes well under a minute.
     protected AutoPlay() => FramesPerSecond = 30;
@@ -39,7 +40,7 @@ public abstract partial class AutoPlay : HousePlay
         {
             if (Now > end)
             {
-                Assert.Fail($"After {minutes} minutes of play not every house is done.\n{Record}");
+                Assert.Fail($"After {minutes} minutes of play not every house is done.\n{Record}\n{UpgradesLeft()}");
             }
 
             AssertNoErrors();
@@ -217,13 +218,18 @@ public abstract partial class AutoPlay : HousePlay
     }
 
     /// <summary>
-    /// Walks over the richest of some cash piles and stands there until it is empty; stands a moment when all are.
+    /// Walks over the richest of some cash piles and stands there until it is empty, or for a few seconds, and comes back to
+    /// it while it holds money; stands a moment when all are empty.
     /// </summary>
     private void CollectFrom(IEnumerable<MoneyItemStack> piles)
     {
-        MoneyItemStack? richest = piles.Where(pile => pile.SceneObject.IsActiveInHierarchy)
-            .MaxBy(pile => pile.GetTotalMoney());
-        if (richest is null || richest.GetTotalMoney() == 0)
+        // A player empties the pile it stands at before it walks to another, which may have grown richer meanwhile.
+        List<MoneyItemStack> shown = [.. piles.Where(each => each.SceneObject.IsActiveInHierarchy)];
+        MoneyItemStack? pile = _emptying is { } last && shown.Contains(last) && last.GetTotalMoney() > 0
+            ? last
+            : shown.MaxBy(each => each.GetTotalMoney());
+        _emptying = pile;
+        if (pile is null || pile.GetTotalMoney() == 0)
         {
             Record.Waiting(Now);
             IdleFor(0.5);
@@ -232,20 +238,20 @@ public abstract partial class AutoPlay : HousePlay
 
         Record.Waiting(Now);
         BaseLevelPlayer level = Player;
-        if (!WalkTo(richest.Transform.Position, 0.4f))
+        if (!WalkTo(pile.Transform.Position, 0.4f))
         {
             return;
         }
 
         int wallet = Money;
-        for (double end = Now + 3; Now < end && richest.GetTotalMoney() > 0 && !HasLeft(level);)
+        for (double end = Now + 3; Now < end && pile.GetTotalMoney() > 0 && !HasLeft(level);)
         {
             Idle();
 
             // A pile that was empty when the worker came pays only once the worker walks in again.
             if (Now > end - 2.4 && Money == wallet)
             {
-                StepAside(richest.Transform.Position);
+                StepAside(pile.Transform.Position);
                 return;
             }
         }

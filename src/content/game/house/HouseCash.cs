@@ -41,7 +41,11 @@ public static class HouseCash
             Size = new Vector3(2f, 2f, 2f),
             Center = new Vector3(0f, 1f, 0f),
         });
-        root.Add(new WalletItemDepositor { stack = pile, trigger = trigger, cooldown = 0.1f, maxDepositMoney = 1000 });
+
+        // A late house's rooms earn several thousand a second and leave hundreds of thousands on a pile between two visits,
+        // most of it on the top note once the pile is full. Handed over a thousand at a time, that kept the worker standing
+        // at a pile for a minute; at this rate it takes some 40,000 a second, far ahead of what the rooms earn.
+        root.Add(new WalletItemDepositor { stack = pile, trigger = trigger, cooldown = 0.1f, maxDepositMoney = 5000 });
         root.AddModel(HouseRooms.Mat("cash mat", Palette.Pine, 1.8f, new Model()));
         return pile;
     }

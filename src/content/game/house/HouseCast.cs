@@ -22,6 +22,11 @@ public static class HouseCast
     /// <summary>The side of a cargo area.</summary>
     public const float AreaSide = 5f;
 
+    // How far from where it stands the worker takes a box: from the middle of a cargo area it reaches every box on it, and
+    // from a corner the boxes in the nearer half. With a shorter reach a player who stops on the area a step away from the
+    // pile, as its tip says, waits for a gauge that never comes.
+    private const float TakeReach = 3.6f;
+
     // How high over the worker's feet the signs of a wrong slot or room hang: over the hint that floats over its head.
     private const float WarningHeight = 5.4f;
 
@@ -80,6 +85,7 @@ public static class HouseCast
             primePopupManager = PrimePopup(root),
             nextHomeTutorialManager = { arrow = GuideArrow(root) },
             fillImage = gauge,
+            distanceToTakeCargo = TakeReach,
             tutorialCanvas = worldUi,
             openRoomWarningText = warning,
             tutorialText = hint,
@@ -181,6 +187,7 @@ public static class HouseCast
             return root.Add(new BoxDropZone
             {
                 cargoType = type,
+                reach = TakeReach,
                 tutorialEffect = root.AddChild("marker").AddParticleEffect(Particles.Sparkles),
             });
         },
@@ -273,9 +280,18 @@ public static class HouseCast
     private static AReusableItem GuideArrow(SceneObject root)
     {
         SceneObject arrow = root.AddChild("guide arrow", new Vector3(0f, 0.1f, 0f));
-        arrow.AddModel(new Model("arrow").Extrude(Palette.Yellow, Outlines.Arrow(0.5f, 0.9f), 0.08f).Turn(x: 90)
-            .At(0f, 0f, 1.3f));
-        return arrow.AddParticleEffect(Particles.Sparkles);
+        // Far enough out and large enough to show past a carried sofa.
+        SceneObject shape = arrow.AddModel(new Model("arrow").Extrude(Palette.Yellow, Outlines.Arrow(0.8f, 1.3f), 0.08f)
+            .Turn(x: 90).At(0f, 0f, 1.9f));
+        // The arrow shows only while it leads somewhere: once stopped, it would go on pointing at a spot long passed.
+        return arrow.Add(new ReusableGroup
+        {
+            items =
+            [
+                shape.Add(new BasicReusableItem { mainGameObject = shape }),
+                arrow.AddChild("sparkles").AddParticleEffect(Particles.Sparkles),
+            ],
+        });
     }
 
     private static ParticleEmitter Burst(SceneObject root, string name, ParticleStyle style, float height = 1f) =>

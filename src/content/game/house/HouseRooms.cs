@@ -12,7 +12,7 @@ public static class HouseRooms
     /// <summary>How high a room's panels float over its floor zones; a room record's cost location should lift them so.</summary>
     // High enough that a worker who stands anywhere on the zone under a panel, or passes between it and the house, shows
     // whole beneath it: the panel would give way to the worker there.
-    public const float PanelHeight = 4.3f;
+    public const float PanelHeight = 4.7f;
 
     // The world length of one unit of a panel, and the height of a panel in those units: its labels read at the game's size.
     private const float PanelUnit = 0.01f;
@@ -226,8 +226,10 @@ public static class HouseRooms
         SceneObject zone = FloorZone(panel, "unlock zone");
         zone.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2.4f, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f) });
         zone.AddModel(Mat("unlock mat", Palette.Orange, 2.4f, Coin));
-        // Wide enough for a price of five figures at full size, and as wide as the panel once scaled.
-        UIRect counter = panel.AddCounter(Icons.Coin, out RichLabel amount, 190f).At(Dock.Center, y: -22f);
+        // The cost panel shows copies of the counter beside it, so they are kept in a layer of their own that hides whole.
+        // The counter is wide enough for a price of five figures at full size, and as wide as the panel once scaled.
+        UIRect cost = panel.AddLayer("cost");
+        UIRect counter = cost.AddCounter(Icons.Coin, out RichLabel amount, 190f).At(Dock.Center, y: -22f);
         counter.LocalScale = new Vector3(1.58f);
         UIItem price = counter.SceneObject.Add(new UIItem { texts = [amount] });
         UIRect bar = panel.AddBar(out Image fill, 220f, 24f, Palette.Yellow).At(Dock.Bottom, y: 4f);
@@ -242,7 +244,7 @@ public static class HouseRooms
         });
 
         // Bought, the zone hides itself; the room's upgrade panel, at the same spot, then has the place to itself.
-        zone.Add(new ShownWithZone { shown = [title.SceneObject, price.SceneObject, bar.SceneObject] });
+        zone.Add(new ShownWithZone { shown = [title.SceneObject, cost.SceneObject, bar.SceneObject] });
     }
 
     private static RoomScript.UpgradeModule UpgradeZone(SceneObject root, UIRect panel, Vector3 pile)

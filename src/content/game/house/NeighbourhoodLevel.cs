@@ -112,7 +112,7 @@ public static class NeighbourhoodLevel
             // on the panel with the price.
             UIRect panel = Canvases.InWorld("price", 260f, 170f, unitLength: 0.02f, parent: buy.Transform);
             // High enough that the worker on the mat shows whole beneath it: the panel would give way to the worker there.
-            panel.LocalPosition = new Vector3(0f, 4f, 0f);
+            panel.LocalPosition = new Vector3(0f, 4.5f, 0f);
 
             // The house is turned to face the street; its price faces the street with it.
             panel.LocalRotation = HouseTurn;

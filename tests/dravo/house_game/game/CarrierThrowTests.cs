@@ -94,7 +94,7 @@ public sealed class CarrierThrowTests : HouseWorld
         // one within it.
         List<BoxControlScript> boxes = Scenes.FindAll<BoxControlScript>();
         Vector3 near = middle + new Vector3(-1f, 0f, -half - 0.5f);
-        Shove(boxes[0], middle + new Vector3(half + 2f, 0f, -1f));
+        Shove(boxes[0], middle + new Vector3(half + area.reach + 0.5f, 0f, -1f));
         Shove(boxes[1], near);
         RunSeconds(3);
         RunUntil(() => !carrier.Busy, seconds: 60);

@@ -162,6 +162,14 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
             }
             else
             {
+                // A room that takes the piece is often reached through one that does not: the sign of that room goes
+                // at once here, although its trigger is not left until the worker has passed the door.
+                if (roomErrorParticle is { IsPlaying: true })
+                {
+                    roomErrorParticle.Stop();
+                    roomErrorParticle.Clear();
+                }
+
                 onEnterRightRoom?.Invoke(this, room);
             }
         }
@@ -282,6 +290,8 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
     {
         if (!area.TryFindNearestBox(Transform.Position, distanceToTakeCargo, out BoxControlScript? box))
         {
+            // Only a box in reach uses up the stop: a worker who waits on an empty area takes the first box that lands by it.
+            _isCheckedArea = false;
             return;
         }
 

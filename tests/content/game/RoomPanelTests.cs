@@ -1,0 +1,61 @@
+using Dravo.Brackton;
+using Dravo.Content.Game.House;
+using Dravo.HyperCasualSetup;
+using Dravo.IdleGame;
+using Game.Code.Environment;
+
+namespace Dravo.Tests.Game;
+
+/// <summary>What a room shows of its price, and of whether it takes the piece in hand.</summary>
+public sealed class RoomPanelTests : HouseTest
+{
+    [Fact]
+    public void ABoughtRoomShowsNothingOfItsPrice()
+    {
+        OpenHouse(0);
+        RoomSpawnerComponent.Data room = House.AllComponents.OfType<RoomSpawnerComponent.Data>().First(room => room.Rank == 0);
+        RunFrames(2);
+        UIRect unlock = room.Room!.roomUnlockRoot!;
+        Assert.NotEmpty(Shown(unlock));
+
+        // Bought as a player buys it: standing on its mat with the money.
+        CharacterController worker = GameComponentIdleShopping.Get(House)!.Worker!;
+        worker.wallet!.Change(new ItemCluster.ItemContent(0, 100_000), "test");
+        worker.Transform.Position = room.Room.SceneObject.GetInChildren<OnStandContinuousUnitUpgrader>()!.Transform.Position;
+        RunUntil(() => room.Rank > 0, seconds: 10);
+        RunFrames(2);
+
+        Assert.Empty(Shown(unlock));
+    }
+
+    private static List<string> Shown(UIRect panel) =>
+        [.. panel.SceneObject.GetAllInChildren<Graphic>()
+            .Where(graphic => graphic.Enabled && graphic.SceneObject.IsActiveInHierarchy && graphic.Color.A > 0f)
+            .Select(graphic => $"{graphic.Transform.Parent?.Name}/{graphic.SceneObject.Name}")];
+
+    [Fact]
+    public void TheNoEntrySignOfARoomPassedThroughEndsAtTheDoorOfTheRoomThatTakesThePiece()
+    {
+        OpenHouse(0);
+        List<RoomManager.RoomContent> rooms = [.. RoomManager.Get(House).Rooms];
+        RoomManager.RoomContent first = rooms[0], behind = rooms.First(room => !room.room.value.IsUnlocked);
+        behind.room.value.Upgrade();
+        CharacterController worker = GameComponentIdleShopping.Get(House)!.Worker!;
+        BoxControlScript box = ItemPool.Get(House).SpawnItem(HouseCast.NormalBox.item!, House.Transform, Vector3.Zero)
+            .SceneObject.Get<BoxControlScript>()!;
+        worker.carryManager.TakeCargoBox(box);
+        worker.carryManager.OpenBox();
+        CargoItem piece = Hub.InstantiateCargo(behind.items[0].value, -1);
+        worker.carryManager.ReplaceBoxWithItem(worker, piece, Vector3.One, Pose.Identity);
+
+        Vector3 outer = first.room.value.Room!.Transform.Position, inner = behind.room.value.Room!.Transform.Position;
+        worker.Transform.Position = outer;
+        RunSteps(3);
+        Assert.True(worker.roomErrorParticle!.IsPlaying, "no sign in a room that does not take the piece");
+
+        // In the doorway the worker stands in both rooms, and sees at once that it has come to the right one.
+        worker.Transform.Position = Vector3.Lerp(outer, inner, 0.5f);
+        RunSteps(3);
+        Assert.False(worker.roomErrorParticle.IsPlaying, "the sign went on into the room that takes the piece");
+    }
+}
