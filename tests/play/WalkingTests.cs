@@ -5,7 +5,7 @@ namespace Dravo.Tests.Play;
 /// <summary>How the worker walks where a player steers it straight, without following any way.</summary>
 public sealed class WalkingTests : HousePlay
 {
-    /// <summary>Aimed straight at a door beside its opening, at a post of its frame or a step off it, the worker goes in.</summary>
+    /// <summary>Aimed at a door beside its opening, at a post of its frame or a step off it, the worker goes in.</summary>
     [Fact]
     public void WorkerAimedAtADoorPostGoesInAllTheSame()
     {
