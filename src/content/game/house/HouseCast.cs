@@ -35,8 +35,9 @@ public static class HouseCast
     {
         SceneObject root = Template.Create("worker");
         root.Layer = CharacterLayer;
-        // A player who aims at a door and hits a post of its frame slips through, rather than catch on the post.
-        root.Add(new NavAgent { Speed = 8f, TurnSpeed = 540f, CornerSlip = 0.6f });
+        // A player who aims at a door and hits a post of its frame, or the wall a step beside it, slips through rather than
+        // catch on the wall.
+        root.Add(new NavAgent { Speed = 8f, TurnSpeed = 540f, CornerSlip = 1.1f });
         BracktonMoveModule move = root.Add<BracktonMoveModule>();
         root.Add(new Body3D { IsKinematic = true, UseGravity = false });
 
