@@ -17,9 +17,10 @@ public sealed class YardLabelTests(VirtualScreen screen) : WindowTest(screen)
     private const string PictureFolder = "CARGO_HOUSE_PICTURES";
     private const string HudCanvas = "house hud/";
 
-    // The worker's pace, in units a frame, and how many frames apart the checks on the way are.
-    private const float Stride = 8f / 60f;
-    private const int CheckEvery = 4;
+    // How far the worker goes a frame, three times its pace so that the walks take a few minutes at most, and how many
+    // frames apart the checks on the way are: the camera trails the worker a little further, the labels fade as they do.
+    private const float Stride = 3f * 8f / 60f;
+    private const int CheckEvery = 2;
 
     // From the middle of a lot to the back of its zone, by the house's front.
     private static readonly Vector3 StandBack = new(0f, 0f, 0.6f);
@@ -106,7 +107,7 @@ public sealed class YardLabelTests(VirtualScreen screen) : WindowTest(screen)
                 }
             }
 
-            RunSeconds(0.6);
+            RunSeconds(0.4);
             Check($"{house}, at {name}", faults);
             if (name.Contains("lot"))
             {
