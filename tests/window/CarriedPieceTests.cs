@@ -1,7 +1,6 @@
 using Dravo.Brackton;
 using Dravo.Content.Game.House;
 using Dravo.HyperCasualSetup;
-using Dravo.PelvarGames.Advertisements;
 using Game.Code.Environment;
 
 namespace Dravo.Tests.Window;
@@ -11,11 +10,9 @@ namespace Dravo.Tests.Window;
 /// stands out from the other empty slots, and a wrong slot or room shows a red sign over the worker. With
 /// CARGO_HOUSE_PICTURES naming a folder, each view is saved there too.
 /// </summary>
-public sealed class CarriedPieceTests(VirtualScreen screen) : WindowTest(screen)
+public sealed class CarriedPieceTests(VirtualScreen screen) : GameWindowTest(screen)
 {
     private const string PictureFolder = "CARGO_HOUSE_PICTURES";
-
-    private GameContextWithAnalytics Context => field ??= Scenes.FindAll<GameContextWithAnalytics>().Single();
 
     private BaseLevelPlayer Level => Context.MenuManager!.CurrentPlayer!;
 
@@ -162,31 +159,6 @@ public sealed class CarriedPieceTests(VirtualScreen screen) : WindowTest(screen)
         Worker.Transform.Position = point;
         RunFrames(2);
     }
-
-    private void AwaitLevel(ALevelSet.ID level)
-    {
-        Await(
-            () => Context.MenuManager is { LastOpenedId: var id, CurrentPlayer.IsLevelStarted: true, IsBusy: false }
-                && id == level,
-            30,
-            $"level {level}");
-        RunSeconds(1);
-    }
-
-    /// <summary>Runs until a condition holds, and closes an interstitial that comes meanwhile, as a player would.</summary>
-    private void Await(Func<bool> condition, double seconds, string what) => RunUntil(
-        () =>
-        {
-            if (Scenes.FindAll<AdPanel>().FirstOrDefault(panel => panel.SceneObject.IsActiveInHierarchy && panel.closeButton is
-                { SceneObject.IsActiveInHierarchy: true } && panel.countdownSeconds == 0f) is { } interstitial)
-            {
-                new Finger(() => RunFrames()).Tap(interstitial.closeButton!);
-            }
-
-            return condition();
-        },
-        seconds,
-        what);
 
     private Picture Look(string name)
     {

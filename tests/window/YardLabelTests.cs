@@ -2,7 +2,6 @@ using Dravo.Brackton;
 using Dravo.Content.Game.House;
 using Dravo.HyperCasualSetup;
 using Dravo.IdleGame;
-using Dravo.PelvarGames.Advertisements;
 
 namespace Dravo.Tests.Window;
 
@@ -12,7 +11,7 @@ namespace Dravo.Tests.Window;
 /// worker's own lies over the worker. With CARGO_HOUSE_PICTURES naming a folder, a picture at each cargo area is saved
 /// there too.
 /// </summary>
-public sealed class YardLabelTests(VirtualScreen screen) : WindowTest(screen)
+public sealed class YardLabelTests(VirtualScreen screen) : GameWindowTest(screen)
 {
     private const string PictureFolder = "CARGO_HOUSE_PICTURES";
     private const string HudCanvas = "house hud/";
@@ -24,8 +23,6 @@ public sealed class YardLabelTests(VirtualScreen screen) : WindowTest(screen)
 
     // From the middle of a lot to the back of its zone, by the house's front.
     private static readonly Vector3 StandBack = new(0f, 0f, 0.6f);
-
-    private GameContextWithAnalytics Context => field ??= Scenes.FindAll<GameContextWithAnalytics>().Single();
 
     private BaseLevelPlayer Level => Context.MenuManager!.CurrentPlayer!;
 
@@ -163,29 +160,4 @@ public sealed class YardLabelTests(VirtualScreen screen) : WindowTest(screen)
             faults.Add($"{way}: {fault}");
         }
     }
-
-    private void AwaitLevel(ALevelSet.ID level)
-    {
-        Await(
-            () => Context.MenuManager is { LastOpenedId: var id, CurrentPlayer.IsLevelStarted: true, IsBusy: false }
-                && id == level,
-            30,
-            $"level {level}");
-        RunSeconds(1);
-    }
-
-    /// <summary>Runs until a condition holds, and closes an interstitial that comes meanwhile, as a player would.</summary>
-    private void Await(Func<bool> condition, double seconds, string what) => RunUntil(
-        () =>
-        {
-            if (Scenes.FindAll<AdPanel>().FirstOrDefault(panel => panel.SceneObject.IsActiveInHierarchy && panel.closeButton is
-                { SceneObject.IsActiveInHierarchy: true } && panel.countdownSeconds == 0f) is { } interstitial)
-            {
-                new Finger(() => RunFrames()).Tap(interstitial.closeButton!);
-            }
-
-            return condition();
-        },
-        seconds,
-        what);
 }

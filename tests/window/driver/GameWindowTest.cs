@@ -1,0 +1,36 @@
+using Dravo.HyperCasualSetup;
+using Dravo.PelvarGames.Advertisements;
+
+namespace Dravo.Tests.Window;
+
+/// <summary>The base of window tests that play the game's own scene: they wait for its levels as a player does.</summary>
+public abstract class GameWindowTest(VirtualScreen screen) : WindowTest(screen)
+{
+    protected GameContextWithAnalytics Context => field ??= Scenes.FindAll<GameContextWithAnalytics>().Single();
+
+    /// <summary>Runs until a level has opened and started, and a second more.</summary>
+    protected void AwaitLevel(ALevelSet.ID level)
+    {
+        Await(
+            () => Context.MenuManager is { LastOpenedId: var id, CurrentPlayer.IsLevelStarted: true, IsBusy: false }
+                && id == level,
+            30,
+            $"level {level}");
+        RunSeconds(1);
+    }
+
+    /// <summary>Runs until a condition holds, and closes an interstitial that comes meanwhile, as a player would.</summary>
+    protected void Await(Func<bool> condition, double seconds, string what) => RunUntil(
+        () =>
+        {
+            if (Scenes.FindAll<AdPanel>().FirstOrDefault(panel => panel.SceneObject.IsActiveInHierarchy && panel.closeButton is
+                { SceneObject.IsActiveInHierarchy: true } && panel.countdownSeconds == 0f) is { } interstitial)
+            {
+                new Finger(() => RunFrames()).Tap(interstitial.closeButton!);
+            }
+
+            return condition();
+        },
+        seconds,
+        what);
+}
