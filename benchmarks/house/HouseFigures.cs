@@ -11,6 +11,14 @@ namespace Dravo.Benchmarks;
 internal static class HouseFigures
 {
     private const int WalkFrames = 60 * 60;
+
+    /// <summary>
+    /// Rounds of opening the house and walking in it that are not counted, for the same reason as the turns that
+    /// <see cref="SideBySide"/> does not count: the figures are of the game as it runs once it has run a while.
+    /// </summary>
+    private const int WarmUpRounds = 30;
+
+    private const int WarmUpWalkFrames = 60;
     private const int Opens = 5;
     private const int FewChanges = 10;
     private const int ManyChanges = 100;
@@ -28,10 +36,27 @@ internal static class HouseFigures
         run.Open(largest);
         run.Furnish();
         run.Open(GameCatalogue.Neighbourhood);
+        WarmUp(run, largest);
         figures.Write("open-ms", MedianOpenMilliseconds(run, largest));
         Walk(run, largest, figures);
         figures.Write("carve-ms", Carving.Milliseconds(run));
         figures.Write("memory-growth", HeapGrowth(run, largest));
+    }
+
+    private static void WarmUp(HouseRun run, ALevelSet.ID house)
+    {
+        for (int round = 0; round < WarmUpRounds; round++)
+        {
+            run.Open(house);
+            run.PressJoystick();
+            for (int frame = 0; frame < WarmUpWalkFrames; frame++)
+            {
+                run.Walk();
+            }
+
+            run.ReleaseJoystick();
+            run.Open(GameCatalogue.Neighbourhood);
+        }
     }
 
     // From the neighbourhood, each time after the house has been open once before.

@@ -172,8 +172,15 @@ internal sealed class HouseRun : IDisposable
         }
     }
 
-    /// <summary>Holds a finger on the joystick and draws it round a circle, so that the worker walks in a ring.</summary>
-    public void PressJoystick() => Input.Feed.PointerDown(Screen.Size / 2);
+    /// <summary>
+    /// Holds a finger on the joystick and, as <see cref="Walk"/> goes on, draws it round a circle from its start, so that
+    /// the worker walks the same ring each time.
+    /// </summary>
+    public void PressJoystick()
+    {
+        _walkedFrames = 0;
+        Input.Feed.PointerDown(Screen.Size / 2);
+    }
 
     public void Walk()
     {
