@@ -210,14 +210,14 @@ public abstract class HousePlay : WorldTest
     {
         ItemDropZone slot = SlotOf(piece);
         Vector3 at = slot.Transform.Position;
-        via = [.. via, at + new Vector3(at.X < 0f ? 2.4f : -1.4f, 0f, 0f)];
+        via = [.. via, at + new Vector3(at.X < 0f ? 2.4f : -1.4f, 0f, 0f), at];
+
+        // The worker stops by itself once the slot takes the piece, which it can reach before the last point.
         foreach (Vector3 point in via)
         {
-            Steer(point, Near);
+            Steer(point, Near, until: () => Worker.navMeshMoveModule.speed == 0f);
         }
 
-        // The worker stops by itself once the slot takes the piece.
-        Steer(slot.Transform.Position, Near, until: () => Worker.navMeshMoveModule.speed == 0f);
         LetGo();
         WaitUntil(() => Worker.carryManager.CurrentItem is null && Worker.navMeshMoveModule.speed > 0f, 5,
             $"{piece.SceneObject.Name} placed");

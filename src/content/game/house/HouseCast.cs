@@ -27,6 +27,10 @@ public static class HouseCast
     // pile, as its tip says, waits for a gauge that never comes.
     private const float TakeReach = 3.6f;
 
+    // How far the worker's reach for slots goes behind its feet and before them.
+    private const float SlotReachBehind = 0.8f;
+    private const float SlotReachAhead = 1.6f;
+
     // How high over the worker's feet the signs of a wrong slot or room hang: over the hint that floats over its head.
     private const float WarningHeight = 5.4f;
 
@@ -90,6 +94,7 @@ public static class HouseCast
             tutorialCanvas = worldUi,
             openRoomWarningText = warning,
             tutorialText = hint,
+            slotReach = SlotReach(root),
             lightVibration = root.AddChild("light vibration").Add<BasicHapticEffectReusable>(),
             // A cloud would hide the flaps as they open.
             openingParticle = Burst(root, "opening", Particles.Stars),
@@ -210,6 +215,24 @@ public static class HouseCast
             openAnim = Carton.Open.State,
             closePoseAnim = Carton.Closed.State,
         });
+    }
+
+    /// <summary>
+    /// The trigger that meets slots: as wide as the worker's own, and as deep to the back, but reaching to the front as far
+    /// as the camera draws a carried piece past the floor under it, so that a piece goes in once the player sees it over
+    /// its slot.
+    /// </summary>
+    private static TriggerCallbacks SlotReach(SceneObject root)
+    {
+        SceneObject reach = root.AddChild("slot reach", new Vector3(0f, 0.8f, 0f));
+        reach.Add(new Body3D { IsKinematic = true, UseGravity = false });
+        reach.Add(new BoxCollider3D
+        {
+            IsTrigger = true,
+            Size = new Vector3(1.6f, 1.6f, SlotReachBehind + SlotReachAhead),
+            Center = new Vector3(0f, 0f, (SlotReachAhead - SlotReachBehind) / 2f),
+        });
+        return reach.Add<TriggerCallbacks>();
     }
 
     /// <summary>A child with a trigger of its own and a body, so that its contacts are its own.</summary>

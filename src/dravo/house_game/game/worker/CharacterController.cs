@@ -11,7 +11,7 @@ namespace Dravo.Brackton;
 /// The worker that the player steers. It picks up a box by standing still next to it in a cargo area, opens it at the
 /// house door into the next piece of furniture, and walks the piece onto the slot that takes it.
 /// </summary>
-public sealed partial class CharacterController : Behaviour, IComponentExtension, ITriggerHandler3D
+public sealed partial class CharacterController : Behaviour, IComponentExtension, ITriggerHandler3D, TriggerListener
 {
     public const string c_tag = "Player";
     public const string HomeAreaTag = "HomeArea";
@@ -65,6 +65,14 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
     public Label? openRoomWarningText;
 
     public SceneObject? tutorialText;
+
+    /// <summary>
+    /// When set, the trigger that meets slots in place of the worker's own: one that reaches out before the worker to where
+    /// the carried piece is drawn. A camera that looks down at a slant draws a piece held at the chest further up the
+    /// screen than the floor under it, so that a player who walks it up the screen sees it over its slot while the worker's
+    /// own trigger is still short of it.
+    /// </summary>
+    public TriggerCallbacks? slotReach;
 
     private BoxDropZone? _boxDropZone;
     private BoxControlScript? _nextBoxToCarry;
@@ -152,7 +160,10 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
 
         if (tag == DropAreaTag)
         {
-            EnterSlot(other, piece);
+            if (slotReach is null)
+            {
+                EnterSlot(other, piece);
+            }
         }
         else if (tag == RoomTag && other.SceneObject.Get<RoomScript>() is { } room)
         {
@@ -189,10 +200,26 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
                 roomErrorParticle.Stop();
             }
         }
-        else if (tag == DropAreaTag)
+        else if (tag == DropAreaTag && slotReach is null)
         {
-            _isErrorState = false;
-            _errorTime = 0f;
+            LeaveSlot();
+        }
+    }
+
+    void TriggerListener.OnTriggerEnter(TriggerCallbacks sender, Collider3D other)
+    {
+        if (other.SceneObject.Tag == DropAreaTag && carryManager.IsCarryingAnything && carryManager.IsOpened
+            && carryManager.CurrentItem is { } piece)
+        {
+            EnterSlot(other, piece);
+        }
+    }
+
+    void TriggerListener.OnTriggerExit(TriggerCallbacks sender, Collider3D other)
+    {
+        if (other.SceneObject.Tag == DropAreaTag)
+        {
+            LeaveSlot();
         }
     }
 
@@ -202,6 +229,11 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
         _tempTime = _errorTime = 0f;
         primePopupManager.Reset();
         SceneObject.Tag = c_tag;
+        if (slotReach is not null)
+        {
+            slotReach.listener = this;
+        }
+
         itemAnimator.Initialize();
         if (tutorialText is not null)
         {
@@ -269,7 +301,8 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
 
     private void EnterSlot(Collider3D other, CargoItem piece)
     {
-        if (other.SceneObject.Get<ItemDropZone>() is not { } slot)
+        // A piece on its way into a slot is not offered to another.
+        if (_isDropState || other.SceneObject.Get<ItemDropZone>() is not { } slot)
         {
             return;
         }
@@ -284,6 +317,12 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
             _errorTime = 0f;
             _isErrorState = true;
         }
+    }
+
+    private void LeaveSlot()
+    {
+        _isErrorState = false;
+        _errorTime = 0f;
     }
 
     private void CheckArea(BoxDropZone area)

@@ -1,0 +1,64 @@
+using Dravo.Brackton;
+
+namespace Dravo.Tests.Play;
+
+/// <summary>
+/// A player judges where the carried piece is by where it is drawn, held before the worker's chest; the tilted camera draws
+/// it further up the screen than the floor under it. Walked up the screen toward its slot, the piece must go in once it is
+/// drawn over the slot's outline, not only once the worker's feet reach it.
+/// </summary>
+public sealed class SlotReachTests : HousePlay
+{
+    [Fact]
+    public void APieceWalkedUpTheScreenGoesInOnceItIsDrawnOverItsSlot()
+    {
+        StartGame();
+        EnterFirstHouse();
+        PickUp(CargoType.Normal);
+        CargoItem piece = CarryInside();
+        ItemDropZone slot = SlotOf(piece);
+        Vector3 at = slot.Transform.Position;
+        WalkTo(at - new Vector3(0f, 0f, 4f));
+
+        Steer(at, 0.1f, until: () => Overlap(piece, slot) >= 0.5f);
+        float overlap = Overlap(piece, slot);
+        Vector3 stoppedAt = Worker.Transform.Position;
+        LetGo();
+        Wait(1.5);
+
+        Assert.True(Worker.carryManager.CurrentItem is null,
+            $"The {piece.SceneObject.Name} was drawn {overlap:0.00} of its height over its slot when the worker stopped at "
+            + $"{stoppedAt}, {at.Z - stoppedAt.Z:0.00} short of the slot's middle, and did not go in.");
+        Assert.Same(piece, slot.Spawner.PlacedItem);
+    }
+
+    // How much of the piece's drawn height lies over the slot's outline on the screen.
+    private static float Overlap(CargoItem piece, ItemDropZone slot)
+    {
+        Rect drawn = Drawn(piece.SceneObject);
+        Rect outline = Drawn(slot.visualModule.sprite!.SceneObject);
+        float top = MathF.Max(drawn.Min.Y, outline.Min.Y), bottom = MathF.Min(drawn.Max.Y, outline.Max.Y);
+        bool across = drawn.Min.X < outline.Max.X && outline.Min.X < drawn.Max.X;
+        return across ? MathF.Max(0f, bottom - top) / drawn.Size.Y : 0f;
+    }
+
+    // The rectangle on the screen round everything drawn of a tree.
+    private static Rect Drawn(SceneObject root)
+    {
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (Renderer renderer in root.GetAllInChildren<Renderer>())
+        {
+            Bounds bounds = renderer.Bounds;
+            for (int i = 0; i < 8; i++)
+            {
+                Vector3 corner = new(i % 2 == 0 ? bounds.Min.X : bounds.Max.X, (i / 2) % 2 == 0 ? bounds.Min.Y : bounds.Max.Y,
+                    i / 4 == 0 ? bounds.Min.Z : bounds.Max.Z);
+                Vector2 point = Camera.Main!.WorldToScreen(corner).XY;
+                min = Vector2.Min(min, point);
+                max = Vector2.Max(max, point);
+            }
+        }
+
+        return Rect.FromMinMax(min, max);
+    }
+}
