@@ -14,7 +14,8 @@ namespace Dravo.Tests.Window;
 public sealed class YardLabelTests(VirtualScreen screen) : GameWindowTest(screen)
 {
     private const string PictureFolder = "CARGO_HOUSE_PICTURES";
-    private const string HudCanvas = "house hud/";
+    // The heads-up display, and the strip along the bottom that the banner advertisement stands on.
+    private static readonly string[] HudCanvases = ["house hud/", "ad banner strip/"];
 
     // How far the worker goes a frame, three times its pace so that the walks take a few minutes at most, and how many
     // frames apart the checks on the way are: the camera trails the worker a little further, the labels fade as they do.
@@ -131,10 +132,12 @@ public sealed class YardLabelTests(VirtualScreen screen) : GameWindowTest(screen
         string where = $"on the buy mat of house {house + 1}";
         ShowsWhole([.. buyZone.SceneObject.GetAllInChildren<Canvas>().Where(canvas => canvas.SceneObject.IsActiveInHierarchy)],
             where, faults);
-        IEnumerable<(string Name, Rect Area)> hud = OverlayPanels.Visible()
-            .Where(panel => panel.Name.StartsWith(HudCanvas, StringComparison.Ordinal));
+        IEnumerable<(string Name, Rect Area)> hud = Hud();
         faults.AddRange(WorldLabels.Faults(hud, worker).Select(fault => $"{where}: {fault}"));
     }
+
+    private static IEnumerable<(string Name, Rect Area)> Hud() => OverlayPanels.Visible()
+        .Where(panel => HudCanvases.Any(canvas => panel.Name.StartsWith(canvas, StringComparison.Ordinal)));
 
     // The panels of the lot at a place along the front of the house.
     private static Canvas[] Panels(Vector3 lot) => [.. Scenes.FindAll<Canvas>().Where(canvas => canvas.Mode == CanvasMode.World
@@ -153,8 +156,7 @@ public sealed class YardLabelTests(VirtualScreen screen) : GameWindowTest(screen
 
     private void Check(string way, List<string> faults)
     {
-        IEnumerable<(string Name, Rect Area)> hud = OverlayPanels.Visible()
-            .Where(panel => panel.Name.StartsWith(HudCanvas, StringComparison.Ordinal));
+        IEnumerable<(string Name, Rect Area)> hud = Hud();
         foreach (string fault in WorldLabels.Faults(hud, Worker.Transform))
         {
             faults.Add($"{way}: {fault}");

@@ -112,8 +112,9 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
             }
         }
 
+        // A worker's trigger meets two zones at once where they lie less than its side apart.
         Vector3 worker = HouseCast.Worker.SceneObject.Get<BoxCollider3D>()!.Size;
-        float reach = MathF.Max(worker.X, worker.Z) / 2f;
+        float reach = MathF.Max(worker.X, worker.Z);
         for (int i = 0; i < zones.Count; i++)
         {
             for (int j = i + 1; j < zones.Count; j++)

@@ -63,6 +63,9 @@ public static class AdPanels
         UIRect strip = canvas.AddImage(null, 0f, BannerHeight, Palette.Navy).Named("strip").UIRect;
         (strip.AnchorMin, strip.AnchorMax, strip.Pivot) = (Dock.BottomLeft, Dock.BottomRight, Dock.Bottom);
         strip.ExtraSize = new Vector2(0f, BannerHeight);
+
+        // The world's labels fade out as they near it rather than pass half under it.
+        strip.SceneObject.Add<ScreenReserve>();
         return canvas.SceneObject;
     }
 

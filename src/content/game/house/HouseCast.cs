@@ -27,6 +27,9 @@ public static class HouseCast
     // pile, as its tip says, waits for a gauge that never comes.
     private const float TakeReach = 3.6f;
 
+    /// <summary>The side of the worker's own trigger, which zones on the floor meet.</summary>
+    public const float TriggerSide = 1.6f;
+
     // How far the worker's reach for slots goes behind its feet and before them.
     private const float SlotReachBehind = 0.8f;
     private const float SlotReachAhead = 1.6f;
@@ -49,7 +52,7 @@ public static class HouseCast
         root.Add(new BoxCollider3D
         {
             IsTrigger = true,
-            Size = new Vector3(1.6f, 1.6f, 1.6f),
+            Size = new Vector3(TriggerSide, 1.6f, TriggerSide),
             Center = new Vector3(0f, 0.8f, 0f),
         });
         Person person = Person.AddTo(root, PersonLook.Worker, loadHeight: Person.ChestHigh);
@@ -229,7 +232,7 @@ public static class HouseCast
         reach.Add(new BoxCollider3D
         {
             IsTrigger = true,
-            Size = new Vector3(1.6f, 1.6f, SlotReachBehind + SlotReachAhead),
+            Size = new Vector3(TriggerSide, 1.6f, SlotReachBehind + SlotReachAhead),
             Center = new Vector3(0f, 0f, (SlotReachAhead - SlotReachBehind) / 2f),
         });
         return reach.Add<TriggerCallbacks>();

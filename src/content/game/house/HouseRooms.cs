@@ -22,6 +22,8 @@ public static class HouseRooms
     // and crossing the mat corner to corner keeps its wallet on the mat for 1.6 s, so that walking across pays nothing.
     private const float UnlockDelay = 1.8f;
 
+    private const float UpgradeMatSide = 2f;
+
     /// <summary>A dashed square, for the outline of a slot on the floor.</summary>
     public static Sprite Dashes => Shared.Once(() =>
     {
@@ -250,13 +252,17 @@ public static class HouseRooms
     private static RoomScript.UpgradeModule UpgradeZone(SceneObject root, UIRect panel, Vector3 pile)
     {
         SceneObject zone = FloorZone(panel, "upgrade zone");
+
+        // The worker is on the mat once its middle is: the worker's trigger reaches half its side past its middle, so the
+        // zone's is the mat less that all round. A worker between two lots then opens neither menu, not the one it passed.
+        float reach = UpgradeMatSide - HouseCast.TriggerSide;
         BoxCollider3D trigger = zone.Add(new BoxCollider3D
         {
             IsTrigger = true,
-            Size = new Vector3(2f, 2f, 2f),
+            Size = new Vector3(reach, 2f, reach),
             Center = new Vector3(0f, 1f, 0f),
         });
-        zone.AddModel(Mat("upgrade mat", Palette.Purple, 2f, new Model().Slab(Palette.White, Outlines.Arrow(0.9f, 1.2f), 0.02f)));
+        zone.AddModel(Mat("upgrade mat", Palette.Purple, UpgradeMatSide, new Model().Slab(Palette.White, Outlines.Arrow(0.9f, 1.2f), 0.02f)));
         Image loading = panel.AddImage(UISkin.Ring, 100f, 100f, Palette.Yellow).At(Dock.Center);
         loading.Fill = ImageFill.Clockwise;
         MoneyItemStack cash = HouseCash.CashPile(root, pile);
