@@ -262,7 +262,8 @@ public static class HouseRooms
             Size = new Vector3(reach, 2f, reach),
             Center = new Vector3(0f, 1f, 0f),
         });
-        zone.AddModel(Mat("upgrade mat", Palette.Purple, UpgradeMatSide, new Model().Slab(Palette.White, Outlines.Arrow(0.9f, 1.2f), 0.02f)));
+        Model arrow = new Model().Slab(Palette.White, Outlines.Arrow(0.9f, 1.2f), 0.02f);
+        zone.AddModel(Mat("upgrade mat", Palette.Purple, UpgradeMatSide, arrow));
         Image loading = panel.AddImage(UISkin.Ring, 100f, 100f, Palette.Yellow).At(Dock.Center);
         loading.Fill = ImageFill.Clockwise;
         MoneyItemStack cash = HouseCash.CashPile(root, pile);
