@@ -255,11 +255,11 @@ public static class HouseRooms
 
         // The worker is on the mat once its middle is: the worker's trigger reaches half its side past its middle, so the
         // zone's is the mat less that all round. A worker between two lots then opens neither menu, not the one it passed.
-        float reach = UpgradeMatSide - HouseCast.TriggerSide;
+        float side = UpgradeMatSide - HouseCast.TriggerSide;
         BoxCollider3D trigger = zone.Add(new BoxCollider3D
         {
             IsTrigger = true,
-            Size = new Vector3(reach, 2f, reach),
+            Size = new Vector3(side, 2f, side),
             Center = new Vector3(0f, 1f, 0f),
         });
         Model arrow = new Model().Slab(Palette.White, Outlines.Arrow(0.9f, 1.2f), 0.02f);
