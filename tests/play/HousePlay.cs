@@ -155,6 +155,29 @@ public abstract class HousePlay : WorldTest
     protected static ItemDropZone SlotOf(CargoItem piece) =>
         Scenes.FindAll<ItemDropZone>().First(zone => zone.Spawner.CanTakeCargo(piece));
 
+    /// <summary>The rectangle on the screen round everything drawn of a tree.</summary>
+    protected static Rect Drawn(SceneObject root) => Drawn(root.GetAllInChildren<Renderer>());
+
+    /// <summary>The rectangle on the screen round what renderers draw.</summary>
+    protected static Rect Drawn(IEnumerable<Renderer> renderers)
+    {
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (Renderer renderer in renderers)
+        {
+            Bounds bounds = renderer.Bounds;
+            for (int i = 0; i < 8; i++)
+            {
+                Vector3 corner = new(i % 2 == 0 ? bounds.Min.X : bounds.Max.X, (i / 2) % 2 == 0 ? bounds.Min.Y : bounds.Max.Y,
+                    i / 4 == 0 ? bounds.Min.Z : bounds.Max.Z);
+                Vector2 point = Camera.Main!.WorldToScreen(corner).XY;
+                min = Vector2.Min(min, point);
+                max = Vector2.Max(max, point);
+            }
+        }
+
+        return Rect.FromMinMax(min, max);
+    }
+
     protected static BoxDropZone Area(CargoType type) => Scenes.FindAll<BoxDropZone>().First(area => area.cargoType == type);
 
     /// <summary>The boxes lying in an area, by where they lie.</summary>

@@ -41,24 +41,4 @@ public sealed class SlotReachTests : HousePlay
         bool across = drawn.Min.X < outline.Max.X && outline.Min.X < drawn.Max.X;
         return across ? MathF.Max(0f, bottom - top) / drawn.Size.Y : 0f;
     }
-
-    // The rectangle on the screen round everything drawn of a tree.
-    private static Rect Drawn(SceneObject root)
-    {
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (Renderer renderer in root.GetAllInChildren<Renderer>())
-        {
-            Bounds bounds = renderer.Bounds;
-            for (int i = 0; i < 8; i++)
-            {
-                Vector3 corner = new(i % 2 == 0 ? bounds.Min.X : bounds.Max.X, (i / 2) % 2 == 0 ? bounds.Min.Y : bounds.Max.Y,
-                    i / 4 == 0 ? bounds.Min.Z : bounds.Max.Z);
-                Vector2 point = Camera.Main!.WorldToScreen(corner).XY;
-                min = Vector2.Min(min, point);
-                max = Vector2.Max(max, point);
-            }
-        }
-
-        return Rect.FromMinMax(min, max);
-    }
 }

@@ -89,6 +89,8 @@ public static class HouseCast
             stack = stack,
             wallet = wallet,
             carryManager = { carryParent = person.Load },
+            // The sofa's side at the default scale: what is smaller would hide behind the head as the worker walks away.
+            leastCarriedSide = 1.4f,
             itemAnimator = { delayBetweenItems = 0.15f, animationDuration = 0.35f },
             primePopupManager = PrimePopup(root),
             nextHomeTutorialManager = { arrow = GuideArrow(root) },

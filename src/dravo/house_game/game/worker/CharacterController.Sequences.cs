@@ -96,8 +96,7 @@ public sealed partial class CharacterController
             yield break;
         }
 
-        Vector3 scale = (piece.PrefabReference?.Transform.WorldScale ?? Vector3.One) * (root ? bigObjectScale : smallObjectScale);
-        carryManager.ReplaceBoxWithItem(this, piece, scale, Pose.Identity);
+        carryManager.ReplaceBoxWithItem(this, piece, HeldScale(piece, root), Pose.Identity);
         onBoxOpened?.Invoke(this);
     }
 

@@ -21,6 +21,9 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
     // A stick moved less than this counts as standing still.
     private const float StillInput = 0.01f;
 
+    // Held larger than this, a small piece would look like another thing than the one it becomes on its slot.
+    private const float MostHeldScale = 1.5f;
+
     // Seconds in a wrong slot before the error shows.
     private const float ErrorDelay = 0.6f;
 
@@ -29,6 +32,13 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
 
     /// <summary>A child piece in the hands, against its template's size.</summary>
     public float smallObjectScale = 1.5f;
+
+    /// <summary>
+    /// The least that the longer side of a main piece's area comes to in the hands. Held at <see cref="bigObjectScale"/>,
+    /// a small piece would hide behind the head of a worker who walks away from the camera; such a piece is held larger,
+    /// up to this side or half as large again as it stands. At 0 every main piece is held at <see cref="bigObjectScale"/>.
+    /// </summary>
+    public float leastCarriedSide;
 
     public AnimationModule animationModule = null!;
     public NavMeshMoveModule navMeshMoveModule = null!;
@@ -297,6 +307,24 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
         {
             TickGauge(_boxDropZone);
         }
+    }
+
+    /// <summary>
+    /// The scale at which a piece is held: its template's scale times <see cref="bigObjectScale"/> for a main piece, or
+    /// more for one whose area would come out under <see cref="leastCarriedSide"/>, and times
+    /// <see cref="smallObjectScale"/> for a child piece.
+    /// </summary>
+    public Vector3 HeldScale(CargoItem piece, bool root)
+    {
+        float held = smallObjectScale;
+        if (root)
+        {
+            float side = MathF.Max(piece.area.X, piece.area.Y);
+            held = side > 0f ? Math.Clamp(leastCarriedSide / side, bigObjectScale, MathF.Max(bigObjectScale, MostHeldScale))
+                : bigObjectScale;
+        }
+
+        return (piece.PrefabReference?.Transform.WorldScale ?? Vector3.One) * held;
     }
 
     private void EnterSlot(Collider3D other, CargoItem piece)

@@ -1,0 +1,67 @@
+using Dravo.Brackton;
+using Dravo.Content.Game.House;
+using Dravo.HyperCasualSetup;
+
+namespace Dravo.Tests.Play;
+
+/// <summary>
+/// The camera looks at the worker from behind and above, so that a piece held before its chest is drawn over its head and
+/// body while it walks away, up the screen: a small piece must still show beside or past them, or the player carries it in
+/// blind.
+/// </summary>
+public sealed class CarriedPieceInViewTests : HousePlay
+{
+    // How much of the rectangle that a piece is drawn in at least lies clear of the worker's figure.
+    private const float LeastShown = 0.3f;
+
+    [Fact]
+    public void APieceOutOfItsBoxIsHeldAtTheScaleThatShowsIt()
+    {
+        StartGame();
+        EnterFirstHouse();
+        PickUp(CargoType.Normal);
+        CargoItem piece = CarryInside();
+
+        Assert.Equal(Worker.HeldScale(piece, root: true), piece.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void EveryMainPieceOfEveryHouseShowsPastTheWorkerWalkingAway()
+    {
+        StartGame();
+        var hidden = new List<string>();
+        foreach (ALevelSet.ID house in GameCatalogue.Houses)
+        {
+            Assert.True(Context.MenuManager!.TryOpenLevel(house));
+            AwaitLevel();
+            foreach (ItemDropZone slot in Scenes.FindAll<ItemDropZone>().ToList())
+            {
+                CargoItem piece = CargoStackComponent.Get(Player)!.InstantiateCargo(slot.Spawner, -1);
+                Worker.carryManager.HoldItem(piece.Transform, Worker.HeldScale(piece, root: true), Pose.Identity);
+                Worker.Transform.Position = HouseYard.Door + new Vector3(0f, 0f, 2.5f);
+                Worker.Transform.Rotation = Quaternion.Identity;
+                RunFrames(2);
+                float shown = Shown(piece);
+                if (shown < LeastShown)
+                {
+                    hidden.Add($"{LevelName}: {shown:0.00} of the {piece.SceneObject.Name} shows");
+                }
+
+                piece.SceneObject.Destroy();
+            }
+        }
+
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+    }
+
+    // How much of the rectangle that the piece is drawn in lies outside the one round the worker's head, body and arms.
+    private float Shown(CargoItem piece)
+    {
+        var held = piece.SceneObject.GetAllInChildren<Renderer>().ToHashSet();
+        Renderer[] figure = [.. Worker.SceneObject.GetAllInChildren<Renderer>().Where(part => !held.Contains(part)
+            && part.SceneObject.Name is "head" or "torso" or "left arm" or "right arm")];
+        Rect drawn = Drawn(piece.SceneObject), body = Drawn(figure);
+        Vector2 overlap = Vector2.Max(Vector2.Zero, Vector2.Min(drawn.Max, body.Max) - Vector2.Max(drawn.Min, body.Min));
+        return 1f - (overlap.X * overlap.Y / (drawn.Size.X * drawn.Size.Y));
+    }
+}
