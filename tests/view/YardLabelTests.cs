@@ -3,7 +3,7 @@ using Dravo.Content.Game.House;
 using Dravo.HyperCasualSetup;
 using Dravo.IdleGame;
 
-namespace Dravo.Tests.Window;
+namespace Dravo.Tests.View;
 
 /// <summary>
 /// Walks the worker along the ways of every house's yard in a real window, at each size that the game is made for, while

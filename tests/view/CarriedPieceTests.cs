@@ -3,7 +3,7 @@ using Dravo.Content.Game.House;
 using Dravo.HyperCasualSetup;
 using Game.Code.Environment;
 
-namespace Dravo.Tests.Window;
+namespace Dravo.Tests.View;
 
 /// <summary>
 /// Carries a piece into every house in a real window, and looks at what the player sees: the slot that takes the piece
