@@ -1,6 +1,4 @@
 using Dravo.Brackton;
-using Dravo.Content.Game.House;
-using Dravo.HyperCasualSetup;
 
 namespace Dravo.Tests.Play;
 
@@ -30,24 +28,12 @@ public sealed class CarriedPieceInViewTests : HousePlay
     {
         StartGame();
         var hidden = new List<string>();
-        foreach (ALevelSet.ID house in GameCatalogue.Houses)
+        foreach ((_, CargoItem piece) in HoldEveryMainPiece())
         {
-            Assert.True(Context.MenuManager!.TryOpenLevel(house));
-            AwaitLevel();
-            foreach (ItemDropZone slot in Scenes.FindAll<ItemDropZone>().ToList())
+            float shown = Shown(piece);
+            if (shown < LeastShown)
             {
-                CargoItem piece = CargoStackComponent.Get(Player)!.InstantiateCargo(slot.Spawner, -1);
-                Worker.carryManager.HoldItem(piece.Transform, Worker.HeldScale(piece, root: true), Pose.Identity);
-                Worker.Transform.Position = HouseYard.Door + new Vector3(0f, 0f, 2.5f);
-                Worker.Transform.Rotation = Quaternion.Identity;
-                RunFrames(2);
-                float shown = Shown(piece);
-                if (shown < LeastShown)
-                {
-                    hidden.Add($"{LevelName}: {shown:0.00} of the {piece.SceneObject.Name} shows");
-                }
-
-                piece.SceneObject.Destroy();
+                hidden.Add($"{LevelName}: {shown:0.00} of the {piece.SceneObject.Name} shows");
             }
         }
 

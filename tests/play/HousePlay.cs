@@ -155,6 +155,29 @@ public abstract class HousePlay : WorldTest
     protected static ItemDropZone SlotOf(CargoItem piece) =>
         Scenes.FindAll<ItemDropZone>().First(zone => zone.Spawner.CanTakeCargo(piece));
 
+    /// <summary>
+    /// Opens every house in turn and puts each of its main pieces in the worker's hands, as the worker holds a piece out of
+    /// its box, standing inside the door with its back to the camera; the piece is gone once the next is asked for.
+    /// </summary>
+    protected IEnumerable<(ItemDropZone Slot, CargoItem Piece)> HoldEveryMainPiece()
+    {
+        foreach (ALevelSet.ID house in GameCatalogue.Houses)
+        {
+            Assert.True(Context.MenuManager!.TryOpenLevel(house));
+            AwaitLevel();
+            foreach (ItemDropZone slot in Scenes.FindAll<ItemDropZone>().ToList())
+            {
+                CargoItem piece = CargoStackComponent.Get(Player)!.InstantiateCargo(slot.Spawner, -1);
+                Worker.carryManager.HoldItem(piece.Transform, Worker.HeldScale(piece, root: true), Pose.Identity);
+                Worker.Transform.Position = HouseYard.Door + new Vector3(0f, 0f, 2.5f);
+                Worker.Transform.Rotation = Quaternion.Identity;
+                RunFrames(2);
+                yield return (slot, piece);
+                piece.SceneObject.Destroy();
+            }
+        }
+    }
+
     /// <summary>The rectangle on the screen round everything drawn of a tree.</summary>
     protected static Rect Drawn(SceneObject root) => Drawn(root.GetAllInChildren<Renderer>());
 

@@ -32,6 +32,33 @@ public sealed class SlotReachTests : HousePlay
         Assert.Same(piece, slot.Spawner.PlacedItem);
     }
 
+    [Fact]
+    public void EveryMainPieceOfEveryHouseIsInReachOfItsSlotOnceItIsDrawnHalfOverIt()
+    {
+        StartGame();
+        var unmet = new List<string>();
+        foreach ((ItemDropZone slot, CargoItem piece) in HoldEveryMainPiece())
+        {
+            Vector3 at = slot.Transform.Position;
+            Collider3D reach = Worker.slotReach!.SceneObject.Get<Collider3D>()!;
+            Bounds target = slot.visualModule.trigger!.Bounds;
+            for (float z = at.Z - 6f; z < at.Z && Overlap(piece, slot) < 0.5f; z += 0.05f)
+            {
+                Worker.Transform.Position = new Vector3(at.X, 0f, z);
+            }
+
+            if (!OverlapOnTheFloor(reach.Bounds, target))
+            {
+                unmet.Add($"{LevelName}: the {piece.SceneObject.Name}, {target.Min.Z - reach.Bounds.Max.Z:0.00} short");
+            }
+        }
+
+        Assert.True(unmet.Count == 0, string.Join("\n", unmet));
+    }
+
+    private static bool OverlapOnTheFloor(Bounds a, Bounds b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Z < b.Max.Z && b.Min.Z < a.Max.Z;
+
     // How much of the piece's drawn height lies over the slot's outline on the screen.
     private static float Overlap(CargoItem piece, ItemDropZone slot)
     {

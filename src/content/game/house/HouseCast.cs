@@ -30,9 +30,10 @@ public static class HouseCast
     /// <summary>The side of the worker's own trigger, which zones on the floor meet.</summary>
     public const float TriggerSide = 1.6f;
 
-    // How far the worker's reach for slots goes behind its feet and before them.
+    // How far the worker's reach for slots goes behind its feet and before them: before them as far as the camera draws the
+    // middle of the tallest piece held at the chest up the screen from the feet.
     private const float SlotReachBehind = 0.8f;
-    private const float SlotReachAhead = 1.6f;
+    private const float SlotReachAhead = 2.1f;
 
     // How high over the worker's feet the signs of a wrong slot or room hang: over the hint that floats over its head.
     private const float WarningHeight = 5.4f;
