@@ -24,11 +24,11 @@ public sealed class CarriedPieceInViewTests : HousePlay
     }
 
     [Fact]
-    public void EveryMainPieceOfEveryHouseShowsPastTheWorkerWalkingAway()
+    public void EveryPieceOfEveryHouseShowsPastTheWorkerWalkingAway()
     {
         StartGame();
         var hidden = new List<string>();
-        foreach ((_, CargoItem piece) in HoldEveryMainPiece())
+        foreach ((_, CargoItem piece) in HoldEveryPiece(parts: true))
         {
             float shown = Shown(piece);
             if (shown < LeastShown)

@@ -156,10 +156,12 @@ public abstract class HousePlay : WorldTest
         Scenes.FindAll<ItemDropZone>().First(zone => zone.Spawner.CanTakeCargo(piece));
 
     /// <summary>
-    /// Opens every house in turn and puts each of its main pieces in the worker's hands, as the worker holds a piece out of
-    /// its box, standing inside the door with its back to the camera; the piece is gone once the next is asked for.
+    /// Opens every house in turn and puts each of its pieces in the worker's hands, as the worker holds a piece out of its
+    /// box, standing inside the door with its back to the camera; the piece is gone once the next is asked for. Without
+    /// <paramref name="parts"/>, only the main pieces, which are walked onto their slots; the parts that follow them are
+    /// carried the same way, but go wherever their main piece stands.
     /// </summary>
-    protected IEnumerable<(ItemDropZone Slot, CargoItem Piece)> HoldEveryMainPiece()
+    protected IEnumerable<(ItemDropZone Slot, CargoItem Piece)> HoldEveryPiece(bool parts = false)
     {
         foreach (ALevelSet.ID house in GameCatalogue.Houses)
         {
@@ -167,13 +169,16 @@ public abstract class HousePlay : WorldTest
             AwaitLevel();
             foreach (ItemDropZone slot in Scenes.FindAll<ItemDropZone>().ToList())
             {
-                CargoItem piece = CargoStackComponent.Get(Player)!.InstantiateCargo(slot.Spawner, -1);
-                Worker.carryManager.HoldItem(piece.Transform, Worker.HeldScale(piece, root: true), Pose.Identity);
-                Worker.Transform.Position = HouseYard.Door + new Vector3(0f, 0f, 2.5f);
-                Worker.Transform.Rotation = Quaternion.Identity;
-                RunFrames(2);
-                yield return (slot, piece);
-                piece.SceneObject.Destroy();
+                for (int part = -1; part < (parts ? slot.Spawner.ChildItemCount : 0); part++)
+                {
+                    CargoItem piece = CargoStackComponent.Get(Player)!.InstantiateCargo(slot.Spawner, part);
+                    Worker.carryManager.HoldItem(piece.Transform, Worker.HeldScale(piece, root: part < 0), Pose.Identity);
+                    Worker.Transform.Position = HouseYard.Door + new Vector3(0f, 0f, 2.5f);
+                    Worker.Transform.Rotation = Quaternion.Identity;
+                    RunFrames(2);
+                    yield return (slot, piece);
+                    piece.SceneObject.Destroy();
+                }
             }
         }
     }

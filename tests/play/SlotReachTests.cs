@@ -20,16 +20,31 @@ public sealed class SlotReachTests : HousePlay
         Vector3 at = slot.Transform.Position;
         WalkTo(at - new Vector3(0f, 0f, 4f));
 
-        Steer(at, 0.1f, until: () => Overlap(piece, slot) >= 0.5f);
+        // On the way the reach meets the slots of the television and the coffee table, which lie before the sofa's, and the
+        // sofa's while it still meets the coffee table's. Their sign must not show over the sofa while it goes in, as the
+        // worker stands still.
+        bool signed = false;
+        void Watch() => signed |= Worker.errorParticle!.IsPlaying && Worker.navMeshMoveModule.speed == 0f;
+
+        Steer(at, 0.1f, until: () =>
+        {
+            Watch();
+            return Overlap(piece, slot) >= 0.5f;
+        });
         float overlap = Overlap(piece, slot);
         Vector3 stoppedAt = Worker.Transform.Position;
         LetGo();
-        Wait(1.5);
+        for (int frame = 0; frame < 1.5 * FramesPerSecond; frame++)
+        {
+            RunFrames();
+            Watch();
+        }
 
         Assert.True(Worker.carryManager.CurrentItem is null,
             $"The {piece.SceneObject.Name} was drawn {overlap:0.00} of its height over its slot when the worker stopped at "
             + $"{stoppedAt}, {at.Z - stoppedAt.Z:0.00} short of the slot's middle, and did not go in.");
         Assert.Same(piece, slot.Spawner.PlacedItem);
+        Assert.False(signed, $"The sign of a wrong slot showed over the {piece.SceneObject.Name} on its way into its slot.");
     }
 
     [Fact]
@@ -37,7 +52,7 @@ public sealed class SlotReachTests : HousePlay
     {
         StartGame();
         var unmet = new List<string>();
-        foreach ((ItemDropZone slot, CargoItem piece) in HoldEveryMainPiece())
+        foreach ((ItemDropZone slot, CargoItem piece) in HoldEveryPiece())
         {
             Vector3 at = slot.Transform.Position;
             Collider3D reach = Worker.slotReach!.SceneObject.Get<Collider3D>()!;

@@ -34,7 +34,8 @@ public sealed class CarriedPieceTests(VirtualScreen screen) : GameWindowTest(scr
             CargoItem piece = CarryAPieceInside();
             ItemDropZone slot = Scenes.FindAll<ItemDropZone>().First(zone => zone.Spawner.CanTakeCargo(piece));
             Vector3 at = slot.Transform.Position;
-            Vector3 viewpoint = at + new Vector3(at.X < 0f ? 2.6f : -2.6f, 0f, -1.5f);
+            // Beside the slot and short of it, out of the worker's reach for slots whichever way it faces.
+            Vector3 viewpoint = at + new Vector3(at.X < 0f ? 3.2f : -3.2f, 0f, -2.2f);
             WarpTo(viewpoint);
             RunSeconds(1.5);
             float lit = Brightness(Look($"house-{index + 1}-carrying-{piece.SceneObject.Name}"), slot);

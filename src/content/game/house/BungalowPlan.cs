@@ -47,9 +47,10 @@ public static class BungalowPlan
             .Slot(32, HouseFurniture.Globe, -2.4f, 4.4f);
         plan.Room(22, "Kitchen", new Area(6f, 0f, 15f, 15f), new Floor(FloorKind.Tiles, Palette.Cream, Palette.Mint))
             .OpensFrom(study, 6f, 4f, KitchenPrice).Panel(HouseYard.Lots[1]).Pile(7.8f, 13.2f)
-            .Slot(34, HouseFurniture.Fridge, 14.2f, 12.5f, -90f)
-            .Slot(35, HouseFurniture.Cooker, 14.3f, 10f, -90f)
-            .Slot(36, HouseFurniture.SinkUnit, 14.3f, 7.3f, -90f)
+            // Apart along the wall, so that a worker who walks up it stops by the one that glows, not by its neighbour.
+            .Slot(34, HouseFurniture.Fridge, 14.2f, 12.8f, -90f)
+            .Slot(35, HouseFurniture.Cooker, 14.3f, 9.4f, -90f)
+            .Slot(36, HouseFurniture.SinkUnit, 14.3f, 6f, -90f)
             .Slot(37, HouseFurniture.DiningTable, 10.5f, 3.5f);
         plan.Room(23, "Bathroom", new Area(-15f, 0f, -6f, 9f), new Floor(FloorKind.Tiles, Palette.White, Palette.SkyBlue))
             .OpensFrom(study, -6f, 4f, BathroomPrice).Panel(HouseYard.Lots[2]).Pile(-7.8f, 1.6f)

@@ -33,7 +33,7 @@ public static class HouseCast
     // How far the worker's reach for slots goes behind its feet and before them: before them as far as the camera draws the
     // middle of the tallest piece held at the chest up the screen from the feet.
     private const float SlotReachBehind = 0.8f;
-    private const float SlotReachAhead = 2.1f;
+    private const float SlotReachAhead = 2.3f;
 
     // How high over the worker's feet the signs of a wrong slot or room hang: over the hint that floats over its head.
     private const float WarningHeight = 5.4f;
@@ -56,7 +56,7 @@ public static class HouseCast
             Size = new Vector3(TriggerSide, 1.6f, TriggerSide),
             Center = new Vector3(0f, 0.8f, 0f),
         });
-        Person person = Person.AddTo(root, PersonLook.Worker, loadHeight: Person.ChestHigh);
+        Person person = Person.AddTo(root, PersonLook.Worker, loadHeight: Person.ChestHigh, loadReach: 0.75f);
 
         // The player never loses sight of the worker: the world's labels fade where they would cover it, but its own.
         root.Add(new ScreenReserve { Figure = person.Animator.Transform, Margin = 6f });

@@ -22,7 +22,7 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
     private const float StillInput = 0.01f;
 
     // Held larger than this, a small piece would look like another thing than the one it becomes on its slot.
-    private const float MostHeldScale = 1.5f;
+    private const float MostHeldScale = 1f;
 
     // Seconds in a wrong slot before the error shows.
     private const float ErrorDelay = 0.6f;
@@ -94,6 +94,9 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
     private bool _isErrorState;
     private float _tempTime;
     private float _errorTime;
+
+    // The wrong slots in reach, which the worker has been told of or is waiting to be.
+    private readonly HashSet<Collider3D> _wrongSlots = [];
     private float _initialSpeed;
     private float _initialTurnSpeed;
     private float _dividedSpeed;
@@ -212,7 +215,7 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
         }
         else if (tag == DropAreaTag && slotReach is null)
         {
-            LeaveSlot();
+            LeaveSlot(other);
         }
     }
 
@@ -229,7 +232,7 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
     {
         if (other.SceneObject.Tag == DropAreaTag)
         {
-            LeaveSlot();
+            LeaveSlot(other);
         }
     }
 
@@ -237,6 +240,7 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
     {
         _isTakeState = _isDropState = _isCheckedArea = _isTimeTicking = _isErrorState = false;
         _tempTime = _errorTime = 0f;
+        _wrongSlots.Clear();
         primePopupManager.Reset();
         SceneObject.Tag = c_tag;
         if (slotReach is not null)
@@ -272,7 +276,13 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
             nextHomeTutorialManager.UpdateRotation();
         }
 
-        if (_isErrorState)
+        // A slot that goes out of use, once filled or hidden, is left without a word.
+        if (_wrongSlots.RemoveWhere(slot => !slot.Enabled || !slot.SceneObject.IsActiveInHierarchy) > 0 && _wrongSlots.Count == 0)
+        {
+            ForgetWrongSlots();
+        }
+
+        if (_isErrorState && !_isDropState)
         {
             _errorTime += Clock.DeltaTime;
             if (_errorTime >= ErrorDelay)
@@ -337,18 +347,37 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
 
         if (slot.Spawner.CanTakeCargo(piece))
         {
+            // A wrong slot met on the way no longer counts, and its sign goes: over a piece that goes in, it reads as refused.
+            ForgetWrongSlots();
+            if (errorParticle is { IsPlaying: true })
+            {
+                errorParticle.Stop();
+                errorParticle.Clear();
+            }
+
             onItemPlaced?.Invoke(this);
             StartSequence(PlaceCargo(slot));
         }
-        else if (!_isErrorState)
+        else if (_wrongSlots.Add(other) && !_isErrorState)
         {
             _errorTime = 0f;
             _isErrorState = true;
         }
     }
 
-    private void LeaveSlot()
+    // A worker that reaches two slots at once may leave one and still stand in the other.
+    private void LeaveSlot(Collider3D other)
     {
+        _wrongSlots.Remove(other);
+        if (_wrongSlots.Count == 0)
+        {
+            ForgetWrongSlots();
+        }
+    }
+
+    private void ForgetWrongSlots()
+    {
+        _wrongSlots.Clear();
         _isErrorState = false;
         _errorTime = 0f;
     }
