@@ -21,7 +21,7 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
     // A stick moved less than this counts as standing still.
     private const float StillInput = 0.01f;
 
-    // Held larger than this, a small piece would look like another thing than the one it becomes on its slot.
+    // A piece held larger than it stands would look like another thing than the one it becomes on its slot.
     private const float MostHeldScale = 1f;
 
     // Seconds in a wrong slot before the error shows.
@@ -36,7 +36,7 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
     /// <summary>
     /// The least that the longer side of a main piece's area comes to in the hands. Held at <see cref="bigObjectScale"/>,
     /// a small piece would hide behind the head of a worker who walks away from the camera; such a piece is held larger,
-    /// up to this side or half as large again as it stands. At 0 every main piece is held at <see cref="bigObjectScale"/>.
+    /// up to this side but never larger than it stands. At 0 every main piece is held at <see cref="bigObjectScale"/>.
     /// </summary>
     public float leastCarriedSide;
 
