@@ -84,7 +84,8 @@ public sealed class CarriedPieceTests(VirtualScreen screen) : GameWindowTest(scr
 
     private int RedOverHead(Picture picture)
     {
-        Vector3 head = OnPicture(picture, Worker.Transform.Position + new Vector3(0f, 5.4f, 0f));
+        // Just over the head and the piece in the hands: a sign drawn higher lies over the slot or the room ahead.
+        Vector3 head = OnPicture(picture, Worker.Transform.Position + new Vector3(0f, 2.6f, 0f));
         int count = 0;
         for (int y = (int)head.Y - 45; y < (int)head.Y + 45; y++)
         {

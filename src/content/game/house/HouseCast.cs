@@ -35,8 +35,6 @@ public static class HouseCast
     private const float SlotReachBehind = 0.8f;
     private const float SlotReachAhead = 2.3f;
 
-    // How high over the worker's feet the signs of a wrong slot or room hang: over the hint that floats over its head.
-    private const float WarningHeight = 5.4f;
 
     /// <summary>The worker that the player steers, with its wallet, its load and its popup for prime boxes.</summary>
     public static CharacterController Worker => Shared.Once(() =>
@@ -104,9 +102,9 @@ public static class HouseCast
             lightVibration = root.AddChild("light vibration").Add<BasicHapticEffectReusable>(),
             // A cloud would hide the flaps as they open.
             openingParticle = Burst(root, "opening", Particles.Stars),
-            // High over the head, clear of the carried piece, so that a wrong place is seen at a glance.
-            errorParticle = Burst(root, "error", Particles.Wrong, WarningHeight),
-            roomErrorParticle = Burst(root, "room error", Particles.NoEntry, WarningHeight),
+            // Just over the carried piece (SignsOverLoad), so that a wrong place is seen at a glance and not over the next one.
+            errorParticle = Burst(root, "error", Particles.Wrong),
+            roomErrorParticle = Burst(root, "room error", Particles.NoEntry),
             // It plays two units over the slot, so stars that fall suit it better than dust.
             droppedCargoParticle = Burst(root, "landing", Particles.Stars),
             openingParticlePrime = root.AddChild("prime opening").AddParticleEffect(Particles.Stars, Particles.Sparkles),
@@ -124,6 +122,11 @@ public static class HouseCast
                 .AddBurstEffect(Sounds.Fanfare, Particles.Confetti, Particles.Stars),
         });
         root.Add(new PaymentSound { wallet = wallet, sound = cues.AddChild("payment").AddSoundSource(Sounds.Coin) });
+        root.Add(new SignsOverLoad
+        {
+            worker = worker,
+            signs = [worker.errorParticle!.Transform, worker.roomErrorParticle!.Transform],
+        });
         return worker;
     });
 
