@@ -34,7 +34,7 @@ public static class FurnitureCatalogue
         ("study",
         [
             StudyPieces.Desk, StudyPieces.Computer(laptop: false), StudyPieces.Computer(laptop: true),
-            StudyPieces.OfficeChair(Blue), StudyPieces.Globe, StudyPieces.FilingCabinet, StudyPieces.DeskLamp,
+            StudyPieces.OfficeChair(Red), StudyPieces.Globe, StudyPieces.FilingCabinet, StudyPieces.DeskLamp,
             StudyPieces.Bookshelf,
         ]),
         ("playroom",

@@ -3,8 +3,9 @@ using Dravo.Brackton;
 namespace Dravo.Content.Game.House;
 
 /// <summary>
-/// Answers each step of the worker's deliveries: a sound when a box is taken and when it opens; a thud, a bounce and a puff
-/// of dust when a piece lands in its slot; and a fanfare with confetti when the last piece furnishes the house.
+/// Answers each step of the worker's deliveries: a sound and a bounce when a box is taken, which tell it from the pile it
+/// comes off; a sound when it opens; a thud, a bounce and a puff of dust when a piece lands in its slot; and a fanfare with
+/// confetti when the last piece furnishes the house.
 /// </summary>
 public sealed class DeliveryCues : Behaviour
 {
@@ -31,6 +32,7 @@ public sealed class DeliveryCues : Behaviour
         if (holdsBox && !_heldBox)
         {
             takeSound?.Play();
+            Bounce.Play(carry.Box!.SceneObject);
         }
 
         if (carry.IsOpened && !_wasOpened)

@@ -114,7 +114,7 @@ public static class HouseFurniture
     });
 
     public static CargoItem OfficeChair =>
-        Piece("office chair", StudyPieces.OfficeChair(Blue), new Vector2(0.7f, 0.7f), BungalowPlan.OfficeChair);
+        Piece("office chair", StudyPieces.OfficeChair(Red), new Vector2(0.7f, 0.7f), BungalowPlan.OfficeChair);
 
     public static CargoItem Bookshelf =>
         Piece("bookshelf", StudyPieces.Bookshelf, new Vector2(1.2f, 0.5f), BungalowPlan.Bookshelf);

@@ -124,7 +124,7 @@ public static class HouseLevels
             root.AddModel(StreetPieces.Fence(posts: 38), new Vector3(3.6f, 0f, -23.6f));
             root.AddModel(StreetPieces.Tree, new Vector3(-14f, 0f, -20f));
             root.AddModel(StreetPieces.Tree, new Vector3(14.5f, 0f, -21f));
-            root.AddModel(StreetPieces.Tree, new Vector3(-15.5f, 0f, -5.6f));
+            root.AddModel(StreetPieces.Tree, new Vector3(-15.6f, 0f, -13f));
             root.AddModel(StreetPieces.Bush, new Vector3(-2.6f, 0f, -1.2f));
             root.AddModel(StreetPieces.Bush, new Vector3(2.6f, 0f, -1.4f));
             root.AddModel(StreetPieces.Bush, new Vector3(9f, 0f, -20.5f));

@@ -112,10 +112,12 @@ public static class NeighbourhoodStreet
         }
     }
 
-    // Lamps at even steps along the near pavement, and on the far one between each two houses.
+    // Lamps at even steps along the near pavement, half a step off the worker's start so that none stands in front of it,
+    // and on the far one between each two houses.
     private static void Lamps(SceneObject root, float left, float right)
     {
-        for (float x = West + 6f - (2 * LampSpacing); x < right; x += LampSpacing)
+        float first = NeighbourhoodLevel.WorkerStart.X + (LampSpacing / 2f);
+        for (float x = first - (LampSpacing * MathF.Ceiling((first - left) / LampSpacing)); x < right; x += LampSpacing)
         {
             if (x > left)
             {
