@@ -16,7 +16,9 @@ public static class HouseYard
     /// <summary>Where the worker starts.</summary>
     public static readonly Vector3 WorkerStart = new(-2f, 0f, -5f);
 
-    public static readonly Vector3 Truck = new(0f, 0f, -17f);
+    /// <summary>Where the carrier takes the boxes off the truck.</summary>
+    public static readonly Vector3 Truck = new(0f, 0f, -16f);
+
     public static readonly Vector3 Carrier = new(7f, 0f, -12f);
     public static readonly Vector3 NormalArea = new(-5f, 0f, -10f);
     public static readonly Vector3 PrimeArea = new(5f, 0f, -10f);
@@ -35,6 +37,10 @@ public static class HouseYard
         new(-5f, 0f, -2.2f), new(-8.4f, 0f, -2.2f), new(-11.8f, 0f, -2.2f), new(-15.2f, 0f, -2.2f),
         new(5f, 0f, -2.2f), new(8.4f, 0f, -2.2f),
     ];
+
+    // The truck backs up to a step short of the carrier: the camera looks over the truck's roof at what stands behind it,
+    // and from closer the roof would hide the carrier.
+    private static readonly Vector3 TruckParked = Truck + new Vector3(0f, 0f, -5f);
 
     /// <summary>
     /// A level of the yard on a ground, with the house's walls where it has them. The door and the exit can stand elsewhere,
@@ -69,7 +75,7 @@ public static class HouseYard
         level.Spawn(10, HouseCast.Area(CargoType.Prime)).At(PrimeArea);
         level.Spawn(11, DoorZone).At(door ?? Door);
         level.Spawn(12, ExitZone).At(exit ?? Exit);
-        level.Spawn(13, TruckModel).At(Truck + new Vector3(0f, 0f, -3.5f)).Turned(180f);
+        level.Spawn(13, TruckModel).At(TruckParked).Turned(180f);
         return level;
     }
 
