@@ -181,12 +181,21 @@ public static class NeighbourhoodStreet
         return hash ^ (hash >> 15);
     }
 
+    // Cars parked along the road, each a block that the worker walks round rather than through.
     private static void Cars(SceneObject root)
     {
-        root.AddModel(StreetPieces.Car(Palette.Coral), new Vector3(-11f, 0f, 1.5f), yaw: 90f);
-        root.AddModel(StreetPieces.Car(Palette.Teal), new Vector3(12f, 0f, -1.4f), yaw: -90f);
-        root.AddModel(StreetPieces.Car(Palette.Yellow), new Vector3(-4.5f, 0f, -1.4f), yaw: -90f);
-        root.AddModel(StreetPieces.Car(Palette.Blue), new Vector3(30f, 0f, 1.5f), yaw: 90f);
-        root.AddModel(StreetPieces.Car(Palette.Purple), new Vector3(46f, 0f, -1.4f), yaw: -90f);
+        Car(root, Palette.Coral, new Vector3(-11f, 0f, 1.5f), yaw: 90f);
+        Car(root, Palette.Teal, new Vector3(12f, 0f, -1.4f), yaw: -90f);
+        Car(root, Palette.Yellow, new Vector3(-4.5f, 0f, -1.4f), yaw: -90f);
+        Car(root, Palette.Blue, new Vector3(30f, 0f, 1.5f), yaw: 90f);
+        Car(root, Palette.Purple, new Vector3(46f, 0f, -1.4f), yaw: -90f);
+    }
+
+    // A car turned across the street, its length along the road.
+    private static void Car(SceneObject root, Color color, Vector3 at, float yaw)
+    {
+        root.AddModel(StreetPieces.Car(color), at, yaw);
+        root.AddChild("car", at)
+            .Add(new BoxCollider3D { Size = new Vector3(3.6f, 1.2f, 1.8f), Center = new Vector3(0f, 0.6f, 0f) });
     }
 }
