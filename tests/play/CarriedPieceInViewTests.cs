@@ -40,6 +40,28 @@ public sealed class CarriedPieceInViewTests : HousePlay
         Assert.True(hidden.Count == 0, string.Join("\n", hidden));
     }
 
+    [Fact]
+    public void TheSignsOfAWrongPlaceAreDrawnOverEveryHeldPieceNotOnIt()
+    {
+        StartGame();
+        var covered = new List<string>();
+        foreach ((_, CargoItem piece) in HoldEveryPiece(parts: true))
+        {
+            Rect drawn = Drawn(piece.SceneObject);
+            foreach (ParticleEmitter sign in new[] { Worker.errorParticle!, Worker.roomErrorParticle! })
+            {
+                float above = Camera.Main!.WorldToScreen(sign.Transform.Position).Y - drawn.Max.Y;
+                if (above <= 0f)
+                {
+                    covered.Add(
+                        $"{LevelName}: the {sign.SceneObject.Name} sign is drawn {-above:0} pixels into the {piece.SceneObject.Name}");
+                }
+            }
+        }
+
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
+    }
+
     // How much of the rectangle that the piece is drawn in lies outside the one round the worker's head, body and arms.
     private float Shown(CargoItem piece)
     {

@@ -3,15 +3,17 @@ using Dravo.Brackton;
 namespace Dravo.Content.Game.House;
 
 /// <summary>
-/// Keeps the worker's signs of a wrong slot or room just over what it carries. The camera looks down at a slant, so that
-/// a sign held high over the worker is drawn far up the screen, over the slot or the room ahead, and reads as said of it.
+/// Keeps the worker's signs of a wrong slot or room just over what it carries, as the camera draws it. The camera looks
+/// down at a slant, so that a sign held high over the worker is drawn far up the screen, over the slot or the room ahead,
+/// and reads as said of it; and a long piece carried away from the camera is drawn far up the screen too, so that a sign
+/// over the worker's middle would cover it.
 /// </summary>
 public sealed class SignsOverLoad : Behaviour
 {
     public CharacterController worker = null!;
     public Transform[] signs = [];
 
-    /// <summary>How far over the load, or over the head of a worker with nothing in its hands, a sign's middle is.</summary>
+    /// <summary>How far over the load, or over the head of a worker with nothing in its hands, a sign's middle is drawn.</summary>
     public float gap = 0.7f;
 
     /// <summary>How high over the feet the top of the head is.</summary>
@@ -21,19 +23,37 @@ public sealed class SignsOverLoad : Behaviour
 
     protected override void OnLateFrame()
     {
-        float top = headTop;
-        if (worker.carryManager.CurrentItem is { } piece)
+        Vector3 feet = worker.Transform.Position;
+        if (Camera.Main is not { } camera)
         {
-            _parts.Clear();
-            foreach (Renderer part in piece.SceneObject.GetAllInChildren(_parts))
+            foreach (Transform sign in signs)
             {
-                top = MathF.Max(top, part.Bounds.Max.Y - worker.Transform.Position.Y);
+                sign.Position = feet + new Vector3(0f, headTop + gap, 0f);
+            }
+
+            return;
+        }
+
+        // Where the top of what is drawn of the worker and of what it holds lies up the screen, and how far up the screen the gap
+        // goes at the worker's depth; the signs go that far over the top, straight over the feet.
+        Vector3 at = camera.WorldToViewport(feet);
+        float top = camera.WorldToViewport(feet + new Vector3(0f, headTop, 0f)).Y;
+        _parts.Clear();
+        foreach (Renderer part in worker.carryManager.carryParent.SceneObject.GetAllInChildren(_parts))
+        {
+            Bounds bounds = part.Bounds;
+            for (int i = 0; i < 8; i++)
+            {
+                Vector3 corner = new(i % 2 == 0 ? bounds.Min.X : bounds.Max.X, (i / 2) % 2 == 0 ? bounds.Min.Y : bounds.Max.Y,
+                    i / 4 == 0 ? bounds.Min.Z : bounds.Max.Z);
+                top = MathF.Max(top, camera.WorldToViewport(corner).Y);
             }
         }
 
+        float rise = camera.WorldToViewport(feet + (camera.Transform.Up * gap)).Y - at.Y;
         foreach (Transform sign in signs)
         {
-            sign.LocalPosition = new Vector3(0f, top + gap, 0f);
+            sign.Position = camera.ViewportToWorld(new Vector3(at.X, top + rise, at.Z));
         }
     }
 }
