@@ -23,6 +23,27 @@ public sealed class CameraTests : GraphicsTest
     }
 
     [Fact]
+    public void TheDrawnAreaOfATreeHoldsWhatItsActiveRenderersDraw()
+    {
+        MeshRenderer near = Place(new MeshRenderer { Mesh = Triangle() });
+        MeshRenderer far = new SceneObject("child").Add(new MeshRenderer { Mesh = Triangle() });
+        far.Transform.SetParent(near.Transform, keepWorldPlacement: false);
+        far.Transform.LocalPosition = new Vector3(2, 0, 0);
+        RunFrames(1);
+
+        Assert.True(Camera.TryGetDrawnArea(near.Transform, out Rect both));
+        Assert.True(both.Contains(Camera.WorldToScreen(new Vector3(0.1f, 0.1f, 0)).XY));
+        Assert.True(both.Contains(Camera.WorldToScreen(new Vector3(2.9f, 0.1f, 0)).XY));
+
+        far.SceneObject.IsActive = false;
+        Assert.True(Camera.TryGetDrawnArea(near.Transform, out Rect one));
+        Assert.False(one.Contains(Camera.WorldToScreen(new Vector3(2.9f, 0.1f, 0)).XY));
+
+        near.SceneObject.IsActive = false;
+        Assert.False(Camera.TryGetDrawnArea(near.Transform, out _));
+    }
+
+    [Fact]
     public void ACameraWithATargetDrawsFirstAndIsNeverTheMainOne()
     {
         Camera offscreen = Place(new Camera { Target = new RenderTexture(64, 32) });

@@ -19,8 +19,6 @@ public sealed class SignsOverLoad : Behaviour
     /// <summary>How high over the feet the top of the head is.</summary>
     public float headTop = 1.7f;
 
-    private readonly List<Renderer> _parts = [];
-
     protected override void OnLateFrame()
     {
         Vector3 feet = worker.Transform.Position;
@@ -34,26 +32,19 @@ public sealed class SignsOverLoad : Behaviour
             return;
         }
 
-        // Where the top of what is drawn of the worker and of what it holds lies up the screen, and how far up the screen the gap
-        // goes at the worker's depth; the signs go that far over the top, straight over the feet.
-        Vector3 at = camera.WorldToViewport(feet);
-        float top = camera.WorldToViewport(feet + new Vector3(0f, headTop, 0f)).Y;
-        _parts.Clear();
-        foreach (Renderer part in worker.carryManager.carryParent.SceneObject.GetAllInChildren(_parts))
+        // Where the top of what is drawn of the worker and of what it holds lies up the screen, and how far up the screen the
+        // gap goes at the worker's depth; the signs go that far over the top, straight over the feet.
+        Vector3 at = camera.WorldToScreen(feet);
+        float top = camera.WorldToScreen(feet + new Vector3(0f, headTop, 0f)).Y;
+        if (camera.TryGetDrawnArea(worker.carryManager.carryParent, out Rect held))
         {
-            Bounds bounds = part.Bounds;
-            for (int i = 0; i < 8; i++)
-            {
-                Vector3 corner = new(i % 2 == 0 ? bounds.Min.X : bounds.Max.X, (i / 2) % 2 == 0 ? bounds.Min.Y : bounds.Max.Y,
-                    i / 4 == 0 ? bounds.Min.Z : bounds.Max.Z);
-                top = MathF.Max(top, camera.WorldToViewport(corner).Y);
-            }
+            top = MathF.Max(top, held.Max.Y);
         }
 
-        float rise = camera.WorldToViewport(feet + (camera.Transform.Up * gap)).Y - at.Y;
+        float rise = camera.WorldToScreen(feet + (camera.Transform.Up * gap)).Y - at.Y;
         foreach (Transform sign in signs)
         {
-            sign.Position = camera.ViewportToWorld(new Vector3(at.X, top + rise, at.Z));
+            sign.Position = camera.ScreenToWorld(new Vector3(at.X, top + rise, at.Z));
         }
     }
 }

@@ -98,6 +98,18 @@ public sealed class Camera : Behaviour
 
     public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(point / new Vector3(PixelSize, 1));
 
+    /// <summary>
+    /// The rectangle in pixels round everything that the camera draws of a tree of the world, as of its renderers' latest
+    /// bounds; false when it draws nothing of it.
+    /// </summary>
+    public bool TryGetDrawnArea(Transform tree, out Rect area)
+    {
+        area = default;
+        bool shows = false;
+        ScreenAreas.Add(this, tree, ref area, ref shows);
+        return shows;
+    }
+
     /// <summary>The ray through a pixel, starting on the near clip plane.</summary>
     public Ray ScreenRay(Vector2 point)
     {
