@@ -53,8 +53,8 @@ public sealed class CarriedPieceInViewTests : HousePlay
                 float above = Camera.Main!.WorldToScreen(sign.Transform.Position).Y - drawn.Max.Y;
                 if (above <= 0f)
                 {
-                    covered.Add(
-                        $"{LevelName}: the {sign.SceneObject.Name} sign is drawn {-above:0} pixels into the {piece.SceneObject.Name}");
+                    string name = $"the {sign.SceneObject.Name} sign";
+                    covered.Add($"{LevelName}: {name} is drawn {-above:0} pixels into the {piece.SceneObject.Name}");
                 }
             }
         }

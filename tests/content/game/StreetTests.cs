@@ -46,12 +46,14 @@ public sealed class StreetTests : HouseTest
         OpenNeighbourhood();
         NavMesh mesh = LevelMesh!;
         List<Vector3> corners = [];
-        Transform[] cars = [.. Scenes.FindAll<BoxCollider3D>().Where(box => box.SceneObject.Name == "car").Select(box => box.Transform)];
+        Transform[] cars =
+            [.. Scenes.FindAll<BoxCollider3D>().Where(box => box.SceneObject.Name == "car").Select(box => box.Transform)];
         Assert.NotEmpty(cars);
         foreach (Transform car in cars)
         {
             Assert.True(mesh.TryFindPath(NeighbourhoodLevel.WorkerStart, car.Position, NavMesh.AllAreas, corners));
-            Assert.True(Vector3.Distance(corners[^1], car.Position) > 0.8f, $"The worker reaches the middle of the car at {car.Position}.");
+            float shortOf = Vector3.Distance(corners[^1], car.Position);
+            Assert.True(shortOf > 0.8f, $"The worker reaches the middle of the car at {car.Position}.");
         }
     }
 }

@@ -13,7 +13,7 @@ public sealed class SignsOverLoad : Behaviour
     public CharacterController worker = null!;
     public Transform[] signs = [];
 
-    /// <summary>How far over the load, or over the head of a worker with nothing in its hands, a sign's middle is drawn.</summary>
+    /// <summary>How far over the load, or over the head of a worker with empty hands, a sign's middle is drawn.</summary>
     public float gap = 0.7f;
 
     /// <summary>How high over the feet the top of the head is.</summary>
