@@ -16,6 +16,21 @@ internal sealed class GiveWay
 
     public void Remove(ScreenReserve reserve) => _reserves.Remove(reserve);
 
+    /// <summary>Whether a point in pixels lies within a margin of the area of a part of an overlay that reserves it.</summary>
+    public bool OverlayCovers(Vector2 point, float margin)
+    {
+        for (int i = 0; i < _reserves.Count; i++)
+        {
+            ScreenReserve reserve = _reserves[i];
+            if (reserve.Transform is UIRect && reserve.TryGetArea(out Rect area) && area.Expanded(margin).Contains(point))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Lists a thing that starts to give way, or unlists one that stops; answers whether it is listed now.</summary>
     public static bool Relist(IGivesWay giver, bool isListed, bool givesWay)
     {

@@ -20,6 +20,12 @@ public sealed class ScreenReserve : Behaviour
     [field: Persist]
     public Transform? Figure { get; set; }
 
+    /// <summary>
+    /// Whether a point of the screen, in pixels, lies under a part of an overlay that reserves its place, or within a margin
+    /// of pixels round one: what shows there is covered by the overlay.
+    /// </summary>
+    public static bool IsUnderOverlay(Vector2 point, float margin = 0f) => World.Local<GiveWay>().OverlayCovers(point, margin);
+
     /// <summary>The margin in pixels.</summary>
     internal float MarginPixels => Transform is UIRect { Canvas: { } canvas } ? Margin * canvas.PixelScale : Margin;
 

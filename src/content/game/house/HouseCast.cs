@@ -122,6 +122,7 @@ public static class HouseCast
                 .AddBurstEffect(Sounds.Fanfare, Particles.Confetti, Particles.Stars),
         });
         root.Add(new PaymentSound { wallet = wallet, sound = cues.AddChild("payment").AddSoundSource(Sounds.Coin) });
+        SlotPointer.AddTo(root, worker);
         root.Add(new SignsOverLoad
         {
             worker = worker,
@@ -314,8 +315,7 @@ public static class HouseCast
     {
         SceneObject arrow = root.AddChild("guide arrow", new Vector3(0f, 0.1f, 0f));
         // Far enough out and large enough to show past a carried sofa.
-        SceneObject shape = arrow.AddModel(new Model("arrow").Extrude(Palette.Yellow, Outlines.Arrow(0.8f, 1.3f), 0.08f)
-            .Turn(x: 90).At(0f, 0f, 1.9f));
+        SceneObject shape = arrow.AddModel(SlotPointer.ArrowModel.At(0f, 0f, 1.9f));
         // The arrow shows only while it leads somewhere: once stopped, it would go on pointing at a spot long passed.
         return arrow.Add(new ReusableGroup
         {

@@ -50,11 +50,32 @@ public sealed class SlotPreview : Behaviour
     /// <summary>Which place glows: -1 the main piece's, i that of child i, -2 none.</summary>
     public int LitPlace => _lit;
 
+    /// <summary>The slots of the world that show a preview.</summary>
+    public static IReadOnlyList<SlotPreview> All => World.Local<Registry>().previews;
+
+    /// <summary>Where on the floor the place that takes the carried piece is; false while none of this slot's does.</summary>
+    public bool TryGetLitPoint(out Vector3 point)
+    {
+        point = default;
+        if (_lit == -2)
+        {
+            return false;
+        }
+
+        Vector3 at = _places[_lit + 1].at;
+        point = Transform.TransformPoint(new Vector3(at.X, 0f, at.Z));
+        return true;
+    }
+
     /// <summary>Whether the copy of the main piece (-1) or of child i shows.</summary>
     public bool Shows(int place) => _places[place + 1].root.IsActive;
 
     /// <summary>The colour of the copy of the main piece (-1) or of child i, which says how far it stands out.</summary>
     public Color CopyColor(int place) => _places[place + 1].Color;
+
+    protected override void OnEnable() => World.Local<Registry>().previews.Add(this);
+
+    protected override void OnDisable() => World.Local<Registry>().previews.Remove(this);
 
     protected override void OnStart()
     {
@@ -206,6 +227,11 @@ public sealed class SlotPreview : Behaviour
     /// <summary>See-through and lit, so that the copy keeps the piece's shape and colours but reads as not yet there.</summary>
     private static Material Ghost =>
         Shared.Once(() => new Material(new Surface { Blend = Blend.Alpha, Gloss = 0.3f }) { Name = "slot copy" });
+
+    private sealed class Registry
+    {
+        public readonly List<SlotPreview> previews = [];
+    }
 
     private enum Look
     {

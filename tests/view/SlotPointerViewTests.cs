@@ -1,0 +1,128 @@
+using Dravo.Brackton;
+using Dravo.Content.Game.House;
+using Dravo.HyperCasualSetup;
+
+namespace Dravo.Tests.View;
+
+/// <summary>
+/// Carries the piece of each house's farthest slot from the door toward the slot in a real window, at each size that the
+/// game is made for: while the arrow that points the way shows, it lies on the screen, clear of the HUD, of every label of
+/// the world and of the piece in the hands. With CARGO_HOUSE_PICTURES naming a folder, the view from the door is saved
+/// there too.
+/// </summary>
+public sealed class SlotPointerViewTests(VirtualScreen screen) : GameWindowTest(screen)
+{
+    private const string PictureFolder = "CARGO_HOUSE_PICTURES";
+    // How much of the rectangle round the arrow may lie in the one round the carried piece.
+    private const float MostHidden = 0.4f;
+    private static readonly string[] HudCanvases = ["house hud/", "ad banner strip/"];
+
+    private BaseLevelPlayer Level => Context.MenuManager!.CurrentPlayer!;
+
+    private CharacterController Worker => GameComponentIdleShopping.Get(Level)!.Worker!;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(540, 960)]
+    public void TheArrowToAFarSlotLiesClearOfTheHudAndTheLabels(int width, int height)
+    {
+        Player.Resize(width, height);
+        ShowUntil(() => Screen.Size == new Vector2(width, height), "the new size");
+        GameScene.Build();
+        AwaitLevel(GameCatalogue.Neighbourhood);
+        SlotPointer pointer = null!;
+        List<string> faults = [];
+        for (int index = 0; index < GameCatalogue.Houses.Count; index++)
+        {
+            ALevelSet.ID house = GameCatalogue.Houses[index];
+            Assert.True(Context.MenuManager!.TryOpenLevel(house));
+            AwaitLevel(house);
+            Await(() => GameComponentIdleShopping.Get(Level)!.CameraAndControls.IsStandardRunning, 40, "the joystick steering");
+            OpenEveryRoom();
+            Worker.nextHomeTutorialManager.Stop();
+            pointer = Worker.SceneObject.Get<SlotPointer>()!;
+            ItemDropZone slot = Scenes.FindAll<ItemDropZone>()
+                .MaxBy(zone => Vector3.Distance(zone.Transform.Position, HouseYard.Door))!;
+            CargoItem piece = CargoStackComponent.Get(Level)!.InstantiateCargo(slot.Spawner, -1);
+            Worker.carryManager.ReplaceBoxWithItem(Worker, piece, Worker.HeldScale(piece, root: true), Pose.Identity);
+            Vector3 start = HouseYard.Door + new Vector3(0f, 0f, 2.5f), end = slot.Transform.Position - new Vector3(0f, 0f, 4.5f);
+            Worker.Transform.Position = start;
+            RunSeconds(1.5);
+            string name = $"house {index + 1} at {width}x{height}";
+            Assert.True(pointer.Shows, $"{name}: no arrow to the {piece.SceneObject.Name} from the door.");
+            Look($"house-{index + 1}-{width}x{height}-pointer-{piece.SceneObject.Name}");
+            for (float t = 0f; t <= 1f && pointer.Shows; t += 0.05f)
+            {
+                Worker.Transform.Position = Vector3.Lerp(start, end, t);
+                RunFrames(6);
+                if (pointer.Shows)
+                {
+                    faults.AddRange(Faults(pointer, piece).Select(fault => $"{name}, the {piece.SceneObject.Name}: {fault}"));
+                }
+            }
+
+            Worker.carryManager.ReleaseItem();
+            piece.SceneObject.Destroy();
+            Assert.True(Context.MenuManager!.TryOpenLevel(GameCatalogue.Neighbourhood));
+            AwaitLevel(GameCatalogue.Neighbourhood);
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    private static IEnumerable<string> Faults(SlotPointer pointer, CargoItem piece)
+    {
+        Rect arrow = WorldLabels.Figure(pointer.shape.SceneObject);
+        Rect load = WorldLabels.Figure(piece.SceneObject);
+        Vector2 overlap = Vector2.Max(Vector2.Zero, Vector2.Min(arrow.Max, load.Max) - Vector2.Max(arrow.Min, load.Min));
+        if (overlap.X * overlap.Y > MostHidden * arrow.Width * arrow.Height)
+        {
+            yield return $"the arrow lies behind the piece, {overlap.X * overlap.Y / (arrow.Width * arrow.Height):P0} of it";
+        }
+
+        if (arrow.Size == Vector2.Zero || !new Rect(Vector2.Zero, Screen.Size).Contains(arrow.Min)
+            || !new Rect(Vector2.Zero, Screen.Size).Contains(arrow.Max))
+        {
+            yield return $"the arrow lies at {arrow}, not whole on the screen";
+        }
+
+        foreach ((string hud, Rect area) in OverlayPanels.Visible()
+            .Where(panel => HudCanvases.Any(canvas => panel.Name.StartsWith(canvas, StringComparison.Ordinal))))
+        {
+            if (area.Overlaps(arrow))
+            {
+                yield return $"the arrow lies under {hud}";
+            }
+        }
+
+        foreach (WorldLabels.Shown label in WorldLabels.Texts())
+        {
+            if (label.Area.Overlaps(arrow))
+            {
+                yield return $"the arrow lies by {label.Name}";
+            }
+        }
+    }
+
+    // Buys the rooms in the order that they go up for sale.
+    private void OpenEveryRoom()
+    {
+        while (Scenes.FindAll<RoomScript>().Select(room => room.Spawner).OfType<RoomSpawnerComponent.Data>()
+            .FirstOrDefault(room => room.Rank == 0) is { } forSale)
+        {
+            forSale.Upgrade();
+            RunFrames(2);
+        }
+    }
+
+    private void Look(string name)
+    {
+        Picture picture = NextPicture();
+        if (Environment.GetEnvironmentVariable(PictureFolder) is { Length: > 0 } folder)
+        {
+            Directory.CreateDirectory(folder);
+            picture.Save(Path.Combine(folder, $"{name.Replace(' ', '-')}.png"));
+        }
+    }
+}
