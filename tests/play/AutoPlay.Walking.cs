@@ -5,8 +5,9 @@ namespace Dravo.Tests.Play;
 
 public abstract partial class AutoPlay
 {
-    // How far the finger goes from where it pressed for full speed, and how often the way is looked up again.
-    private const float FullStick = 100f;
+    // How far the finger goes from where it pressed at most, a little short of the stick's reach of 80 pixels, and how often
+    // the way is looked up again.
+    private const float FullStick = 73f;
     private const double ReplanSeconds = 0.5;
 
     // A worker that gets no nearer its goal for this long is stuck.

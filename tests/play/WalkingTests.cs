@@ -5,15 +5,19 @@ namespace Dravo.Tests.Play;
 /// <summary>How the worker walks where a player steers it straight, without following any way.</summary>
 public sealed class WalkingTests : HousePlay
 {
-    /// <summary>Aimed at a door beside its opening, at a post of its frame or a step off it, the worker goes in.</summary>
+    /// <summary>
+    /// Aimed at a door beside its opening, at a post of its frame, a step off it or into the wall behind the bushes that
+    /// stand beside it, the worker goes in.
+    /// </summary>
     [Fact]
     public void WorkerAimedAtADoorPostGoesInAllTheSame()
     {
         StartGame();
         EnterFirstHouse();
         float post = (HouseLevels.DoorWidth / 2f) + 0.1f;
-        // Up to a step beside the frame: a player who aims near a door means to go through it.
-        foreach (float x in (float[])[-post - 0.6f, -post, -post + 0.35f, post - 0.35f, post, post + 0.3f, post + 0.6f])
+        // Up to the far side of the bushes at x = -2.6 and 2.6: a player who aims near a door means to go through it.
+        foreach (float x in (float[])[-3f, -2.6f, -post - 0.6f, -post, -post + 0.35f, post - 0.35f, post, post + 0.3f,
+                     post + 0.6f, 2.6f, 3f])
         {
             Steer(HouseYard.Door with { X = x, Z = -3.5f }, within: 0.6f);
             Steer(HouseYard.Door with { X = x, Z = -1.8f }, within: 0.3f);
@@ -23,6 +27,37 @@ public sealed class WalkingTests : HousePlay
             Assert.True(Worker.Transform.Position.Z > 1f, $"Aimed in at x = {x}, the worker is at {Worker.Transform.Position}.");
             Steer(new Vector3(0f, 0f, 2f), within: 0.6f);
             Steer(HouseYard.Door with { Z = -3.5f }, within: 0.6f);
+        }
+    }
+
+    /// <summary>
+    /// A drag walks at once at the share of full speed that its length gives, a ninth of the window's height giving it all,
+    /// also where it aims to the side of where the worker faces.
+    /// </summary>
+    [Fact]
+    public void ShortDragWalksPromptlyAtItsShareOfFullSpeed()
+    {
+        StartGame();
+        Vector2 center = Screen.Size / 2f;
+        // Pixels of a 720-pixel-high window, the turn from where the worker faces, and the least distance gone in a second.
+        foreach ((float pixels, float turn, float least) in (ReadOnlySpan<(float, float, float)>)
+                 [(15f, 90f, 1.1f), (30f, 90f, 2.4f), (40f, 0f, 3.6f), (40f, -90f, 3.2f), (80f, 0f, 7.5f), (80f, 90f, 6.8f)])
+        {
+            Vector3 facing = Worker.Transform.Forward;
+            Vector2 aim = Vector3.Transform(facing, Rotations.About(Vector3.UnitY, turn)).XZ;
+            aim /= aim.Length();
+            Vector3 start = Worker.Transform.Position;
+            Finger.Press(center);
+            for (int frame = 0; frame < FramesPerSecond; frame++)
+            {
+                Finger.MoveTo(center + (aim * pixels));
+            }
+
+            Vector3 moved = Worker.Transform.Position - start;
+            float along = Vector2.Dot(moved.XZ, aim);
+            Finger.Release();
+            RunSeconds(0.3);
+            Assert.True(along >= least, $"A drag of {pixels} pixels turned {turn} degrees went {along:0.00} in a second.");
         }
     }
 }

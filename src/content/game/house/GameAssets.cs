@@ -68,12 +68,16 @@ public static class GameAssets
         // The stick is the canvas itself, so that a copy of the stick is a whole canvas.
         UIRect canvas = Canvases.InCamera("joystick");
         canvas.SceneObject.Add<HitArea>();
-        UIRect background = canvas.AddImage(UISkin.Disc, 220f, 220f, Palette.White.WithAlpha(0.45f)).UIRect.Named("stick");
-        UIRect thumb = canvas.AddImage(UISkin.Disc, 96f, 96f, Palette.White.WithAlpha(0.9f)).UIRect.Named("thumb");
+        // A drag of a ninth of the window's height walks at full speed, and a shorter one at its share of it: with a longer
+        // reach a short drag crept, and the player stopped short of where they aimed.
+        const float Reach = 80f;
+        UIRect background = canvas.AddImage(UISkin.Disc, 2f * Reach, 2f * Reach, Palette.White.WithAlpha(0.45f)).UIRect
+            .Named("stick");
+        UIRect thumb = canvas.AddImage(UISkin.Disc, 80f, 80f, Palette.White.WithAlpha(0.9f)).UIRect.Named("thumb");
         return canvas.SceneObject.Add(new Joystick
         {
-            radius = 110f,
-            followFingerRadius = 110f,
+            radius = Reach,
+            followFingerRadius = Reach,
             backgroundVisual = background,
             thumbVisual = thumb,
         });

@@ -41,9 +41,9 @@ public static class HouseCast
     {
         SceneObject root = Template.Create("worker");
         root.Layer = CharacterLayer;
-        // A player who aims at a door and hits a post of its frame, or the wall a step beside it, slips through rather than
-        // catch on the wall.
-        root.Add(new NavAgent { Speed = 8f, TurnSpeed = 540f, CornerSlip = 1.1f });
+        // A player who aims at a door and hits a post of its frame, or the wall up to two steps beside it where the bushes
+        // stand, slips through rather than catch on the wall.
+        root.Add(new NavAgent { Speed = 8f, TurnSpeed = 540f, CornerSlip = 2.2f });
         BracktonMoveModule move = root.Add<BracktonMoveModule>();
         root.Add(new Body3D { IsKinematic = true, UseGravity = false });
 
@@ -95,6 +95,8 @@ public static class HouseCast
             nextHomeTutorialManager = { arrow = GuideArrow(root) },
             fillImage = gauge,
             distanceToTakeCargo = TakeReach,
+            // Loaded, the worker keeps to the default 3.2 units a second: the houses' prices are set for that pace, and at 3.6
+            // to 5 a house after the first was furnished in under its ten minutes.
             tutorialCanvas = worldUi,
             openRoomWarningText = warning,
             tutorialText = hint,

@@ -82,6 +82,8 @@ public sealed partial class GameComponentIdleShopping
                 return;
             }
 
+            // A box or piece in the worker's hands goes with the level, unsaved; its piece stays unplaced, and the carrier
+            // brings its box again when the house is next entered.
             AGameContext context = _player.Context;
             if (context is BaseGameContext<LevelResult> game && context.MenuManager is { } flow)
             {

@@ -27,13 +27,17 @@ public sealed class NavMeshMoveModule : Behaviour
     public void SetWorldInput(Vector3 input)
     {
         Vector3 forward = Transform.Forward;
-        float turn = (forward.Z * input.X) - (forward.X * input.Z);
+        float length = new Vector2(input.X, input.Z).Length();
+
+        // The turn comes from the input's direction alone, not its length: turned by the length too, a short drag turned the
+        // worker so slowly that it walked off the way it faced, and circled a point beside it that it never reached.
+        float turn = length > 0f ? ((forward.Z * input.X) - (forward.X * input.Z)) / length : 0f;
         if ((forward.X * input.X) + (forward.Z * input.Z) < 0f)
         {
             turn = turn > 0f ? 1f : -1f;
         }
 
-        Input = new Vector2(Maths.Clamp(turn, -1f, 1f), new Vector2(input.X, input.Z).Length());
+        Input = new Vector2(Maths.Clamp(turn, -1f, 1f), length);
     }
 
     protected override void OnCreate()
