@@ -195,8 +195,7 @@ public abstract class HousePlay : WorldTest
             Bounds bounds = renderer.Bounds;
             for (int i = 0; i < 8; i++)
             {
-                Vector3 corner = new(i % 2 == 0 ? bounds.Min.X : bounds.Max.X, (i / 2) % 2 == 0 ? bounds.Min.Y : bounds.Max.Y,
-                    i / 4 == 0 ? bounds.Min.Z : bounds.Max.Z);
+                Vector3 corner = bounds.Corner(i);
                 Vector2 point = Camera.Main!.WorldToScreen(corner).XY;
                 min = Vector2.Min(min, point);
                 max = Vector2.Max(max, point);

@@ -151,8 +151,7 @@ public static class WorldLabels
         Span<Vector2> corners = stackalloc Vector2[8];
         for (int i = 0; i < 8; i++)
         {
-            Vector3 corner = new(i % 2 == 0 ? bounds.Min.X : bounds.Max.X, (i / 2) % 2 == 0 ? bounds.Min.Y : bounds.Max.Y,
-                i / 4 == 0 ? bounds.Min.Z : bounds.Max.Z);
+            Vector3 corner = bounds.Corner(i);
             corners[i] = camera.WorldToScreen(corner).XY;
         }
 

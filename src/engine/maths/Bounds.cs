@@ -26,6 +26,10 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
         return FromMinMax(min, max);
     }
 
+    /// <summary>One of the eight corners: bits 0, 1 and 2 of the index pick the greatest x, y and z.</summary>
+    public readonly Vector3 Corner(int index) => new(
+        (index & 1) == 0 ? Min.X : Max.X, (index & 2) == 0 ? Min.Y : Max.Y, (index & 4) == 0 ? Min.Z : Max.Z);
+
     public readonly bool Contains(Vector3 point) => Vector3.LessThanOrEqualAll(Vector3.Abs(point - Center), Extents);
 
     public readonly bool Overlaps(Bounds other) =>

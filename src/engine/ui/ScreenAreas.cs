@@ -66,8 +66,7 @@ internal static class ScreenAreas
         bool shows = false;
         for (int i = 0; i < 8; i++)
         {
-            Vector3 corner = new(i % 2 == 0 ? bounds.Min.X : bounds.Max.X, (i / 2) % 2 == 0 ? bounds.Min.Y : bounds.Max.Y,
-                i / 4 == 0 ? bounds.Min.Z : bounds.Max.Z);
+            Vector3 corner = bounds.Corner(i);
             Vector3 shown = camera.WorldToScreen(corner);
             if (shown.Z <= 0f)
             {

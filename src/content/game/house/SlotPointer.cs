@@ -94,8 +94,7 @@ public sealed class SlotPointer : Behaviour
                 Bounds bounds = part.Bounds;
                 for (int i = 0; i < 8; i++)
                 {
-                    Vector3 corner = new(i % 2 == 0 ? bounds.Min.X : bounds.Max.X, (i / 2) % 2 == 0 ? bounds.Min.Y : bounds.Max.Y,
-                        i / 4 == 0 ? bounds.Min.Z : bounds.Max.Z);
+                    Vector3 corner = bounds.Corner(i);
                     far = MathF.Max(far, Vector3.Dot(OnFloor(camera, corner, feet.Y) - feet, along));
                 }
             }
