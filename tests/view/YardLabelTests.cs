@@ -210,13 +210,13 @@ public sealed class YardLabelTests(VirtualScreen screen) : GameWindowTest(screen
     }
 
     /// <summary>
-    /// Every locked room whose middle the camera shows clear of the screen's edges shows its name on its floor, so that the
-    /// name on a mat in the yard finds its room.
+    /// Every locked room whose middle the camera shows clear of the screen's edges and of the heads-up display above shows
+    /// its name on its floor, so that the name on a mat in the yard finds its room.
     /// </summary>
     private void NamesTheLockedRooms(string where, List<string> faults)
     {
         Camera camera = Camera.Main!;
-        Rect middle = new(Screen.Size * 0.2f, Screen.Size * 0.6f);
+        Rect middle = new(Screen.Size * new Vector2(0.1f, 0.15f), Screen.Size * new Vector2(0.8f, 0.7f));
         List<(string Name, Rect Area)> floors = Floors();
         List<WorldLabels.Shown> texts = WorldLabels.Texts();
         foreach (RoomScript room in Scenes.FindAll<RoomScript>())
