@@ -25,6 +25,9 @@ public sealed class YardLabelTests(VirtualScreen screen) : GameWindowTest(screen
     // From the middle of a lot to the back of its zone, by the house's front.
     private static readonly Vector3 StandBack = new(0f, 0f, 0.6f);
 
+    // The plan of the house whose yard is walked.
+    private HousePlan _plan = null!;
+
     private BaseLevelPlayer Level => Context.MenuManager!.CurrentPlayer!;
 
     private CharacterController Worker => GameComponentIdleShopping.Get(Level)!.Worker!;
@@ -46,7 +49,8 @@ public sealed class YardLabelTests(VirtualScreen screen) : GameWindowTest(screen
             Assert.True(Context.MenuManager!.TryOpenLevel(house));
             AwaitLevel(house);
             Await(() => GameComponentIdleShopping.Get(Level)!.CameraAndControls.IsStandardRunning, 40, "the joystick steering");
-            Walk(Tour(), $"house {index + 1}", faults);
+            _plan = HouseLevels.PlanOf(house);
+            Walk(Tour(_plan), $"house {index + 1}", faults);
             Assert.True(Context.MenuManager!.TryOpenLevel(GameCatalogue.Neighbourhood));
             AwaitLevel(GameCatalogue.Neighbourhood);
             if (index + 1 < GameCatalogue.Houses.Count)
@@ -63,18 +67,18 @@ public sealed class YardLabelTests(VirtualScreen screen) : GameWindowTest(screen
     /// the door along the lots of the rooms. The camera lies furthest back at the cargo areas, furthest to a side at the
     /// last lots.
     /// </summary>
-    private static List<(Vector3 At, string Name)> Tour()
+    private static List<(Vector3 At, string Name)> Tour(HousePlan plan)
     {
         List<(Vector3, string)> tour =
         [
             (HouseYard.NormalArea, "the normal cargo area"), (HouseYard.Door, "the door"),
             (HouseYard.PrimeArea, "the prime cargo area"), (HouseYard.Door, "the door"),
         ];
-        int rooms = Scenes.FindAll<RoomScript>().Count;
-        for (int lot = 0; lot < rooms; lot++)
+        // The rooms that are up for sale or open; the others are not there yet.
+        foreach (RoomPlan room in plan.Rooms.Where(room => Scenes.FindAll<RoomScript>().Any(shown => shown.Title == room.Name)))
         {
-            tour.Add((HouseYard.Lots[lot], $"lot {lot + 1}"));
-            tour.Add((HouseYard.Lots[lot] + StandBack, $"the back of lot {lot + 1}"));
+            tour.Add((room.PanelAt, $"the lot of the {room.Name.ToLowerInvariant()}"));
+            tour.Add((room.PanelAt + StandBack, $"the back of the lot of the {room.Name.ToLowerInvariant()}"));
         }
 
         return tour;
@@ -112,7 +116,13 @@ public sealed class YardLabelTests(VirtualScreen screen) : GameWindowTest(screen
                 ShowsWhole(Panels(at), $"{house}, at {name}", faults);
             }
 
-            if (name.Contains("cargo") && Environment.GetEnvironmentVariable(PictureFolder) is { Length: > 0 } folder)
+            if (name == "the door")
+            {
+                NamesTheLockedRooms($"{house}, at {name}", faults);
+            }
+
+            if (!name.StartsWith("the back", StringComparison.Ordinal)
+                && Environment.GetEnvironmentVariable(PictureFolder) is { Length: > 0 } folder)
             {
                 Directory.CreateDirectory(folder);
                 string file = $"{house}-{name}-{Screen.Width}x{Screen.Height}.png".Replace(' ', '-');
@@ -160,6 +170,68 @@ public sealed class YardLabelTests(VirtualScreen screen) : GameWindowTest(screen
         foreach (string fault in WorldLabels.Faults(hud, Worker.Transform))
         {
             faults.Add($"{way}: {fault}");
+        }
+
+        // A room's price or income panel is read over the yard: over a floor, it would hide slots and pieces, and seem to
+        // name the room that it lies over.
+        List<(string Name, Rect Area)> floors = Floors();
+        foreach (WorldLabels.Shown text in WorldLabels.Texts())
+        {
+            if (text.Name.StartsWith("unlock panel/", StringComparison.Ordinal)
+                || text.Name.StartsWith("upgrade panel/", StringComparison.Ordinal))
+            {
+                faults.AddRange(floors.Where(floor => text.Area.Overlaps(floor.Area))
+                    .Select(floor => $"{way}: {text.Name} lies over the floor of the {floor.Name}"));
+            }
+        }
+    }
+
+    /// <summary>Where the floors of the house's rooms lie on the screen, each round its four corners.</summary>
+    private List<(string Name, Rect Area)> Floors()
+    {
+        List<(string, Rect)> floors = [];
+        if (Camera.Main is not { } camera)
+        {
+            return floors;
+        }
+
+        foreach (RoomPlan room in _plan.Rooms)
+        {
+            Area area = room.Area;
+            Vector2 a = camera.WorldToScreen(new Vector3(area.Left, 0f, area.Front)).XY;
+            Vector2 b = camera.WorldToScreen(new Vector3(area.Right, 0f, area.Front)).XY;
+            Vector2 c = camera.WorldToScreen(new Vector3(area.Left, 0f, area.Back)).XY;
+            Vector2 d = camera.WorldToScreen(new Vector3(area.Right, 0f, area.Back)).XY;
+            floors.Add((room.Name, Rect.FromMinMax(
+                Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)))));
+        }
+
+        return floors;
+    }
+
+    /// <summary>
+    /// Every locked room whose middle the camera shows clear of the screen's edges and of the heads-up display above shows
+    /// its name on its floor, so that the name on a mat in the yard finds its room.
+    /// </summary>
+    private void NamesTheLockedRooms(string where, List<string> faults)
+    {
+        Camera camera = Camera.Main!;
+        Rect middle = new(Screen.Size * new Vector2(0.1f, 0.15f), Screen.Size * new Vector2(0.8f, 0.7f));
+        List<(string Name, Rect Area)> floors = Floors();
+        List<WorldLabels.Shown> texts = WorldLabels.Texts();
+        foreach (RoomScript room in Scenes.FindAll<RoomScript>())
+        {
+            bool isLocked = room.Spawner is RoomSpawnerComponent.Data { IsUnlocked: false };
+            if (!isLocked || !middle.Contains(camera.WorldToScreen(room.Transform.Position).XY))
+            {
+                continue;
+            }
+
+            Rect floor = floors.Single(shown => shown.Name == room.Title).Area;
+            if (!texts.Any(text => text.Name == $"room name/{room.Title}" && floor.Contains(text.Area.Center)))
+            {
+                faults.Add($"{where}: the locked {room.Title} shows no name on its floor");
+            }
         }
     }
 }

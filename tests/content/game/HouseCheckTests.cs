@@ -57,6 +57,19 @@ public sealed class HouseCheckTests : HouseTest
         AssertNoFault(new HouseCheck(House, () => RunFrames()).Run());
     }
 
+    [Theory]
+    [MemberData(nameof(GameHouses))]
+    public void EveryRoomsMatLiesOnTheSideOfTheDoorWhereTheRoomLies(int house)
+    {
+        HousePlan plan = HouseLevels.PlanOf(GameCatalogue.Houses[house]);
+        float door = HouseYard.Door.X;
+        string[] astray = [.. plan.Rooms.Where(room =>
+            (room.Area.Right <= door && room.PanelAt.X > door) || (room.Area.Left >= door && room.PanelAt.X < door))
+            .Select(room => room.Name)];
+
+        Assert.True(astray.Length == 0, $"{plan.Name}: the mats of {string.Join(", ", astray)} lie across the door");
+    }
+
     [Fact]
     public void SoundHouseHasNoFault()
     {
@@ -158,7 +171,7 @@ public sealed class HouseCheckTests : HouseTest
             res = HouseRooms.Room(name, [], pile, floor).Transform,
             name = name,
             size = floor,
-            costLocation = panel with { Y = HouseRooms.PanelHeight },
+            costLocation = HouseRooms.CostLocation(panel),
             defaultRank = price > 0 ? -1 : 1,
             ranks =
             [

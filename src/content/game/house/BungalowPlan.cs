@@ -39,26 +39,28 @@ public static class BungalowPlan
     public static HousePlan Plan => Shared.Once(() =>
     {
         var plan = new HousePlan("house 2", HouseFronts.Bungalow, Palette.SkyBlue.Lighter(0.3f));
+
+        // Each room's lot lies in front of its floor, in the rooms' order across the house.
         RoomPlan study = plan.Room(20, "Study", new Area(-6f, 0f, 6f, 9f), new Floor(FloorKind.Planks, Palette.Wood))
-            .Panel(HouseYard.Lots[0]).Pile(4.4f, 1.8f)
+            .Panel(HouseYard.Lots[4]).Pile(4.4f, 1.8f)
             .Slot(30, HouseFurniture.Desk, 3.4f, 8.2f, 180f)
             .Slot(33, HouseFurniture.OfficeChair, 3.4f, 7.1f)
             .Slot(31, HouseFurniture.Bookshelf, -4.6f, 8.4f, 180f)
             .Slot(32, HouseFurniture.Globe, -2.4f, 4.4f);
         plan.Room(22, "Kitchen", new Area(6f, 0f, 15f, 15f), new Floor(FloorKind.Tiles, Palette.Cream, Palette.Mint))
-            .OpensFrom(study, 6f, 4f, KitchenPrice).Panel(HouseYard.Lots[1]).Pile(7.8f, 13.2f)
+            .OpensFrom(study, 6f, 4f, KitchenPrice).Panel(HouseYard.Lots[5]).Pile(7.8f, 13.2f)
             // Apart along the wall, so that a worker who walks up it stops by the one that glows, not by its neighbour.
             .Slot(34, HouseFurniture.Fridge, 14.2f, 12.8f, -90f)
             .Slot(35, HouseFurniture.Cooker, 14.3f, 9.4f, -90f)
             .Slot(36, HouseFurniture.SinkUnit, 14.3f, 6f, -90f)
             .Slot(37, HouseFurniture.DiningTable, 10.5f, 3.5f);
         plan.Room(23, "Bathroom", new Area(-15f, 0f, -6f, 9f), new Floor(FloorKind.Tiles, Palette.White, Palette.SkyBlue))
-            .OpensFrom(study, -6f, 4f, BathroomPrice).Panel(HouseYard.Lots[2]).Pile(-7.8f, 1.6f)
+            .OpensFrom(study, -6f, 4f, BathroomPrice).Panel(HouseYard.Lots[1]).Pile(-7.8f, 1.6f)
             .Slot(38, HouseFurniture.Bath, -11.5f, 8f, 180f)
             .Slot(39, HouseFurniture.Toilet, -14.2f, 3f, 90f)
             .Slot(40, HouseFurniture.Washbasin, -7.8f, 8.4f, 180f);
         plan.Room(24, "Playroom", new Area(-15f, 9f, 6f, 15f), new Floor(FloorKind.Carpet, Palette.Yellow.Lighter(0.2f)))
-            .OpensFrom(study, -1.5f, 9f, PlayroomPrice).Panel(HouseYard.Lots[3]).Pile(4.3f, 10.6f)
+            .OpensFrom(study, -1.5f, 9f, PlayroomPrice).Panel(HouseYard.Lots[0]).Pile(4.3f, 10.6f)
             .Slot(41, HouseFurniture.ToyChest, -12.5f, 14.3f, 180f)
             .Slot(42, HouseFurniture.RockingHorse, -9f, 12f, 90f)
             .Slot(43, HouseFurniture.Blocks, -5f, 12.6f)

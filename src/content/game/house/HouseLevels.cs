@@ -48,7 +48,7 @@ public static class HouseLevels
                 res = HouseRooms.Room(room.Name, blockers, room.PileAt - center, floor, plan.Name).Transform,
                 name = room.Name,
                 size = floor,
-                costLocation = room.PanelAt - center + new Vector3(0f, HouseRooms.PanelHeight, 0f),
+                costLocation = HouseRooms.CostLocation(room.PanelAt - center),
                 defaultRank = room.From is null ? 1 : -1,
                 ranks =
                 [

@@ -54,7 +54,7 @@ public sealed class RoomPlan(int key, string name, Area area, Floor floor)
     public Vector3 Doorway { get; private set; }
 
     /// <summary>
-    /// Where the zone under the room's price panel stands, and once it is open the zone of its upgrades: on a lot along the
+    /// Where the zone behind the room's price panel stands, and once it is open the zone of its upgrades: on a lot along the
     /// house's front, where no piece is carried across it.
     /// </summary>
     public Vector3 PanelAt { get; private set; }
@@ -72,7 +72,10 @@ public sealed class RoomPlan(int key, string name, Area area, Floor floor)
         return this;
     }
 
-    /// <summary>Puts the price panel on one of the lots along the house's front, <see cref="HouseYard.Lots"/>.</summary>
+    /// <summary>
+    /// Puts the price panel on one of the lots along the house's front, <see cref="HouseYard.Lots"/>: one on the side of the
+    /// door where the room lies, in front of its floor where one is.
+    /// </summary>
     public RoomPlan Panel(Vector3 at)
     {
         PanelAt = at;

@@ -9,10 +9,11 @@ namespace Dravo.Content.Game.House;
 /// <summary>The parts of a house that the level records spawn: rooms and the slot marker.</summary>
 public static class HouseRooms
 {
-    /// <summary>How high a room's panels float over its floor zones; a room record's cost location should lift them so.</summary>
-    // High enough that a worker who stands anywhere on the zone under a panel, or passes between it and the house, shows
-    // whole beneath it: the panel would give way to the worker there.
-    public const float PanelHeight = 4.7f;
+    // A room's panels lie flat on the yard just in front of their mats, on the camera's side: they cover no floor, slot or
+    // piece of the house, stand low enough on the screen to read from the cargo areas, and a worker standing anywhere on
+    // the mat shows whole above them. How far the middle of a panel lies in front of the middle of its mat, and how high.
+    private const float PanelAhead = 2.9f;
+    private const float PanelLift = 0.03f;
 
     // The world length of one unit of a panel, and the height of a panel in those units: its labels read at the game's size.
     private const float PanelUnit = 0.01f;
@@ -23,6 +24,11 @@ public static class HouseRooms
     private const float UnlockDelay = 1.8f;
 
     private const float UpgradeMatSide = 2f;
+
+    /// <summary>
+    /// The cost location of a room record whose zones lie on a mat at a place in the room's frame: the place of its panels.
+    /// </summary>
+    public static Vector3 CostLocation(Vector3 mat) => mat + new Vector3(0f, PanelLift, -PanelAhead);
 
     /// <summary>A dashed square, for the outline of a slot on the floor.</summary>
     public static Sprite Dashes => Shared.Once(() =>
@@ -111,7 +117,8 @@ public static class HouseRooms
 
     /// <summary>
     /// A room: its floor outline and trigger, blockers that close its ways in while it is locked, the zone that buys it, the
-    /// zone that opens its upgrades, and its cash pile. While it is locked, a dust sheet with a padlock covers its floor.
+    /// zone that opens its upgrades, and its cash pile. While it is locked, a dust sheet with a padlock and the room's name
+    /// covers its floor.
     /// </summary>
     /// <param name="name">The room's name, which its panels show.</param>
     /// <param name="blockers">Where the blockers stand, in the room's frame, how wide each is and how it is turned.</param>
@@ -140,26 +147,28 @@ public static class HouseRooms
                 Color = Palette.White.WithAlpha(0.6f),
             });
 
-            UIRect unlock = Canvases.InWorld("unlock panel", 300f, PanelSide, parent: root.Transform);
-            UIRect upgrade = Canvases.InWorld("upgrade panel", 300f, PanelSide, parent: root.Transform);
-            Label unlockTitle = Title(unlock, name);
+            UIRect unlock = FlatPanel(root, "unlock panel", out UIRect unlockFace);
+            UIRect upgrade = FlatPanel(root, "upgrade panel", out UIRect upgradeFace);
+            Label unlockTitle = Title(unlockFace, name);
+            Transform sheet = DustSheet(root, floor, name, out Label floorTitle);
             RoomScript room = root.Add(new RoomScript
             {
                 roomUnlockRoot = unlock,
                 roomUpgradeRoot = upgrade,
-                panelRoots = [unlock, upgrade],
-                titles = [unlockTitle, Title(upgrade, name)],
+                // The canvases lie flat; what reversed texts turn over is their faces, in the plane of the canvas.
+                panelRoots = [unlockFace, upgradeFace],
+                titles = [unlockTitle, Title(upgradeFace, name), floorTitle],
                 sizeModule = { trigger = trigger, sprite = dashes },
 
-                // The sheet shows and hides with the blockers.
+                // The sheet, and the room's name on it, show and hide with the blockers.
                 blockerObjects = [.. blockers.Select((blocker, i) => Blocker(root, i, blocker.At, blocker.Width, blocker.Yaw)),
-                    DustSheet(root, floor)],
+                    sheet],
                 roomOpeningParticle01 = root.AddChild("opening").AddParticleEffect(Particles.Confetti),
                 roomOpeningParticle02 = root.AddChild("opening sparkles").AddParticleEffect(Particles.Sparkles),
                 newRoomParticle1 = root.AddChild("new room").AddBurstEffect(Sounds.Fanfare, Particles.Confetti, Particles.Stars),
             });
-            UnlockZone(room, unlock, unlockTitle);
-            room.upgradeModule = UpgradeZone(root, upgrade, pile);
+            UnlockZone(room, unlock, unlockFace, unlockTitle);
+            room.upgradeModule = UpgradeZone(root, upgrade, upgradeFace, pile);
             return room;
         },
         (house, name, floor));
@@ -181,10 +190,21 @@ public static class HouseRooms
         .Cylinder(Palette.Yellow.Lighter(0.3f), 0.4f, 0.025f, sides: 16)
         .Slab(Palette.Gold, Outlines.Star(0.28f, 0.13f), 0.03f);
 
-    /// <summary>A zone on the floor under a panel that floats <see cref="PanelHeight"/> above it.</summary>
+    // A world canvas that lies flat on the ground, read from the camera's side, and the face that holds what it shows.
+    private static UIRect FlatPanel(SceneObject room, string name, out UIRect face)
+    {
+        UIRect panel = Canvases.InWorld(name, 300f, PanelSide, PanelUnit, parent: room.Transform);
+        panel.LocalRotation = Rotations.Euler(90f, 0f, 0f);
+        face = panel.AddLayer("face");
+        return panel;
+    }
+
+    /// <summary>A zone on the mat behind a panel: <see cref="PanelAhead"/> further from the camera, and upright.</summary>
     private static SceneObject FloorZone(UIRect panel, string name)
     {
-        SceneObject zone = panel.SceneObject.AddChild(name, new Vector3(0f, -PanelHeight / PanelUnit, 0f));
+        // In the flat canvas, its y runs away from the camera and its z down into the ground.
+        SceneObject zone = panel.SceneObject.AddChild(name, new Vector3(0f, PanelAhead, PanelLift) / PanelUnit);
+        zone.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
         zone.Transform.LocalScale = new Vector3(1f / PanelUnit);
         return zone;
     }
@@ -203,8 +223,9 @@ public static class HouseRooms
         return blocker.Transform;
     }
 
-    // A grey sheet over the floor of a locked room, with a padlock in its middle.
-    private static Transform DustSheet(SceneObject room, Vector2 floor)
+    // A grey sheet over the floor of a locked room, with a padlock in its middle and the room's name before it, flat on the
+    // floor, so that the name on a mat in the yard finds its room at a glance.
+    private static Transform DustSheet(SceneObject room, Vector2 floor, string name, out Label title)
     {
         SceneObject sheet = room.AddChild("dust sheet", new Vector3(0f, 0.025f, 0f));
         sheet.AddModel(new Model("dust sheet")
@@ -213,6 +234,10 @@ public static class HouseRooms
             .Block(Palette.Charcoal.WithAlpha(0.5f), 0.12f, 0.01f, floor.Y).At((floor.X - 0.12f) / 2f, 0f, 0f).MirrorX(),
             material: Materials.Translucent);
         sheet.AddModel(Padlock).Get<MeshRenderer>()!.GivesWay = true;
+        UIRect sign = Canvases.InWorld("room name", 460f, 90f, PanelUnit, parent: sheet.Transform);
+        sign.LocalPosition = new Vector3(0f, 0.02f, -1.3f);
+        sign.LocalRotation = Rotations.Euler(90f, 0f, 0f);
+        title = sign.AddLabel(name, 64f).Sized(460f, 90f).At(Dock.Center);
         return sheet.Transform;
     }
 
@@ -223,18 +248,18 @@ public static class HouseRooms
         .Box(Palette.Ink, 0.07f, 0.25f, 0.02f).At(0f, 0.4f, -0.205f);
 
     // The zone on the floor that buys the room with the money that the worker carries.
-    private static void UnlockZone(RoomScript room, UIRect panel, Label title)
+    private static void UnlockZone(RoomScript room, UIRect panel, UIRect face, Label title)
     {
         SceneObject zone = FloorZone(panel, "unlock zone");
         zone.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2.4f, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f) });
         zone.AddModel(Mat("unlock mat", Palette.Orange, 2.4f, Coin));
         // The cost panel shows copies of the counter beside it, so they are kept in a layer of their own that hides whole.
         // The counter is wide enough for a price of five figures at full size, and as wide as the panel once scaled.
-        UIRect cost = panel.AddLayer("cost");
+        UIRect cost = face.AddLayer("cost");
         UIRect counter = cost.AddCounter(Icons.Coin, out RichLabel amount, 190f).At(Dock.Center, y: -22f);
         counter.LocalScale = new Vector3(1.58f);
         UIItem price = counter.SceneObject.Add(new UIItem { texts = [amount] });
-        UIRect bar = panel.AddBar(out Image fill, 220f, 24f, Palette.Yellow).At(Dock.Bottom, y: 4f);
+        UIRect bar = face.AddBar(out Image fill, 220f, 24f, Palette.Yellow).At(Dock.Bottom, y: 4f);
         fill.Fill = ImageFill.LeftToRight;
         fill.FillAmount = 0f;
         zone.Add(new OnStandContinuousUnitUpgrader
@@ -249,7 +274,7 @@ public static class HouseRooms
         zone.Add(new ShownWithZone { shown = [title.SceneObject, cost.SceneObject, bar.SceneObject] });
     }
 
-    private static RoomScript.UpgradeModule UpgradeZone(SceneObject root, UIRect panel, Vector3 pile)
+    private static RoomScript.UpgradeModule UpgradeZone(SceneObject root, UIRect panel, UIRect face, Vector3 pile)
     {
         SceneObject zone = FloorZone(panel, "upgrade zone");
 
@@ -264,7 +289,7 @@ public static class HouseRooms
         });
         Model arrow = new Model().Slab(Palette.White, Outlines.Arrow(0.9f, 1.2f), 0.02f);
         zone.AddModel(Mat("upgrade mat", Palette.Purple, UpgradeMatSide, arrow));
-        Image loading = panel.AddImage(UISkin.Ring, 100f, 100f, Palette.Yellow).At(Dock.Center);
+        Image loading = face.AddImage(UISkin.Ring, 100f, 100f, Palette.Yellow).At(Dock.Center);
         loading.Fill = ImageFill.Clockwise;
         MoneyItemStack cash = HouseCash.CashPile(root, pile);
         return new RoomScript.UpgradeModule
@@ -275,12 +300,12 @@ public static class HouseRooms
             popupDelayer = { loadingImage = loading, openDelay = 1f },
             incomeAmountText = new()
             {
-                text = panel.AddLabel("", 56f).Sized(290f, 72f).At(Dock.Bottom, y: 68f),
+                text = face.AddLabel("", 56f).Sized(290f, 72f).At(Dock.Bottom, y: 68f),
                 format = "+${0}",
             },
             incomeCooldownText = new()
             {
-                text = panel.AddLabel("", 54f).Sized(290f, 70f).At(Dock.Bottom, y: 0f),
+                text = face.AddLabel("", 54f).Sized(290f, 70f).At(Dock.Bottom, y: 0f),
                 format = "every {0} s",
             },
             incomeSpeed = new(0.2f, 0.05f),

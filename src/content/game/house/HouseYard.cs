@@ -29,8 +29,9 @@ public static class HouseYard
     public static readonly Vector3 Exit = new(12f, 0f, -4f);
 
     /// <summary>
-    /// The places along the house's front where the rooms' price panels stand, in the order that the rooms are bought: the
-    /// zones under them, which buy a room and then open its upgrades, lie off every way that a box or a piece is carried.
+    /// The places along the house's front where the rooms' mats lie, four left of the door and two right of it, each with
+    /// its price panel flat on the yard in front of it: the zones, which buy a room and then open its upgrades, lie off
+    /// every way that a box or a piece is carried. A room takes a lot on its own side of the door.
     /// </summary>
     public static readonly Vector3[] Lots =
     [

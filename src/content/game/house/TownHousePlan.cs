@@ -44,34 +44,37 @@ public static class TownHousePlan
     public static HousePlan Plan => Shared.Once(() =>
     {
         var plan = new HousePlan("house 3", HouseFronts.TownHouse, Palette.Lilac.Lighter(0.2f));
+
+        // Only two lots lie in front of the house, one each side of the door: the kitchen and the bathroom take those, in
+        // front of their floors; the three rooms as wide as the house take the lots beyond its sides, front to back.
         RoomPlan living = plan.Room(20, "Living room", new Area(-8f, 0f, 8f, 9f), new Floor(FloorKind.Planks, Palette.LightWood))
-            .Panel(HouseYard.Lots[0]).Pile(5.6f, 1.8f)
+            .Panel(HouseYard.Lots[1]).Pile(5.6f, 1.8f)
             .Slot(30, HouseFurniture.Armchair, -6.4f, 5f, 90f)
             .Slot(31, HouseFurniture.Piano, 0.5f, 8.2f, 180f)
             .Slot(32, HouseFurniture.Bookcase, 7.4f, 5.5f, -90f)
             .Slot(33, HouseFurniture.SideTable, -6.8f, 7.6f);
         RoomPlan kitchen = plan.Room(21, "Kitchen", new Area(-8f, 9f, 2f, 17f),
             new Floor(FloorKind.Tiles, Palette.Cream, Palette.Coral.Lighter(0.3f)))
-            .OpensFrom(living, -4f, 9f, KitchenPrice).Panel(HouseYard.Lots[1]).Pile(0.6f, 10.4f)
+            .OpensFrom(living, -4f, 9f, KitchenPrice).Panel(HouseYard.Lots[0]).Pile(0.6f, 10.4f)
             .Slot(34, HouseFurniture.Counter, -6.2f, 16.4f, 180f)
             .Slot(35, HouseFurniture.KitchenShelf, -3.5f, 16.4f, 180f)
             .Slot(36, HouseFurniture.Bin, -7.3f, 12.5f);
         plan.Room(22, "Bathroom", new Area(2f, 9f, 8f, 17f),
             new Floor(FloorKind.Tiles, Palette.White, Palette.Teal.Lighter(0.3f)))
-            .OpensFrom(living, 5f, 9f, BathroomPrice).Panel(HouseYard.Lots[2]).Pile(3.2f, 10.4f)
+            .OpensFrom(living, 5f, 9f, BathroomPrice).Panel(HouseYard.Lots[4]).Pile(3.2f, 10.4f)
             .Slot(37, HouseFurniture.Shower, 7.2f, 16.2f)
             .Slot(38, HouseFurniture.WashingMachine, 4f, 16.4f, 180f)
             .Slot(39, HouseFurniture.TowelRack, 7.4f, 12.5f, -90f)
             .Slot(40, HouseFurniture.LaundryBasket, 2.7f, 13.5f);
         RoomPlan bedroom = plan.Room(23, "Bedroom", new Area(-8f, 17f, 8f, 25f), new Floor(FloorKind.Carpet, Palette.Pink))
-            .OpensFrom(kitchen, -1f, 17f, BedroomPrice).Panel(HouseYard.Lots[3]).Pile(6.6f, 18.4f)
+            .OpensFrom(kitchen, -1f, 17f, BedroomPrice).Panel(HouseYard.Lots[5]).Pile(6.6f, 18.4f)
             .Slot(41, HouseFurniture.CanopyBed, -4.5f, 23.4f, 180f)
             .Slot(42, HouseFurniture.Wardrobe, 6f, 24.4f, 180f)
             .Slot(43, HouseFurniture.Dresser, 7.4f, 21f, -90f)
             .Slot(44, HouseFurniture.Rug, 1.5f, 21f)
             .Slot(45, HouseFurniture.GreyCat, -2f, 19.5f);
         plan.Room(24, "Playroom", new Area(-8f, 25f, 8f, 31f), new Floor(FloorKind.Carpet, Palette.Mint))
-            .OpensFrom(bedroom, 1.5f, 25f, PlayroomPrice).Panel(HouseYard.Lots[4]).Pile(-6.6f, 26.4f)
+            .OpensFrom(bedroom, 1.5f, 25f, PlayroomPrice).Panel(HouseYard.Lots[2]).Pile(-6.6f, 26.4f)
             .Slot(46, HouseFurniture.PlayTent, -5f, 29.8f, 180f)
             .Slot(47, HouseFurniture.BeanBag, 0f, 29.4f, 180f)
             .Slot(48, HouseFurniture.TrainSet, 5f, 28f);

@@ -43,6 +43,9 @@ public static class VillaPlan
     public static HousePlan Plan => Shared.Once(() =>
     {
         var plan = new HousePlan("house 4", HouseFronts.Villa, Palette.Cream);
+
+        // Each lot lies in front of its room's floor but the bathroom's, behind the living room, where the lots are taken:
+        // it has the nearest one left of the door, and the bedroom, last but one to be bought, the outermost one.
         RoomPlan living =
             plan.Room(20, "Living room", new Area(-6f, 0f, 6f, 10f), new Floor(FloorKind.Planks, Palette.DarkWood.Lighter(0.3f)))
             .Panel(HouseYard.Lots[0]).Pile(4.4f, 1.8f)
@@ -51,7 +54,7 @@ public static class VillaPlan
             .Slot(32, HouseFurniture.GrandPiano, 3.6f, 8.3f, 180f);
         RoomPlan kitchen = plan.Room(21, "Kitchen", new Area(6f, 0f, 15f, 10f),
             new Floor(FloorKind.Tiles, Palette.White, Palette.Yellow.Lighter(0.2f)))
-            .OpensFrom(living, 6f, 4.5f, KitchenPrice).Panel(HouseYard.Lots[1]).Pile(7.6f, 1.6f)
+            .OpensFrom(living, 6f, 4.5f, KitchenPrice).Panel(HouseYard.Lots[5]).Pile(7.6f, 1.6f)
             .Slot(33, HouseFurniture.RedFridge, 14.2f, 8.6f, -90f)
             .Slot(34, HouseFurniture.Range, 14.3f, 6f, -90f)
             .Slot(35, HouseFurniture.KitchenIsland, 10.5f, 4f);
@@ -62,16 +65,16 @@ public static class VillaPlan
             .Slot(37, HouseFurniture.ReadingChair, -11f, 2.4f)
             .Slot(38, HouseFurniture.BrassGlobe, -8.6f, 6f);
         plan.Room(23, "Bathroom", new Area(-4f, 10f, 5f, 20f), new Floor(FloorKind.Tiles, Palette.White, Palette.Lilac))
-            .OpensFrom(living, 0.5f, 10f, BathroomPrice).Panel(HouseYard.Lots[3]).Pile(3.6f, 11.4f)
+            .OpensFrom(living, 0.5f, 10f, BathroomPrice).Panel(HouseYard.Lots[1]).Pile(3.6f, 11.4f)
             .Slot(39, HouseFurniture.RollTopBath, -1.5f, 19f, 180f)
             .Slot(40, HouseFurniture.RainShower, 4f, 19f)
             .Slot(41, HouseFurniture.MarbleBasin, -3.4f, 14f, 90f);
         plan.Room(24, "Bedroom", new Area(-15f, 10f, -4f, 20f), new Floor(FloorKind.Carpet, Palette.Peach))
-            .OpensFrom(study, -10f, 10f, BedroomPrice).Panel(HouseYard.Lots[4]).Pile(-5.4f, 11.4f)
+            .OpensFrom(study, -10f, 10f, BedroomPrice).Panel(HouseYard.Lots[3]).Pile(-5.4f, 11.4f)
             .Slot(42, HouseFurniture.DoubleBed, -10f, 17.8f, 180f)
             .Slot(43, HouseFurniture.Poodle, -7f, 14f);
         plan.Room(25, "Garden", new Area(5f, 10f, 15f, 20f), new Floor(FloorKind.Grass, Palette.Grass))
-            .OpensFrom(kitchen, 10f, 10f, GardenPrice).Panel(HouseYard.Lots[5]).Pile(6.4f, 11.4f)
+            .OpensFrom(kitchen, 10f, 10f, GardenPrice).Panel(HouseYard.Lots[4]).Pile(6.4f, 11.4f)
             .Slot(44, HouseFurniture.Fountain, 10f, 15f)
             .Slot(45, HouseFurniture.Swing, 10f, 19f, 180f)
             .Slot(46, HouseFurniture.Barbecue, 14f, 12f)

@@ -35,7 +35,7 @@ public abstract class HouseWorld : WorldTest
             res = HouseRooms.Room(name, [], new Vector3(2.5f, 0f, -2.5f), new Vector2(8f, 8f)).Transform,
             name = name,
             size = new Vector2(8f, 8f),
-            costLocation = new Vector3(0f, HouseRooms.PanelHeight, 0f),
+            costLocation = HouseRooms.CostLocation(Vector3.Zero),
             defaultRank = defaultRank,
             ranks = [new UnitSpawnerComponent.Data.RankData(), new UnitSpawnerComponent.Data.RankData()],
         }).At(center);
