@@ -308,6 +308,14 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
             // Only a room that starts locked is ever bought on its mat.
             Bounds area = UnlockZone(script);
             mats.Add(new($"the unlock mat of {Name(room)}", area, wallet));
+            // Where the wallet meets the zone beyond the mat, a worker who stands beside the mat pays for the room.
+            Vector3 mat = script.SceneObject.GetAllInChildren<MeshRenderer>(includeInactive: true)
+                .Single(renderer => renderer.SceneObject.Name == "unlock mat").Mesh!.Bounds.Extents;
+            if (area.Extents.X + wallet > mat.X + 0.01f || area.Extents.Z + wallet > mat.Z + 0.01f)
+            {
+                _faults.Add($"{Name(room)}: its unlock mat takes money from a worker who stands beside it");
+            }
+
             float across = new Vector2(area.Size.X + (2 * wallet), area.Size.Z + (2 * wallet)).Length();
             if (script.SceneObject.GetInChildren<OnStandContinuousUnitUpgrader>(includeInactive: true)!.delay <= across / pace)
             {

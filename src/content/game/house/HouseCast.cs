@@ -30,6 +30,9 @@ public static class HouseCast
     /// <summary>The side of the worker's own trigger, which zones on the floor meet.</summary>
     public const float TriggerSide = 1.6f;
 
+    /// <summary>The side of the worker's wallet, which zones that take or give money meet.</summary>
+    public const float WalletSide = 1.2f;
+
     // How far the worker's reach for slots goes behind its feet and before them: before them as far as the camera draws the
     // middle of the tallest piece held at the chest up the screen from the feet.
     private const float SlotReachBehind = 0.8f;
@@ -72,7 +75,7 @@ public static class HouseCast
             dropCargo = PersonClips.Drop.State,
         });
 
-        WalletComponent wallet = TaggedTrigger(root, "wallet", WalletComponent.c_tag, 1.2f)
+        WalletComponent wallet = TaggedTrigger(root, "wallet", WalletComponent.c_tag, WalletSide)
             .Add(new WalletComponent { moneyUnits = GameAssets.Money, persistent = true });
         BaseItemStack stack = TaggedTrigger(root, "stack", BaseItemStack.c_tag, 1f).Add(new BaseItemStack { maxCount = 1 });
         TaggedTrigger(root, "currency trigger", AutoCurrencyTransaction.p_tag, 1f);

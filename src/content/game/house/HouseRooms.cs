@@ -20,8 +20,10 @@ public static class HouseRooms
     private const float PanelSide = 206f;
 
     // Seconds that the worker stands on an unlock mat before it pays. A worker carrying a piece walks at 3.2 units a second,
-    // and crossing the mat corner to corner keeps its wallet on the mat for 1.6 s, so that walking across pays nothing.
+    // and crossing the mat corner to corner keeps its wallet on the zone for 1.1 s, so that walking across pays nothing.
     private const float UnlockDelay = 1.8f;
+
+    private const float UnlockMatSide = 2.4f;
 
     private const float UpgradeMatSide = 2f;
 
@@ -251,8 +253,12 @@ public static class HouseRooms
     private static void UnlockZone(RoomScript room, UIRect panel, UIRect face, Label title)
     {
         SceneObject zone = FloorZone(panel, "unlock zone");
-        zone.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2.4f, 2f, 2.4f), Center = new Vector3(0f, 1f, 0f) });
-        zone.AddModel(Mat("unlock mat", Palette.Orange, 2.4f, Coin));
+
+        // The wallet meets the zone once the worker's middle is on the mat, as the upgrade zone the worker: a zone as large as
+        // the mat took the money of a worker who stood beside it, between two mats.
+        float side = UnlockMatSide - HouseCast.WalletSide;
+        zone.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(side, 2f, side), Center = new Vector3(0f, 1f, 0f) });
+        zone.AddModel(Mat("unlock mat", Palette.Orange, UnlockMatSide, Coin));
         // The cost panel shows copies of the counter beside it, so they are kept in a layer of their own that hides whole.
         // The counter is wide enough for a price of five figures at full size, and as wide as the panel once scaled.
         UIRect cost = face.AddLayer("cost");
