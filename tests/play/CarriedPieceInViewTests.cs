@@ -41,25 +41,28 @@ public sealed class CarriedPieceInViewTests : HousePlay
     }
 
     [Fact]
-    public void TheSignsOfAWrongPlaceAreDrawnOverEveryHeldPieceNotOnIt()
+    public void TheSignsOfAWrongPlaceAreDrawnJustOverEveryHeldPiece()
     {
         StartGame();
-        var covered = new List<string>();
+        var misplaced = new List<string>();
         foreach ((_, CargoItem piece) in HoldEveryPiece(parts: true))
         {
             Rect drawn = Drawn(piece.SceneObject);
+            Camera camera = Camera.Main!;
+            float unit = camera.WorldToScreen(camera.Transform.Up).Y - camera.WorldToScreen(Vector3.Zero).Y;
             foreach (ParticleEmitter sign in new[] { Worker.errorParticle!, Worker.roomErrorParticle! })
             {
-                float above = Camera.Main!.WorldToScreen(sign.Transform.Position).Y - drawn.Max.Y;
-                if (above <= 0f)
+                // Not on the piece, which it would hide, and no more than a step over it: higher, it is drawn over the slot or
+                // the room ahead.
+                float above = (camera.WorldToScreen(sign.Transform.Position).Y - drawn.Max.Y) / unit;
+                if (above is <= 0f or > 1f)
                 {
-                    string name = $"the {sign.SceneObject.Name} sign";
-                    covered.Add($"{LevelName}: {name} is drawn {-above:0} pixels into the {piece.SceneObject.Name}");
+                    misplaced.Add($"{LevelName}: {sign.SceneObject.Name} hangs {above:0.00} over the {piece.SceneObject.Name}");
                 }
             }
         }
 
-        Assert.True(covered.Count == 0, string.Join("\n", covered));
+        Assert.True(misplaced.Count == 0, string.Join("\n", misplaced));
     }
 
     // How much of the rectangle that the piece is drawn in lies outside the one round the worker's head, body and arms.

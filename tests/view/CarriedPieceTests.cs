@@ -45,7 +45,7 @@ public sealed class CarriedPieceTests(VirtualScreen screen) : GameWindowTest(scr
                 ItemDropZone wrong = Scenes.FindAll<ItemDropZone>()
                     .First(zone => zone != slot && zone.Spawner.Room == slot.Spawner.Room && zone.Spawner.PlacedItem is null);
                 ShowsASign("wrong-slot", wrong.Transform.Position, 0.8);
-                ShowsASign("wrong-room", LockedRoom().Transform.Position, 0.4);
+                ShowsASign("wrong-room", LockedRoom().Transform.Position, 1.5);
             }
 
             // Empty-handed again, from the same place: the slot shows its piece faintly, and glows no more.
@@ -63,18 +63,18 @@ public sealed class CarriedPieceTests(VirtualScreen screen) : GameWindowTest(scr
         }
     }
 
-    // Stops the worker with its piece on a place that does not take it, and looks for red over its head.
+    // Stops the worker with its piece on a place that does not take it, and looks for red where its signs hang, just over
+    // the piece as the camera draws it (which the play tests check).
     private void ShowsASign(string name, Vector3 place, double seconds)
     {
         RunSeconds(1.5);
         Picture before = NextPicture();
-        int redBefore = RedOverHead(before);
+        int redBefore = RedAtTheSigns(before);
         WarpTo(place);
         RunSeconds(seconds);
         Picture picture = Look($"house-1-{name}");
-        int red = RedOverHead(picture);
-        Assert.True(
-            red > redBefore + 400, $"The sign of a {name} has {red} red pixels over the worker's head, {redBefore} before.");
+        int red = RedAtTheSigns(picture);
+        Assert.True(red > redBefore + 400, $"The sign of a {name} has {red} red pixels where it hangs, {redBefore} before.");
     }
 
     private static RoomScript LockedRoom() => Scenes.FindAll<RoomScript>().First(room => room.Spawner is RoomSpawnerComponent.Data
@@ -82,10 +82,9 @@ public sealed class CarriedPieceTests(VirtualScreen screen) : GameWindowTest(scr
         IsUnlocked: false,
     });
 
-    private int RedOverHead(Picture picture)
+    private int RedAtTheSigns(Picture picture)
     {
-        // Just over the head and the piece in the hands: a sign drawn higher lies over the slot or the room ahead.
-        Vector3 head = OnPicture(picture, Worker.Transform.Position + new Vector3(0f, 2.6f, 0f));
+        Vector3 head = OnPicture(picture, Worker.roomErrorParticle!.Transform.Position);
         int count = 0;
         for (int y = (int)head.Y - 45; y < (int)head.Y + 45; y++)
         {

@@ -98,8 +98,9 @@ public static class HouseCast
             nextHomeTutorialManager = { arrow = GuideArrow(root) },
             fillImage = gauge,
             distanceToTakeCargo = TakeReach,
-            // Loaded, the worker keeps to the default 3.2 units a second: the houses' prices are set for that pace, and at 3.6
-            // to 5 a house after the first was furnished in under its ten minutes.
+            // Loaded, the worker walks at 3.2 units a second: the houses' prices are set for that pace, and at 3.6 to 5 a house
+            // after the first was furnished in under its ten minutes.
+            cargoCarrySpeedDivideAmount = 2.5f,
             tutorialCanvas = worldUi,
             openRoomWarningText = warning,
             tutorialText = hint,
@@ -132,6 +133,7 @@ public static class HouseCast
         {
             worker = worker,
             signs = [worker.errorParticle!.Transform, worker.roomErrorParticle!.Transform],
+            overSigns = [worldUi.Transform],
         });
         return worker;
     });

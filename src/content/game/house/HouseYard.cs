@@ -17,7 +17,7 @@ public static class HouseYard
     public static readonly Vector3 WorkerStart = new(-2f, 0f, -5f);
 
     /// <summary>Where the carrier takes the boxes off the truck.</summary>
-    public static readonly Vector3 Truck = new(0f, 0f, -16f);
+    public static readonly Vector3 Truck = new(0f, 0f, -17f);
 
     public static readonly Vector3 Carrier = new(7f, 0f, -12f);
     public static readonly Vector3 NormalArea = new(-5f, 0f, -10f);
