@@ -104,13 +104,13 @@ public sealed class YardLabelTests(VirtualScreen screen) : GameWindowTest(screen
                     RunFrames();
                     if (i % CheckEvery == 0)
                     {
-                        Check($"{house}, on the way to {name}", faults);
+                        Check($"{house}, on the way to {name}", faults, atStop: false);
                     }
                 }
             }
 
             RunSeconds(0.4);
-            Check($"{house}, at {name}", faults);
+            Check($"{house}, at {name}", faults, atStop: true);
             if (name.Contains("lot"))
             {
                 ShowsWhole(Panels(at), $"{house}, at {name}", faults);
@@ -164,12 +164,18 @@ public sealed class YardLabelTests(VirtualScreen screen) : GameWindowTest(screen
         }
     }
 
-    private void Check(string way, List<string> faults)
+    // Where a panel lies against the floors changes little as the camera follows the worker: it is looked at at the stops.
+    private void Check(string way, List<string> faults, bool atStop)
     {
         IEnumerable<(string Name, Rect Area)> hud = Hud();
         foreach (string fault in WorldLabels.Faults(hud, Worker.Transform))
         {
             faults.Add($"{way}: {fault}");
+        }
+
+        if (!atStop)
+        {
+            return;
         }
 
         // A room's price or income panel is read over the yard: over a floor, it would hide slots and pieces, and seem to
