@@ -21,10 +21,7 @@ public sealed class CarriedPieceTests(VirtualScreen screen) : GameWindowTest(scr
     [Fact]
     public void InEveryHouseTheSlotThatTakesTheCarriedPieceStandsOutAndAWrongPlaceShowsARedSign()
     {
-        Player.Resize(1280, 720);
-        ShowUntil(() => Screen.Size == new Vector2(1280, 720), "the new size");
-        GameScene.Build();
-        AwaitLevel(GameCatalogue.Neighbourhood);
+        StartTheGameAt(1280, 720);
         for (int index = 0; index < GameCatalogue.Houses.Count; index++)
         {
             ALevelSet.ID house = GameCatalogue.Houses[index];

@@ -14,8 +14,6 @@ namespace Dravo.Tests.View;
 public sealed class YardLabelTests(VirtualScreen screen) : GameWindowTest(screen)
 {
     private const string PictureFolder = "CARGO_HOUSE_PICTURES";
-    // The heads-up display, and the strip along the bottom that the banner advertisement stands on.
-    private static readonly string[] HudCanvases = ["house hud/", "ad banner strip/"];
 
     // How far the worker goes a frame, three times its pace so that the walks take a few minutes at most, and how many
     // frames apart the checks on the way are: the camera trails the worker a little further, the labels fade as they do.
@@ -38,10 +36,7 @@ public sealed class YardLabelTests(VirtualScreen screen) : GameWindowTest(screen
     [InlineData(540, 960)]
     public void AsTheCameraFollowsTheWorkerThroughEachYardTheWorldsLabelsStayClearAndRead(int width, int height)
     {
-        Player.Resize(width, height);
-        ShowUntil(() => Screen.Size == new Vector2(width, height), "the new size");
-        GameScene.Build();
-        AwaitLevel(GameCatalogue.Neighbourhood);
+        StartTheGameAt(width, height);
         List<string> faults = [];
         for (int index = 0; index < GameCatalogue.Houses.Count; index++)
         {
@@ -146,8 +141,6 @@ public sealed class YardLabelTests(VirtualScreen screen) : GameWindowTest(screen
         faults.AddRange(WorldLabels.Faults(hud, worker).Select(fault => $"{where}: {fault}"));
     }
 
-    private static IEnumerable<(string Name, Rect Area)> Hud() => OverlayPanels.Visible()
-        .Where(panel => HudCanvases.Any(canvas => panel.Name.StartsWith(canvas, StringComparison.Ordinal)));
 
     // The panels of the lot at a place along the front of the house.
     private static Canvas[] Panels(Vector3 lot) => [.. Scenes.FindAll<Canvas>().Where(canvas => canvas.Mode == CanvasMode.World

@@ -5,31 +5,26 @@ using Dravo.HyperCasualSetup;
 namespace Dravo.Tests.Window;
 
 /// <summary>
-/// Carries the piece of each house's farthest slot from the door toward the slot in a real window, wide and tall: while the
-/// arrow that points the way shows, it lies on the screen, clear of the HUD, of every label of the world and of the piece
-/// in the hands (1920x1080 lays the view out as 1280x720 does, larger). With CARGO_HOUSE_PICTURES naming a folder, the
-/// view from the door is saved there too.
+/// Carries the piece of each house's farthest slot from the door toward the slot in a real window: while the arrow that
+/// points the way shows, it lies on the screen, clear of the HUD, of every label of the world and of the piece in the
+/// hands. The tall view is the one where the HUD takes the most of the screen; the play tests try every size without a
+/// window. With CARGO_HOUSE_PICTURES naming a folder, the view from the door is saved there too.
 /// </summary>
 public sealed class SlotPointerViewTests(VirtualScreen screen) : GameWindowTest(screen)
 {
     private const string PictureFolder = "CARGO_HOUSE_PICTURES";
     // How much of the rectangle round the arrow may lie in the one round the carried piece.
     private const float MostHidden = 0.4f;
-    private static readonly string[] HudCanvases = ["house hud/", "ad banner strip/"];
 
     private BaseLevelPlayer Level => Context.MenuManager!.CurrentPlayer!;
 
     private CharacterController Worker => GameComponentIdleShopping.Get(Level)!.Worker!;
 
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(540, 960)]
-    public void TheArrowToAFarSlotLiesClearOfTheHudAndTheLabels(int width, int height)
+    [Fact]
+    public void TheArrowToAFarSlotLiesClearOfTheHudAndTheLabels()
     {
-        Player.Resize(width, height);
-        ShowUntil(() => Screen.Size == new Vector2(width, height), "the new size");
-        GameScene.Build();
-        AwaitLevel(GameCatalogue.Neighbourhood);
+        (int width, int height) = (540, 960);
+        StartTheGameAt(width, height);
         SlotPointer pointer = null!;
         List<string> faults = [];
         for (int index = 0; index < GameCatalogue.Houses.Count; index++)
@@ -86,8 +81,7 @@ public sealed class SlotPointerViewTests(VirtualScreen screen) : GameWindowTest(
             yield return $"the arrow lies at {arrow}, not whole on the screen";
         }
 
-        foreach ((string hud, Rect area) in OverlayPanels.Visible()
-            .Where(panel => HudCanvases.Any(canvas => panel.Name.StartsWith(canvas, StringComparison.Ordinal))))
+        foreach ((string hud, Rect area) in Hud())
         {
             if (area.Overlaps(arrow))
             {
