@@ -25,9 +25,7 @@ public sealed class CarriedPieceTests(VirtualScreen screen) : GameWindowTest(scr
         for (int index = 0; index < GameCatalogue.Houses.Count; index++)
         {
             ALevelSet.ID house = GameCatalogue.Houses[index];
-            Assert.True(Context.MenuManager!.TryOpenLevel(house));
-            AwaitLevel(house);
-            Await(() => GameComponentIdleShopping.Get(Level)!.CameraAndControls.IsStandardRunning, 40, "the joystick steering");
+            OpenHouse(house);
             CargoItem piece = CarryAPieceInside();
             ItemDropZone slot = Scenes.FindAll<ItemDropZone>().First(zone => zone.Spawner.CanTakeCargo(piece));
             Vector3 at = slot.Transform.Position;

@@ -41,9 +41,7 @@ public sealed class YardLabelTests(VirtualScreen screen) : GameWindowTest(screen
         for (int index = 0; index < GameCatalogue.Houses.Count; index++)
         {
             ALevelSet.ID house = GameCatalogue.Houses[index];
-            Assert.True(Context.MenuManager!.TryOpenLevel(house));
-            AwaitLevel(house);
-            Await(() => GameComponentIdleShopping.Get(Level)!.CameraAndControls.IsStandardRunning, 40, "the joystick steering");
+            OpenHouse(house);
             _plan = HouseLevels.PlanOf(house);
             Walk(Tour(_plan), $"house {index + 1}", faults);
             Assert.True(Context.MenuManager!.TryOpenLevel(GameCatalogue.Neighbourhood));

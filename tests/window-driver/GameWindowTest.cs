@@ -1,3 +1,4 @@
+using Dravo.Brackton;
 using Dravo.Content.Game.House;
 using Dravo.HyperCasualSetup;
 using Dravo.PelvarGames.Advertisements;
@@ -23,6 +24,17 @@ public abstract class GameWindowTest(VirtualScreen screen) : WindowTest(screen)
         ShowUntil(() => Screen.Size == new Vector2(width, height), "the new size");
         GameScene.Build();
         AwaitLevel(GameCatalogue.Neighbourhood);
+    }
+
+    /// <summary>Opens a house, and runs until the joystick steers its worker.</summary>
+    protected void OpenHouse(ALevelSet.ID house)
+    {
+        Assert.True(Context.MenuManager!.TryOpenLevel(house));
+        AwaitLevel(house);
+        Await(
+            () => GameComponentIdleShopping.Get(Context.MenuManager.CurrentPlayer!)!.CameraAndControls.IsStandardRunning,
+            40,
+            "the joystick steering");
     }
 
     /// <summary>Runs until a level has opened and started, and a second more.</summary>

@@ -30,9 +30,7 @@ public sealed class SlotPointerViewTests(VirtualScreen screen) : GameWindowTest(
         for (int index = 0; index < GameCatalogue.Houses.Count; index++)
         {
             ALevelSet.ID house = GameCatalogue.Houses[index];
-            Assert.True(Context.MenuManager!.TryOpenLevel(house));
-            AwaitLevel(house);
-            Await(() => GameComponentIdleShopping.Get(Level)!.CameraAndControls.IsStandardRunning, 40, "the joystick steering");
+            OpenHouse(house);
             OpenEveryRoom();
             Worker.nextHomeTutorialManager.Stop();
             pointer = Worker.SceneObject.Get<SlotPointer>()!;
