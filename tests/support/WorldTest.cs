@@ -35,23 +35,13 @@ public abstract class WorldTest : IDisposable
         AssertNoErrors();
     }
 
-    /// <summary>
-    /// The bytes that this thread allocates in a run of <paramref name="work"/> after a first that warms it up: the fewer of
-    /// two such runs, since what the work itself allocates falls in both, and a count that comes now and then in a full run
-    /// of the tests, and never in the work alone, in one of them.
-    /// </summary>
+    /// <summary>The bytes that this thread allocates in a second run of <paramref name="work"/>; the first warms it up.</summary>
     protected static long BytesAllocatedBy(Action work)
     {
         work();
-        long least = long.MaxValue;
-        for (int run = 0; run < 2; run++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            work();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        return least;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        work();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     protected void RunFrames(int count = 1)
