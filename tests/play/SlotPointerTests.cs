@@ -6,7 +6,8 @@ namespace Dravo.Tests.Play;
 
 /// <summary>
 /// A slot at the back of a house lies off the top of the screen, or under the HUD's bar and stars, while the worker is still
-/// at the door: an arrow by the worker then points the way to it, and goes once the slot is plainly in view.
+/// at the door: an arrow by the worker then points the way to it, along the walkable way, and goes once the slot is plainly in
+/// view.
 /// </summary>
 public sealed class SlotPointerTests : HousePlay
 {
@@ -35,10 +36,11 @@ public sealed class SlotPointerTests : HousePlay
             CargoItem piece = HoldFarthestPiece();
             string name = $"{LevelName} at {width}x{height}, the {piece.SceneObject.Name}";
 
-            // The first house's first run has its guide arrow out, which leads alone.
+            // The first house's first run has its guide arrow out, to the slot of the piece that its first box was to bring.
             if (Worker.nextHomeTutorialManager.Active)
             {
-                Assert.False(Pointer.Shows, $"{name}: a second arrow shows beside the guide arrow.");
+                Assert.False(Pointer.Shows && Worker.nextHomeTutorialManager.arrow!.SceneObject.IsActiveInHierarchy,
+                    $"{name}: a second arrow shows beside the guide arrow.");
                 Worker.nextHomeTutorialManager.Stop();
                 RunFrames(2);
             }
@@ -50,7 +52,7 @@ public sealed class SlotPointerTests : HousePlay
             {
                 faults.Add($"{name}: no arrow with the slot at {Camera.Main!.WorldToScreen(nearest)} on the screen");
             }
-            else if (AngleOff(Pointer.Direction, nearest - Worker.Transform.Position) is var off and > Leeway)
+            else if (AngleOff(Pointer.Direction, FirstLeg(nearest)) is var off and > Leeway)
             {
                 faults.Add($"{name}: the arrow points {off:0} degrees off the way to the slot");
             }
@@ -95,22 +97,32 @@ public sealed class SlotPointerTests : HousePlay
     }
 
     [Fact]
-    public void TheArrowToTheExitLeadsAloneAndAClosedBoxGetsNoArrow()
+    public void APieceInHandHidesTheArrowToTheExitAndAClosedBoxGetsNoArrow()
     {
         StartGame();
         Assert.True(Context.MenuManager!.TryOpenLevel(GameCatalogue.Houses[1]));
         AwaitLevel();
         OpenEveryRoom();
-        CargoItem piece = HoldFarthestPiece();
-        Assert.True(Pointer.Shows, $"No arrow for the {piece.SceneObject.Name}.");
 
-        // As once the last normal piece stands: the guide arrow points the way out.
-        Worker.nextHomeTutorialManager.SetTarget(HouseYard.Exit, 0f, showHouseText: true);
+        // As once the last normal piece stands: the guide arrow points the way out, and the prime piece is still to place.
+        Aim(HouseYard.Exit);
+        SceneObject guide = Worker.nextHomeTutorialManager.arrow!.SceneObject;
+        CargoItem piece = HoldFarthestPiece();
+        Assert.True(Pointer.Shows, $"No arrow for the {piece.SceneObject.Name} while the guide arrow points the way out.");
+        Assert.False(guide.IsActiveInHierarchy, "The arrow to the exit shows beside the one to the slot.");
+
+        // As in the first delivery's tutorial: the guide arrow points at the piece's own slot, and leads alone.
+        Aim(LitPoints().First());
         RunFrames(2);
-        Assert.False(Pointer.Shows, "A second arrow shows beside the one to the exit.");
-        Worker.nextHomeTutorialManager.Stop();
+        Assert.False(Pointer.Shows, "A second arrow shows beside the guide arrow to the piece's slot.");
+        Assert.True(guide.IsActiveInHierarchy, "The guide arrow to the piece's slot is hidden.");
+
+        Aim(HouseYard.Exit);
         Worker.carryManager.ReleaseItem();
         piece.SceneObject.Destroy();
+        RunFrames(2);
+        Assert.True(guide.IsActiveInHierarchy, "The arrow to the exit stays away once the piece is gone.");
+        Worker.nextHomeTutorialManager.Stop();
 
         WalkTo(HouseYard.Door + new Vector3(0f, 0f, 1f), HouseYard.Door + new Vector3(0f, 0f, -2.5f));
         PickUp(CargoType.Normal);
@@ -149,6 +161,29 @@ public sealed class SlotPointerTests : HousePlay
             forSale.Upgrade();
             RunFrames(2);
         }
+    }
+
+    private void Aim(Vector3 target) => Worker.nextHomeTutorialManager.SetTarget(target, 0f, showHouseText: false);
+
+    private static IEnumerable<Vector3> LitPoints()
+    {
+        foreach (SlotPreview slot in SlotPreview.All)
+        {
+            if (slot.TryGetLitPoint(out Vector3 point))
+            {
+                yield return point;
+            }
+        }
+    }
+
+    // From the worker to the first turn of the shortest walkable way to a point.
+    private Vector3 FirstLeg(Vector3 to)
+    {
+        Vector3 from = Worker.Transform.Position;
+        var corners = new List<Vector3>();
+        Assert.Contains(Navigation.Meshes, mesh => mesh.TryFindPath(from, to, NavMesh.AllAreas, corners));
+        return corners.Skip(1).Select(corner => corner - from)
+            .FirstOrDefault(leg => new Vector2(leg.X, leg.Z).Length() > 0.6f, to - from);
     }
 
     // Degrees between two ways on the floor.

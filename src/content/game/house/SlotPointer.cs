@@ -6,8 +6,10 @@ namespace Dravo.Content.Game.House;
 /// <summary>
 /// An arrow on the floor by the worker, in the look of its guide arrow, that points the way to the slot that takes the
 /// piece in its hands while no such slot is plainly in view: off the screen, or under the HUD. A piece for a room at the
-/// back of the house would otherwise get only the signs of the rooms it is carried through. While the guide arrow leads
-/// (the first delivery's tutorial, the way out), this one stays away, so that only one arrow shows.
+/// back of the house would otherwise get only the signs of the rooms it is carried through. It points along the walkable way,
+/// to its next turn, so that it leads through doorways and not at a wall. Only one arrow shows: while the guide arrow leads to
+/// a slot that takes the piece (the first delivery's tutorial), this one stays away; while it leads elsewhere (the way out,
+/// once the last normal piece stands), it hides for as long as the piece in hand has a place here.
 /// </summary>
 public sealed class SlotPointer : Behaviour
 {
@@ -30,8 +32,21 @@ public sealed class SlotPointer : Behaviour
     private const float HalfLength = 0.65f;
     private const float HeadTop = 1.7f;
 
+    // How often, and after how far a walk, the way is found again; and how near a turn counts as reached.
+    private const float WayInterval = 0.25f;
+    private const float WayWalk = 0.3f;
+    private const float TurnReach = 0.6f;
+
+    // How near the guide arrow's target must be to a lit slot for the guide arrow to lead to it.
+    private const float SameSlot = 0.5f;
+
     private readonly List<Renderer> _parts = [];
+    private readonly List<Vector3> _way = [];
     private Vector3 _shapeAt;
+    private Vector3 _wayFrom;
+    private Vector3 _wayTo;
+    private float _wayTime = float.NegativeInfinity;
+    private bool _hidesGuide;
 
     /// <summary>The arrow in the look of the guide arrow, lying flat and pointing along z.</summary>
     public static Model ArrowModel => new Model("arrow").Extrude(Palette.Yellow, Outlines.Arrow(0.8f, 1.3f), 0.08f).Turn(x: 90);
@@ -61,7 +76,8 @@ public sealed class SlotPointer : Behaviour
 
     protected override void OnLateFrame()
     {
-        bool shows = TryFindUnseenSlot(out Vector3 slot);
+        bool shows = TryFindUnseenSlot(out Vector3 slot, out bool guideAside);
+        HideGuide(guideAside);
         if (arrow.SceneObject.IsActive != shows)
         {
             arrow.SceneObject.IsActive = shows;
@@ -72,13 +88,52 @@ public sealed class SlotPointer : Behaviour
             return;
         }
 
-        Vector3 way = slot - worker.Transform.Position;
+        Vector3 way = WayTo(slot);
         Vector3 along = new Vector3(way.X, 0f, way.Z).Normalized;
         arrow.Rotation = Rotations.Look(along, Vector3.UnitY);
         float swing = sway * MathF.Sin(Clock.Time * swayFrequency * MathF.Tau);
         float clear = MathF.Max(_shapeAt.Z, Hidden(Camera.Main!, along) + HalfLength + sway);
         shape.LocalPosition = new Vector3(_shapeAt.X, _shapeAt.Y, clear + swing);
     }
+
+    protected override void OnDisable() => HideGuide(false);
+
+    // Takes the guide arrow's drawing off the floor, or gives it back.
+    private void HideGuide(bool hides)
+    {
+        if (_hidesGuide != hides && worker.nextHomeTutorialManager.arrow is { } guide)
+        {
+            guide.SceneObject.IsActive = !hides;
+            _hidesGuide = hides;
+        }
+    }
+
+    // From the worker toward the next turn of the shortest walkable way to the slot, or straight at it where none is found.
+    private Vector3 WayTo(Vector3 slot)
+    {
+        Vector3 from = worker.Transform.Position;
+        if (Clock.Time - _wayTime > WayInterval || Flat(from - _wayFrom) > WayWalk || Flat(slot - _wayTo) > WayWalk)
+        {
+            (_wayFrom, _wayTo, _wayTime) = (from, slot, Clock.Time);
+            _way.Clear();
+            IReadOnlyList<NavMesh> meshes = Navigation.Meshes;
+            for (int i = 0; i < meshes.Count && !meshes[i].TryFindPath(from, slot, NavMesh.AllAreas, _way); i++)
+            {
+            }
+        }
+
+        for (int i = 1; i < _way.Count; i++)
+        {
+            if (Flat(_way[i] - from) > TurnReach)
+            {
+                return _way[i] - from;
+            }
+        }
+
+        return slot - from;
+    }
+
+    private static float Flat(Vector3 offset) => new Vector2(offset.X, offset.Z).Length();
 
     // How far along a way on the floor the camera's view of it is hidden by the worker's head and what it carries: the
     // camera looks down at a slant, so that a tall piece hides the floor well past its own far side.
@@ -111,17 +166,20 @@ public sealed class SlotPointer : Behaviour
     }
 
     // The nearest place that takes the carried piece, when none that does is plainly in view; only a piece out of its box
-    // lights a place.
-    private bool TryFindUnseenSlot(out Vector3 nearest)
+    // lights a place. The guide arrow goes aside while a piece in hand has a place here and it leads to none of them.
+    private bool TryFindUnseenSlot(out Vector3 nearest, out bool guideAside)
     {
         nearest = default;
-        if (worker.carryManager.CurrentItem is null || worker.nextHomeTutorialManager.Active || Camera.Main is not { } camera)
+        guideAside = false;
+        if (worker.carryManager.CurrentItem is null || Camera.Main is not { } camera)
         {
             return false;
         }
 
+        CharacterController.NextHomeTutorialManager guide = worker.nextHomeTutorialManager;
         Vector3 from = worker.Transform.Position;
         float best = float.MaxValue;
+        bool inView = false;
         IReadOnlyList<SlotPreview> previews = SlotPreview.All;
         for (int i = 0; i < previews.Count; i++)
         {
@@ -130,11 +188,12 @@ public sealed class SlotPointer : Behaviour
                 continue;
             }
 
-            if (IsPlainlyInView(camera, point))
+            if (guide.Active && Flat(point - guide.TargetPos) < SameSlot)
             {
                 return false;
             }
 
+            inView |= IsPlainlyInView(camera, point);
             float distance = Vector3.DistanceSquared(point, from);
             if (distance < best)
             {
@@ -143,7 +202,8 @@ public sealed class SlotPointer : Behaviour
             }
         }
 
-        return best < float.MaxValue;
+        guideAside = guide.Active && best < float.MaxValue;
+        return best < float.MaxValue && !inView;
     }
 
     // The viewport alone would count a slot under the HUD's bar and stars as seen; the player does not see it there.
