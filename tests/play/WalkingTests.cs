@@ -31,6 +31,30 @@ public sealed class WalkingTests : HousePlay
     }
 
     /// <summary>
+    /// Facing into the house, as after carrying a piece in, and steered back out at a slant that leads through the door, the
+    /// worker turns and goes out: it does not sweep a curve into the wall beside the door.
+    /// </summary>
+    [Fact]
+    public void WorkerTurnedBackAtTheDoorGoesOutOfIt()
+    {
+        StartGame();
+        EnterFirstHouse();
+        foreach ((float x, float z, float slant) in (ReadOnlySpan<(float, float, float)>)
+                 [(0f, 1.5f, -0.5f), (0f, 1.5f, 0.5f), (-0.8f, 1.5f, 1f), (0.8f, 1.5f, -1f), (-1.8f, 3f, 0.5f), (1.8f, 3f, -0.5f)])
+        {
+            Steer(new Vector3(x, 0f, z + 2f), within: 0.3f);
+            Steer(new Vector3(x, 0f, z), within: 0.2f);
+            LetGo();
+            Worker.Transform.Rotation = Quaternion.Identity;
+            Vector3 start = Worker.Transform.Position;
+            Vector3 far = start + (new Vector3(slant, 0f, -1f) * 60f);
+            Steer(far, within: 0f, seconds: 3, until: () => Worker.Transform.Position.Z < HouseYard.Door.Z - 1f);
+            LetGo();
+            Steer(new Vector3(0f, 0f, 2f), within: 0.6f);
+        }
+    }
+
+    /// <summary>
     /// A drag walks at once at the share of full speed that its length gives, a ninth of the window's height giving it all,
     /// also where it aims to the side of where the worker faces.
     /// </summary>

@@ -75,6 +75,35 @@ public sealed class NavigationTests : WorldTest
         Near.Equal(new Vector3(7f, 0f, 2f - s_radius), agent.Transform.Position, 0.05f);
     }
 
+    /// <summary>
+    /// A step that would end a hair's breadth past a wall, whatever the hair, is stopped there and slides on: it neither
+    /// leaves the ground nor leaves the agent standing.
+    /// </summary>
+    [Fact]
+    public void DrivenAgentSlidesOnWhereAStepWouldEndAHairPastAWall()
+    {
+        Wall(new Rect(1f, -10f, 2f, 20f));
+        Bake();
+        NavAgent agent = Agent(Vector3.Zero);
+        RunFrames();
+        float edge = 1f - s_radius, step = 0.005f, dt = Clock.DeltaTime;
+        var stuck = new List<float>();
+        for (float past = -0.003f; past < 0.003f; past += 0.00002f)
+        {
+            agent.Transform.Position = new Vector3(edge - step, 0f, 0f);
+            agent.Velocity = new Vector3((step + past) / dt, 0f, 2f);
+            RunFrames();
+            if (agent.Transform.Position.Z < 0.5f * 2f * dt)
+            {
+                stuck.Add(past);
+            }
+
+            Assert.InRange(agent.Transform.Position.X, -1f, edge + NavGrid.Tolerance);
+        }
+
+        Assert.True(stuck.Count == 0, $"Stuck where a step ended {string.Join(", ", stuck)} past the wall.");
+    }
+
     /// <summary>A gap of 2 in a wall: an agent driven straight at the wall beside it slips through only near enough.</summary>
     [Theory]
     [InlineData(0.5f, 0.2f, true)]

@@ -9,7 +9,9 @@ internal readonly record struct NavWall(Vector2 Start, Vector2 Direction, float 
     /// <summary>Whether a move leaves the ground through this wall, and after what fraction of its length.</summary>
     public bool Stops(Vector2 from, Vector2 to, int areaMask, out float fraction)
     {
-        const float Slack = NavGrid.Tolerance / 2f;
+        // Less than the slack with which a cell holds a point just past its edge: a move that ended past a wall by more
+        // than a cell holds, and less than this, went unstopped off the ground, and the agent stuck where it stood.
+        const float Slack = NavGrid.Tolerance / 20f;
         float before = Vector2.Cross(Direction, from - Start);
         float after = Vector2.Cross(Direction, to - Start);
         fraction = 0f;
