@@ -40,7 +40,8 @@ public sealed class WalkingTests : HousePlay
         StartGame();
         EnterFirstHouse();
         foreach ((float x, float z, float slant) in (ReadOnlySpan<(float, float, float)>)
-                 [(0f, 1.5f, -0.5f), (0f, 1.5f, 0.5f), (-0.8f, 1.5f, 1f), (0.8f, 1.5f, -1f), (-1.8f, 3f, 0.5f), (1.8f, 3f, -0.5f)])
+                 [(0f, 1.5f, -0.5f), (0f, 1.5f, 0.5f), (-0.8f, 1.5f, 1f), (0.8f, 1.5f, -1f), (-1.8f, 3f, 0.5f),
+                     (1.8f, 3f, -0.5f)])
         {
             Steer(new Vector3(x, 0f, z + 2f), within: 0.3f);
             Steer(new Vector3(x, 0f, z), within: 0.2f);
