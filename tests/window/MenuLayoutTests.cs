@@ -51,6 +51,7 @@ public sealed class MenuLayoutTests(VirtualScreen screen) : WindowTest(screen)
         AwaitLevel("house 1");
         Await(() => GameComponentIdleShopping.Get(Level)!.CameraAndControls.IsStandardRunning, 40, "the joystick steering");
         Look("house");
+        LookAtTheWorkersWords();
         RefusePrimeBox();
         CarryAPieceIn();
 
@@ -93,6 +94,17 @@ public sealed class MenuLayoutTests(VirtualScreen screen) : WindowTest(screen)
         Look("pause");
         Finger.Tap(Open<PauseMenu>()!.ContinueButton!);
         Await(() => Open<PauseMenu>() is null && Clock.TimeScale == 1f, 2, "the game going on");
+    }
+
+    /// <summary>The worker's own words over its head, each shown for a while in play: a warning, and a tutorial's hint.</summary>
+    private void LookAtTheWorkersWords()
+    {
+        foreach (SceneObject words in (SceneObject[])[Worker.openRoomWarningText!.SceneObject, Worker.tutorialText!])
+        {
+            words.IsActive = true;
+            Look(((Label)words.Get<RichLabel>()!).Text);
+            words.IsActive = false;
+        }
     }
 
     /// <summary>

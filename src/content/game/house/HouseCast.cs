@@ -290,7 +290,7 @@ public static class HouseCast
 
     private static Label Warning(Canvas canvas)
     {
-        RichLabel warning = canvas.SceneObject.Require<UIRect>().AddLabel("Open a room for this box", 26f, Palette.Yellow)
+        RichLabel warning = canvas.SceneObject.Require<UIRect>().AddLabel("Open a room for this box", 40f, Palette.Yellow)
             .At(Dock.Top, y: 40f);
         warning.SceneObject.IsActive = false;
         return warning;
