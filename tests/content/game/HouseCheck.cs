@@ -308,10 +308,12 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
             // Only a room that starts locked is ever bought on its mat.
             Bounds area = UnlockZone(script);
             mats.Add(new($"the unlock mat of {Name(room)}", area, wallet));
-            // Where the wallet meets the zone beyond the mat, a worker who stands beside the mat pays for the room.
-            Vector3 mat = script.SceneObject.GetAllInChildren<MeshRenderer>(includeInactive: true)
-                .Single(renderer => renderer.SceneObject.Name == "unlock mat").Mesh!.Bounds.Extents;
-            if (area.Extents.X + wallet > mat.X + 0.01f || area.Extents.Z + wallet > mat.Z + 0.01f)
+            // Where the wallet meets the zone beyond the mat, a worker who stands beside the mat pays for the room; on the
+            // camera's side, only further than a worker drawn over the mat stands.
+            Bounds mat = script.SceneObject.GetAllInChildren<MeshRenderer>(includeInactive: true)
+                .Single(renderer => renderer.SceneObject.Name == "unlock mat").Bounds;
+            if (area.Min.X - wallet < mat.Min.X - 0.01f || area.Max.X + wallet > mat.Max.X + 0.01f
+                || area.Max.Z + wallet > mat.Max.Z + 0.01f || area.Min.Z - wallet < mat.Min.Z - HouseRooms.NearSideReach - 0.01f)
             {
                 _faults.Add($"{Name(room)}: its unlock mat takes money from a worker who stands beside it");
             }

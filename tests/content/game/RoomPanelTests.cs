@@ -28,6 +28,28 @@ public sealed class RoomPanelTests : HouseTest
         Assert.Empty(Shown(unlock));
     }
 
+    /// <summary>
+    /// The camera draws the worker up the screen from its feet: one whose feet stand a little short of a mat's near edge is
+    /// drawn over the mat, and opens it. One beside the mat by as much opens nothing.
+    /// </summary>
+    [Fact]
+    public void AWorkerDrawnOverAMatsNearEdgeOpensItAndOneBesideItDoesNot()
+    {
+        OpenHouse(0);
+        CharacterController worker = GameComponentIdleShopping.Get(House)!.Worker!;
+        Bounds mat = Scenes.FindAll<MeshRenderer>()
+            .First(renderer => renderer.SceneObject.Name == "upgrade mat" && renderer.SceneObject.IsActiveInHierarchy).Bounds;
+        float past = 0.4f;
+        foreach ((Vector3 at, bool opens) in (ReadOnlySpan<(Vector3, bool)>)
+                 [(mat.Center with { X = mat.Max.X + past }, false), (mat.Center with { Z = mat.Min.Z - past }, true)])
+        {
+            worker.Transform.Position = at with { Y = 0f };
+            RunSeconds(3);
+            Assert.True(opens == Scenes.FindAll<IncrementalMenu>().Any(menu => menu.SceneObject.IsActiveInHierarchy),
+                $"The worker at {at} {(opens ? "did not open" : "opened")} the room's menu.");
+        }
+    }
+
     private static List<string> Shown(UIRect panel) =>
         [.. panel.SceneObject.GetAllInChildren<Graphic>()
             .Where(graphic => graphic.Enabled && graphic.SceneObject.IsActiveInHierarchy && graphic.Color.A > 0f)

@@ -28,6 +28,14 @@ public static class HouseRooms
     private const float UpgradeMatSide = 2f;
 
     /// <summary>
+    /// How far a mat's zone reaches past the mat on the camera's side. The camera draws the worker up the screen from its
+    /// feet, so that a worker whose feet stand just short of a mat's near edge is drawn over the mat: a player then sees it
+    /// on the mat, and waits there. The mats beside it are to its sides, and its panel lies on that side, so no other mat is
+    /// met there.
+    /// </summary>
+    public const float NearSideReach = 0.45f;
+
+    /// <summary>
     /// The cost location of a room record whose zones lie on a mat at a place in the room's frame: the place of its panels.
     /// </summary>
     public static Vector3 CostLocation(Vector3 mat) => mat + new Vector3(0f, PanelLift, -PanelAhead);
@@ -257,7 +265,7 @@ public static class HouseRooms
         // The wallet meets the zone once the worker's middle is on the mat, as the upgrade zone the worker: a zone as large as
         // the mat took the money of a worker who stood beside it, between two mats.
         float side = UnlockMatSide - HouseCast.WalletSide;
-        zone.Add(new BoxCollider3D { IsTrigger = true, Size = new Vector3(side, 2f, side), Center = new Vector3(0f, 1f, 0f) });
+        zone.Add(MatTrigger(side));
         zone.AddModel(Mat("unlock mat", Palette.Orange, UnlockMatSide, Coin));
         // The cost panel shows copies of the counter beside it, so they are kept in a layer of their own that hides whole.
         // The counter is wide enough for a price of five figures at full size, and as wide as the panel once scaled.
@@ -280,6 +288,14 @@ public static class HouseRooms
         zone.Add(new ShownWithZone { shown = [title.SceneObject, cost.SceneObject, bar.SceneObject] });
     }
 
+    // A zone's trigger of a side, over the mat's middle and reaching further on the camera's side.
+    private static BoxCollider3D MatTrigger(float side) => new()
+    {
+        IsTrigger = true,
+        Size = new Vector3(side, 2f, side + NearSideReach),
+        Center = new Vector3(0f, 1f, -NearSideReach / 2f),
+    };
+
     private static RoomScript.UpgradeModule UpgradeZone(SceneObject root, UIRect panel, UIRect face, Vector3 pile)
     {
         SceneObject zone = FloorZone(panel, "upgrade zone");
@@ -287,12 +303,7 @@ public static class HouseRooms
         // The worker is on the mat once its middle is: the worker's trigger reaches half its side past its middle, so the
         // zone's is the mat less that all round. A worker between two lots then opens neither menu, not the one it passed.
         float side = UpgradeMatSide - HouseCast.TriggerSide;
-        BoxCollider3D trigger = zone.Add(new BoxCollider3D
-        {
-            IsTrigger = true,
-            Size = new Vector3(side, 2f, side),
-            Center = new Vector3(0f, 1f, 0f),
-        });
+        BoxCollider3D trigger = zone.Add(MatTrigger(side));
         Model arrow = new Model().Slab(Palette.White, Outlines.Arrow(0.9f, 1.2f), 0.02f);
         zone.AddModel(Mat("upgrade mat", Palette.Purple, UpgradeMatSide, arrow));
         Image loading = face.AddImage(UISkin.Ring, 100f, 100f, Palette.Yellow).At(Dock.Center);

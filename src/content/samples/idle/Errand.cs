@@ -26,6 +26,7 @@ public sealed class Errand : Behaviour
     /// <summary>Steers the object over the navigation mesh, as a joystick would; without it the object is moved itself.</summary>
     public NavMeshMoveModule? steering;
 
+    private readonly List<Vector3> _way = [];
     private int _next;
     private float _waitingUntil;
 
@@ -74,7 +75,24 @@ public sealed class Errand : Behaviour
             return;
         }
 
-        module.SetWorldInput(step.Normalized * MathF.Min(1f, distance / Slowing));
+        // As a player steers round what stands in the way: toward the next turn of the way there, slowing only for the stop.
+        Vector3 toward = NextTurn(Transform.Position + step) - Transform.Position;
+        toward.Y = 0f;
+        module.SetWorldInput(toward.Normalized * MathF.Min(1f, distance / Slowing));
+    }
+
+    private Vector3 NextTurn(Vector3 target)
+    {
+        IReadOnlyList<NavMesh> meshes = Navigation.Meshes;
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            if (meshes[i].TryFindPath(Transform.Position, target, NavMesh.AllAreas, _way) && _way.Count > 1)
+            {
+                return _way[1];
+            }
+        }
+
+        return target;
     }
 
     private void Move(Vector3 step, float distance)
