@@ -47,6 +47,10 @@ public sealed class SlotReachTests : HousePlay
         Assert.False(signed, $"The sign of a wrong slot showed over the {piece.SceneObject.Name} on its way into its slot.");
     }
 
+    /// <summary>
+    /// Whichever way the worker faces, as it turns about by the slot: the camera draws the piece up the screen from the
+    /// worker, the way it faces or not.
+    /// </summary>
     [Fact]
     public void EveryMainPieceOfEveryHouseIsInReachOfItsSlotOnceItIsDrawnHalfOverIt()
     {
@@ -57,15 +61,22 @@ public sealed class SlotReachTests : HousePlay
             Vector3 at = slot.Transform.Position;
             Collider3D reach = Worker.slotReach!.SceneObject.Get<Collider3D>()!;
             Bounds target = slot.visualModule.trigger!.Bounds;
-            for (float z = at.Z - 6f; z < at.Z && Overlap(piece, slot) < 0.5f; z += 0.05f)
+            foreach (float facing in (ReadOnlySpan<float>)[0f, 90f, 180f, -90f])
             {
-                Worker.Transform.Position = new Vector3(at.X, 0f, z);
+                Worker.Transform.Rotation = Rotations.Euler(0f, facing, 0f);
+                RunFrames();
+                for (float z = at.Z - 6f; z < at.Z && Overlap(piece, slot) < 0.5f; z += 0.05f)
+                {
+                    Worker.Transform.Position = new Vector3(at.X, 0f, z);
+                }
+
+                if (Overlap(piece, slot) >= 0.5f && !OverlapOnTheFloor(reach.Bounds, target))
+                {
+                    unmet.Add($"{LevelName}: the {piece.SceneObject.Name}, facing {facing}, drawn over its slot out of reach");
+                }
             }
 
-            if (!OverlapOnTheFloor(reach.Bounds, target))
-            {
-                unmet.Add($"{LevelName}: the {piece.SceneObject.Name}, {target.Min.Z - reach.Bounds.Max.Z:0.00} short");
-            }
+            Worker.Transform.Rotation = Quaternion.Identity;
         }
 
         Assert.True(unmet.Count == 0, string.Join("\n", unmet));

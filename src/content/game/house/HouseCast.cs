@@ -235,13 +235,15 @@ public static class HouseCast
     }
 
     /// <summary>
-    /// The trigger that meets slots: as wide as the worker's own, and as deep to the back, but reaching to the front as far
-    /// as the camera draws a carried piece past the floor under it, so that a piece goes in once the player sees it over
-    /// its slot.
+    /// The trigger that meets slots: as wide as the worker's own, and as deep down the screen, but reaching up the screen as
+    /// far as the camera draws a carried piece past the floor under it, so that a piece goes in once the player sees it over
+    /// its slot. The camera draws the piece up the screen whichever way the worker faces, so the reach does not turn with
+    /// the worker.
     /// </summary>
     private static TriggerCallbacks SlotReach(SceneObject root)
     {
         SceneObject reach = root.AddChild("slot reach", new Vector3(0f, 0.8f, 0f));
+        reach.Add<KeepsWorldHeading>();
         reach.Add(new Body3D { IsKinematic = true, UseGravity = false });
         reach.Add(new BoxCollider3D
         {
