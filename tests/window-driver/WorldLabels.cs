@@ -141,7 +141,8 @@ public static class WorldLabels
 
     private static int Lines(string text) => text.Split('\n').Length;
 
-    private static Rect? ScreenArea(Bounds bounds)
+    /// <summary>Where a box of the world lies on the screen, round its corners; none without a camera.</summary>
+    public static Rect? ScreenArea(Bounds bounds)
     {
         if (Camera.Main is not { } camera)
         {

@@ -15,6 +15,7 @@ public sealed class SlotPointerViewTests(VirtualScreen screen) : GameWindowTest(
     private const string PictureFolder = "CARGO_HOUSE_PICTURES";
     // How much of the rectangle round the arrow may lie in the one round the carried piece.
     private const float MostHidden = 0.4f;
+    private const float SignSide = 1.2f;
 
     private BaseLevelPlayer Level => Context.MenuManager!.CurrentPlayer!;
 
@@ -46,13 +47,20 @@ public sealed class SlotPointerViewTests(VirtualScreen screen) : GameWindowTest(
             Look($"house-{index + 1}-{width}x{height}-pointer-{piece.SceneObject.Name}");
             for (float t = 0f; t <= 1f && pointer.Shows; t += 0.125f)
             {
-                // The camera is put where it comes to rest over the worker, rather than followed there.
+                // The camera is put where it comes to rest over the worker, rather than followed there. On the way the sign of
+                // a room that does not take the piece hangs over it, as it does in each room passed through.
                 Worker.Transform.Position = Vector3.Lerp(start, end, t);
                 GameComponentIdleShopping.Get(Level)!.UpdateCamera(immediate: true);
+                if (!Worker.roomErrorParticle!.IsPlaying)
+                {
+                    Worker.roomErrorParticle.Play();
+                }
+
                 RunFrames(3);
                 if (pointer.Shows)
                 {
-                    faults.AddRange(Faults(pointer, piece).Select(fault => $"{name}, the {piece.SceneObject.Name}: {fault}"));
+                    faults.AddRange(Faults(pointer, piece, Worker)
+                        .Select(fault => $"{name}, the {piece.SceneObject.Name}: {fault}"));
                 }
             }
 
@@ -63,7 +71,7 @@ public sealed class SlotPointerViewTests(VirtualScreen screen) : GameWindowTest(
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
-    private static IEnumerable<string> Faults(SlotPointer pointer, CargoItem piece)
+    private static IEnumerable<string> Faults(SlotPointer pointer, CargoItem piece, CharacterController worker)
     {
         Rect arrow = WorldLabels.Figure(pointer.shape.SceneObject);
         Rect load = WorldLabels.Figure(piece.SceneObject);
@@ -77,6 +85,16 @@ public sealed class SlotPointerViewTests(VirtualScreen screen) : GameWindowTest(
             || !new Rect(Vector2.Zero, Screen.Size).Contains(arrow.Max))
         {
             yield return $"the arrow lies at {arrow}, not whole on the screen";
+        }
+
+        // The signs of a wrong slot or room hang over the load, and are drawn as large as this at most.
+        foreach (ParticleEmitter sign in (ParticleEmitter[])[worker.errorParticle!, worker.roomErrorParticle!])
+        {
+            if (sign.IsPlaying && WorldLabels.ScreenArea(new Bounds(sign.Transform.Position, new Vector3(SignSide))) is { } drawn
+                && drawn.Overlaps(arrow))
+            {
+                yield return $"the arrow lies under the sign {sign.SceneObject.Name}";
+            }
         }
 
         foreach ((string hud, Rect area) in Hud())

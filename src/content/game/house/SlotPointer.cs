@@ -21,6 +21,12 @@ public sealed class SlotPointer : Behaviour
     /// <summary>The arrow's drawing, out in front of the feet, which sways along its way.</summary>
     public Transform shape = null!;
 
+    /// <summary>The worker's signs of a wrong slot and of a wrong room, which hang over its load; the arrow lies past.</summary>
+    public ParticleEmitter[] signs = [];
+
+    /// <summary>Half the side of a sign as drawn at its largest.</summary>
+    public float signHalf = 0.7f;
+
     /// <summary>How far inside the screen's edge and off the HUD a slot is plainly in view, a share of the short side.</summary>
     public float clearance = 0.06f;
 
@@ -65,7 +71,13 @@ public sealed class SlotPointer : Behaviour
         SceneObject shape = arrow.AddModel(ArrowModel, new Vector3(0f, 0f, 1.9f));
         shape.Get<MeshRenderer>()!.CastsShadows = false;
         arrow.IsActive = false;
-        return root.Add(new SlotPointer { worker = worker, arrow = arrow.Transform, shape = shape.Transform });
+        return root.Add(new SlotPointer
+        {
+            worker = worker,
+            arrow = arrow.Transform,
+            shape = shape.Transform,
+            signs = [worker.errorParticle!, worker.roomErrorParticle!],
+        });
     }
 
     protected override void OnStart()
@@ -92,8 +104,30 @@ public sealed class SlotPointer : Behaviour
         Vector3 along = new Vector3(way.X, 0f, way.Z).Normalized;
         arrow.Rotation = Rotations.Look(along, Vector3.UnitY);
         float swing = sway * MathF.Sin(Clock.Time * swayFrequency * MathF.Tau);
-        float clear = MathF.Max(_shapeAt.Z, Hidden(Camera.Main!, along) + HalfLength + sway);
+        Camera camera = Camera.Main!;
+        float clear = MathF.Max(_shapeAt.Z, Hidden(camera, along) + HalfLength + sway);
+        clear = MathF.Min(clear, OnScreen(camera, along) - HalfLength - sway);
         shape.LocalPosition = new Vector3(_shapeAt.X, _shapeAt.Y, clear + swing);
+    }
+
+    // How far along a way on the floor from the feet the view reaches, short of its edge by the clearance; at least as far
+    // as the arrow is put at the least, where the worker stands by the edge.
+    private float OnScreen(Camera camera, Vector3 along)
+    {
+        Vector3 feet = worker.Transform.Position;
+        Vector2 size = camera.PixelSize;
+        float margin = clearance * MathF.Min(size.X, size.Y);
+        float near = _shapeAt.Z + HalfLength + sway, far = 4f * near;
+        for (int i = 0; i < 12; i++)
+        {
+            float mid = (near + far) / 2f;
+            Vector3 shown = camera.WorldToScreen(feet + (along * mid));
+            bool inside = shown.Z > 0f && shown.X >= margin && shown.Y >= margin && shown.X < size.X - margin
+                && shown.Y < size.Y - margin;
+            (near, far) = inside ? (mid, far) : (near, mid);
+        }
+
+        return near;
     }
 
     protected override void OnDisable() => HideGuide(false);
@@ -135,8 +169,8 @@ public sealed class SlotPointer : Behaviour
 
     private static float Flat(Vector3 offset) => new Vector2(offset.X, offset.Z).Length();
 
-    // How far along a way on the floor the camera's view of it is hidden by the worker's head and what it carries: the
-    // camera looks down at a slant, so that a tall piece hides the floor well past its own far side.
+    // How far along a way on the floor the camera's view of it is hidden by the worker's head, what it carries and the signs
+    // over that: the camera looks down at a slant, so that a tall piece hides the floor well past its own far side.
     private float Hidden(Camera camera, Vector3 along)
     {
         Vector3 feet = worker.Transform.Position;
@@ -152,6 +186,22 @@ public sealed class SlotPointer : Behaviour
                     Vector3 corner = bounds.Corner(i);
                     far = MathF.Max(far, Vector3.Dot(OnFloor(camera, corner, feet.Y) - feet, along));
                 }
+            }
+        }
+
+        foreach (ParticleEmitter sign in signs)
+        {
+            if (!sign.IsPlaying)
+            {
+                continue;
+            }
+
+            // The sign faces the camera: what hides the floor is its top edge, which the camera draws furthest up.
+            Vector3 top = sign.Transform.Position + (camera.Transform.Up * signHalf);
+            Vector3 side = camera.Transform.Right * signHalf;
+            for (int i = -1; i <= 1; i++)
+            {
+                far = MathF.Max(far, Vector3.Dot(OnFloor(camera, top + (side * i), feet.Y) - feet, along));
             }
         }
 
