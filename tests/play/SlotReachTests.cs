@@ -63,12 +63,16 @@ public sealed class SlotReachTests : HousePlay
             Bounds target = slot.visualModule.trigger!.Bounds;
             foreach (float facing in (ReadOnlySpan<float>)[0f, 90f, 180f, -90f])
             {
+                // Turned to the side, the worker stands beside the slot and holds the piece out over it.
                 Worker.Transform.Rotation = Rotations.Euler(0f, facing, 0f);
-                RunFrames();
+                float x = at.X - (1.2f * Worker.Transform.Forward.X);
                 for (float z = at.Z - 6f; z < at.Z && Overlap(piece, slot) < 0.5f; z += 0.05f)
                 {
-                    Worker.Transform.Position = new Vector3(at.X, 0f, z);
+                    Worker.Transform.Position = new Vector3(x, 0f, z);
                 }
+
+                // A frame brings the reach along.
+                RunFrames();
 
                 if (Overlap(piece, slot) >= 0.5f && !OverlapOnTheFloor(reach.Bounds, target))
                 {

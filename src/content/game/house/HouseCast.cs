@@ -36,6 +36,9 @@ public static class HouseCast
     // How far the worker's reach for slots goes behind its feet and before them: before them as far as the camera draws the
     // middle of the tallest piece held at the chest up the screen from the feet.
     private const float SlotReachBehind = 0.8f;
+
+    // How far before its feet the worker holds its load.
+    private const float LoadReach = 0.75f;
     private const float SlotReachAhead = 2.3f;
 
 
@@ -57,7 +60,7 @@ public static class HouseCast
             Size = new Vector3(TriggerSide, 1.6f, TriggerSide),
             Center = new Vector3(0f, 0.8f, 0f),
         });
-        Person person = Person.AddTo(root, PersonLook.Worker, loadHeight: Person.ChestHigh, loadReach: 0.75f);
+        Person person = Person.AddTo(root, PersonLook.Worker, loadHeight: Person.ChestHigh, loadReach: LoadReach);
 
         // The player never loses sight of the worker: the world's labels fade where they would cover it, but its own.
         root.Add(new ScreenReserve { Figure = person.Animator.Transform, Margin = 6f });
@@ -235,15 +238,15 @@ public static class HouseCast
     }
 
     /// <summary>
-    /// The trigger that meets slots: as wide as the worker's own, and as deep down the screen, but reaching up the screen as
-    /// far as the camera draws a carried piece past the floor under it, so that a piece goes in once the player sees it over
-    /// its slot. The camera draws the piece up the screen whichever way the worker faces, so the reach does not turn with
-    /// the worker.
+    /// The trigger that meets slots: under the held piece, as wide as the worker's own, and as deep down the screen, but
+    /// reaching up the screen as far as the camera draws a carried piece past the floor under it, so that a piece goes in
+    /// once the player sees it over its slot. The camera draws the piece up the screen whichever way the worker faces, so
+    /// the reach does not turn with the worker.
     /// </summary>
     private static TriggerCallbacks SlotReach(SceneObject root)
     {
         SceneObject reach = root.AddChild("slot reach", new Vector3(0f, 0.8f, 0f));
-        reach.Add<KeepsWorldHeading>();
+        reach.Add(new ReachUnderLoad { worker = root.Transform, ahead = LoadReach, height = 0.8f });
         reach.Add(new Body3D { IsKinematic = true, UseGravity = false });
         reach.Add(new BoxCollider3D
         {
