@@ -33,6 +33,24 @@ public sealed class Navigation
         navigation.Agents.ForEach(agent => agent.Leave(mesh));
     }
 
+    /// <summary>
+    /// Replaces <paramref name="corners"/> by the shortest path over the mesh that <paramref name="from"/> stands on; false,
+    /// with no corners, when it stands on none.
+    /// </summary>
+    public static bool TryFindPath(Vector3 from, Vector3 to, int areaMask, List<Vector3> corners)
+    {
+        corners.Clear();
+        foreach (NavMesh mesh in Instance._meshes)
+        {
+            if (mesh.TryFindPath(from, to, areaMask, corners))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Finds the nearest walkable point of any mesh within a radius.</summary>
     public static bool TryFindNearest(Vector3 point, float radius, int areaMask, out Vector3 nearest) =>
         Instance.NearestMesh(point, radius, areaMask, out nearest) is not null;

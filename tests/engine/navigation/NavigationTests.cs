@@ -168,6 +168,19 @@ public sealed class NavigationTests : WorldTest
         Near.Equal(new Vector3(0f, 0f, -3f - s_radius), agent.Transform.Position, 0.02f);
     }
 
+    /// <summary>The way over the mesh that a point stands on; none from a point off every mesh, and nothing of an old one.</summary>
+    [Fact]
+    public void PathIsFoundOverTheMeshThatItsStartStandsOn()
+    {
+        Wall(new Rect(-1f, -10f, 2f, 12f));
+        Bake();
+        var corners = new List<Vector3>();
+        Assert.True(Navigation.TryFindPath(new Vector3(-5f, 0f, 0f), new Vector3(5f, 0f, 0f), NavMesh.AllAreas, corners));
+        Assert.True(corners.Count > 2, "The way does not go round the wall's end.");
+        Assert.False(Navigation.TryFindPath(new Vector3(500f, 0f, 0f), Vector3.Zero, NavMesh.AllAreas, corners));
+        Assert.Empty(corners);
+    }
+
     [Fact]
     public void UnreachableDestinationLeadsToTheNearestReachablePoint()
     {

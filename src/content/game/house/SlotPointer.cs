@@ -149,11 +149,7 @@ public sealed class SlotPointer : Behaviour
         if (Clock.Time - _wayTime > WayInterval || Flat(from - _wayFrom) > WayWalk || Flat(slot - _wayTo) > WayWalk)
         {
             (_wayFrom, _wayTo, _wayTime) = (from, slot, Clock.Time);
-            _way.Clear();
-            IReadOnlyList<NavMesh> meshes = Navigation.Meshes;
-            for (int i = 0; i < meshes.Count && !meshes[i].TryFindPath(from, slot, NavMesh.AllAreas, _way); i++)
-            {
-            }
+            Navigation.TryFindPath(from, slot, NavMesh.AllAreas, _way);
         }
 
         for (int i = 1; i < _way.Count; i++)

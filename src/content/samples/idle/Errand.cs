@@ -81,19 +81,8 @@ public sealed class Errand : Behaviour
         module.SetWorldInput(toward.Normalized * MathF.Min(1f, distance / Slowing));
     }
 
-    private Vector3 NextTurn(Vector3 target)
-    {
-        IReadOnlyList<NavMesh> meshes = Navigation.Meshes;
-        for (int i = 0; i < meshes.Count; i++)
-        {
-            if (meshes[i].TryFindPath(Transform.Position, target, NavMesh.AllAreas, _way) && _way.Count > 1)
-            {
-                return _way[1];
-            }
-        }
-
-        return target;
-    }
+    private Vector3 NextTurn(Vector3 target) =>
+        Navigation.TryFindPath(Transform.Position, target, NavMesh.AllAreas, _way) && _way.Count > 1 ? _way[1] : target;
 
     private void Move(Vector3 step, float distance)
     {
