@@ -168,7 +168,7 @@ public sealed class NavigationTests : WorldTest
         Near.Equal(new Vector3(0f, 0f, -3f - s_radius), agent.Transform.Position, 0.02f);
     }
 
-    /// <summary>The way over the mesh that a point stands on; none from a point off every mesh, and nothing of an old one.</summary>
+    /// <summary>The way over the mesh that a point stands on; none from a point off every mesh, and none of an old one.</summary>
     [Fact]
     public void PathIsFoundOverTheMeshThatItsStartStandsOn()
     {
