@@ -8,7 +8,8 @@ namespace Dravo.Tests.Window;
 /// Carries the piece of each house's farthest slot from the door toward the slot in a real window: while the arrow that
 /// points the way shows, it lies on the screen, clear of the HUD, of every label of the world and of the piece in the
 /// hands. The tall view is the one where the HUD takes the most of the screen; the play tests try every size without a
-/// window. With CARGO_HOUSE_PICTURES naming a folder, the view from the door is saved there too.
+/// window. With CARGO_HOUSE_PICTURES naming a folder, the view from the door is saved there too. And a worker at a room's
+/// doorway sees all its slots.
 /// </summary>
 public sealed class SlotPointerViewTests(VirtualScreen screen) : GameWindowTest(screen)
 {
@@ -16,6 +17,9 @@ public sealed class SlotPointerViewTests(VirtualScreen screen) : GameWindowTest(
     // How much of the rectangle round the arrow may lie in the one round the carried piece.
     private const float MostHidden = 0.4f;
     private const float SignSide = 1.2f;
+
+    // The side of the middle of a slot, which must show.
+    private const float SlotSide = 0.8f;
 
     private BaseLevelPlayer Level => Context.MenuManager!.CurrentPlayer!;
 
@@ -69,6 +73,47 @@ public sealed class SlotPointerViewTests(VirtualScreen screen) : GameWindowTest(
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    /// <summary>
+    /// A worker that comes to a room's doorway with a piece sees every slot of the room, and none under the HUD: the slot
+    /// that lights up for the piece is where the player looks next.
+    /// </summary>
+    [Fact]
+    public void FromARoomsDoorwayEverySlotOfTheRoomLiesClearOfTheHud()
+    {
+        (int width, int height) = (1280, 720);
+        StartTheGameAt(width, height);
+        List<string> faults = [];
+        for (int index = 0; index < GameCatalogue.Houses.Count; index++)
+        {
+            ALevelSet.ID house = GameCatalogue.Houses[index];
+            OpenHouse(house);
+            OpenEveryRoom();
+            foreach (RoomPlan room in HouseLevels.PlanOf(house).Rooms)
+            {
+                // The first room is seen from the doormat, where the box opens.
+                Worker.Transform.Position = room.From is null ? HouseYard.Door : room.Doorway;
+                GameComponentIdleShopping.Get(Level)!.UpdateCamera(immediate: true);
+                RunFrames(3);
+                foreach ((_, CargoItem piece, Vector3 at, _) in room.Slots)
+                {
+                    string name = $"house {index + 1}, from the doorway of the {room.Name.ToLowerInvariant()}: the slot of "
+                        + $"the {piece.SceneObject.Name}";
+                    Rect? drawn = WorldLabels.ScreenArea(new Bounds(at, new Vector3(SlotSide, 0f, SlotSide)));
+                    if (drawn is not { } slot || !new Rect(Vector2.Zero, Screen.Size).Contains(slot.Min)
+                        || !new Rect(Vector2.Zero, Screen.Size).Contains(slot.Max))
+                    {
+                        faults.Add($"{name} lies off the screen");
+                        continue;
+                    }
+
+                    faults.AddRange(Hud().Where(hud => hud.Area.Overlaps(slot)).Select(hud => $"{name} lies under {hud.Name}"));
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, $"At {width}x{height}:\n{string.Join("\n", faults)}");
     }
 
     private static IEnumerable<string> Faults(SlotPointer pointer, CargoItem piece, CharacterController worker)

@@ -32,6 +32,25 @@ public sealed class BoxTakingTests : HouseTest
         Assert.True(worker.carryManager.Box is not null, "the worker went on waiting beside a box that came to it");
     }
 
+    [Fact]
+    public void WhenNoOpenRoomTakesWhatTheBoxesBringTheWorkerSaysSoAndTakesNone()
+    {
+        (CharacterController worker, BoxDropZone area, List<BoxControlScript> boxes) = AreaWithBoxes();
+        CargoStackComponent.Data hub = CargoStackComponent.Get(House)!;
+        for (int placed = 0; placed < 100 && hub.TrySelectNextItem(CargoType.Normal, out _, out CargoTracker.Item next); placed++)
+        {
+            hub.CargoPlaced(next.item, next.subItemIndex);
+        }
+
+        Hold(boxes, area.Transform.Position + new Vector3(1f, 0f, 0f));
+        worker.Transform.Position = area.Transform.Position;
+        RunSeconds(1);
+
+        Assert.True(worker.openRoomWarningText!.SceneObject.IsActiveInHierarchy, "no word of a room to open");
+        RunSeconds(2);
+        Assert.Null(worker.carryManager.Box);
+    }
+
     private (CharacterController Worker, BoxDropZone Area, List<BoxControlScript> Boxes) AreaWithBoxes()
     {
         OpenHouse(0);

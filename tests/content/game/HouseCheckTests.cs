@@ -70,6 +70,21 @@ public sealed class HouseCheckTests : HouseTest
         Assert.True(astray.Length == 0, $"{plan.Name}: the mats of {string.Join(", ", astray)} lie across the door");
     }
 
+    /// <summary>Beside the truck and behind it the worker would be hidden from the camera; the carrier's stand is open.</summary>
+    [Fact]
+    public void TheTrucksDrivePastTheCarriersStandIsNoPlaceToWalk()
+    {
+        OpenHouse(0);
+        RunFrames(2);
+
+        foreach (Vector3 hidden in (ReadOnlySpan<Vector3>)[new(1.8f, 0f, -20f), new(-1.8f, 0f, -22f), new(0f, 0f, -18.4f)])
+        {
+            Assert.False(Navigation.TryFindNearest(hidden, 0.2f, NavMesh.AllAreas, out _), $"{hidden} is walkable");
+        }
+
+        Assert.True(Navigation.TryFindNearest(HouseYard.Truck, 0.05f, NavMesh.AllAreas, out _), "the carrier's stand is not");
+    }
+
     [Fact]
     public void SoundHouseHasNoFault()
     {

@@ -56,7 +56,7 @@ public sealed class RoomPanelTests : HouseTest
             .Select(graphic => $"{graphic.Transform.Parent?.Name}/{graphic.SceneObject.Name}")];
 
     [Fact]
-    public void TheNoEntrySignOfARoomPassedThroughEndsAtTheDoorOfTheRoomThatTakesThePiece()
+    public void TheNoEntrySignOfARoomPassedThroughEndsWhereThePieceComesToTheRoomThatTakesIt()
     {
         OpenHouse(0);
         List<RoomManager.RoomContent> rooms = [.. RoomManager.Get(House).Rooms];
@@ -70,14 +70,31 @@ public sealed class RoomPanelTests : HouseTest
         CargoItem piece = Hub.InstantiateCargo(behind.items[0].value, -1);
         worker.carryManager.ReplaceBoxWithItem(worker, piece, Vector3.One, Pose.Identity);
 
+        // Facing back the way it came at first, it holds the piece out over no other room.
         Vector3 outer = first.room.value.Room!.Transform.Position, inner = behind.room.value.Room!.Transform.Position;
+        Vector3 doorway = Vector3.Lerp(outer, inner, 0.5f), ahead = Vector3.Normalize(inner - outer);
+        worker.Transform.Rotation = Rotations.Look(-ahead);
         worker.Transform.Position = outer;
         RunSteps(3);
         Assert.True(worker.roomErrorParticle!.IsPlaying, "no sign in a room that does not take the piece");
 
         // In the doorway the worker stands in both rooms, and sees at once that it has come to the right one.
-        worker.Transform.Position = Vector3.Lerp(outer, inner, 0.5f);
+        worker.Transform.Position = doorway;
         RunSteps(3);
         Assert.False(worker.roomErrorParticle.IsPlaying, "the sign went on into the room that takes the piece");
+
+        // Out in the yard and back, and then short of the doorway, facing it: the worker holds the piece out into the room
+        // that takes it, where the sign over the piece would be drawn.
+        foreach (Vector3 at in (ReadOnlySpan<Vector3>)[Vector3.Lerp(outer, inner, -1f), outer])
+        {
+            worker.Transform.Position = at;
+            RunSteps(3);
+        }
+
+        Assert.True(worker.roomErrorParticle.IsPlaying, "no sign on coming back into the room that does not take the piece");
+        worker.Transform.Position = doorway - (ahead * 1.8f);
+        worker.Transform.Rotation = Rotations.Look(ahead);
+        RunSteps(3);
+        Assert.False(worker.roomErrorParticle.IsPlaying, "the sign went on over the room that takes the piece");
     }
 }

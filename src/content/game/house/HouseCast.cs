@@ -303,7 +303,9 @@ public static class HouseCast
 
     private static SceneObject Hint(Canvas canvas)
     {
-        RichLabel hint = canvas.SceneObject.Require<UIRect>().AddLabel("Carry it to its glowing place", 36f).At(Dock.Top, y: 70f);
+        // Clear over a sign of a wrong slot, which a first piece carried past other slots often shows.
+        RichLabel hint = canvas.SceneObject.Require<UIRect>().AddLabel("Carry it to its glowing place", 36f)
+            .At(Dock.Top, y: 110f);
         hint.SceneObject.IsActive = false;
         return hint.SceneObject;
     }
@@ -311,7 +313,8 @@ public static class HouseCast
     private static CharacterController.PrimePopupManager PrimePopup(SceneObject root)
     {
         UIRect ui = Canvases.InWorld("prime popup", 420f, 240f, unitLength: 0.018f, parent: root.Transform);
-        ui.LocalPosition = new Vector3(0f, 4.2f, 0f);
+        // High enough that the panel's lower edge is drawn over the worker's head and the box it lifts, not over them.
+        ui.LocalPosition = new Vector3(0f, 5.6f, 0f);
         Canvas canvas = ui.SceneObject.Require<Canvas>();
         canvas.SortOrder = 10;
         ui.SceneObject.Add<CanvasLookAtCamera>();

@@ -17,8 +17,8 @@ public static class HouseLevels
     /// <summary>How wide the front door and the doorways between rooms are.</summary>
     public const float DoorWidth = 2 * DoorHalf;
 
-    private const float DoorHalf = 1.5f;
-    private const float WallHeight = 1f;
+    private const float DoorHalf = 2f;
+    private const float WallHeight = 0.7f;
 
     /// <summary>The level of a house, by its place in the game's levels.</summary>
     public static BaseLevel Of(ALevelSet.ID house) => Shared.Once(() => Build(PlanOf(house)), house);
@@ -77,13 +77,23 @@ public static class HouseLevels
         return level.Build<BaseLevel>();
     }
 
-    /// <summary>The camera of a house and of the neighbourhood: it looks down at its target from behind, tilted.</summary>
+    /// <summary>
+    /// The camera of a house and of the neighbourhood: it looks down at its target from behind, tilted, and frames it below
+    /// the middle of the view. What the worker walks to lies up the screen (the rooms beyond a door, the houses beyond the
+    /// street), so the view shows more ahead than behind, and a room's far slots stand clear of the bar across its top.
+    /// </summary>
     public static BasicCameraComponent.Data Camera() => new()
     {
-        rotation = Rotations.Euler(50f, 0f, 0f),
+        rotation = Rotations.Euler(CameraPitch, 0f, 0f),
         activateOnStart = true,
-        data = { offset = new Pose(new Vector3(0f, 0f, -30f), Quaternion.Identity), moveForce = new Vector3(25f) },
+        data = { offset = new Pose(new Vector3(0f, LookAhead, -30f), Quaternion.Identity), moveForce = new Vector3(25f) },
     };
+
+    // How far up the view the camera looks past its target: an eighth of the view's height of 18.
+    private const float LookAhead = 2f;
+
+    // How steeply the camera looks down, in degrees.
+    private const float CameraPitch = 50f;
 
     // Whether a point lies on the left or right wall of a room rather than on its front or back.
     private static bool OnSide(Area area, Vector3 point) =>
@@ -118,6 +128,12 @@ public static class HouseLevels
                 .Tile(Palette.Asphalt, 4.6f, 9f).At(0f, 0.006f, -19.5f)
                 .Block(Palette.Pavement, 0.2f, 0.1f, 9f).At(2.4f, 0f, -19.5f).MirrorX()
                 .Tile(Palette.Yellow, 0.5f, 0.12f).At(-1.3f, 0.012f, -15.5f).Repeat(3, x: 1.3f), Vector3.Zero);
+            // The drive past the carrier's stand is the truck's: a worker who walked on there would pass behind it.
+            root.AddChild("truck's drive", new Vector3(0f, 0f, -21.2f)).Add(new BoxCollider3D
+            {
+                Size = new Vector3(4.8f, 2f, 5.6f),
+                Center = new Vector3(0f, 1f, 0f),
+            });
             root.AddModel(StreetPieces.Fence(posts: 66), new Vector3(-17.4f, 0f, -0.2f), yaw: 90f);
             root.AddModel(StreetPieces.Fence(posts: 66), new Vector3(17.4f, 0f, -0.2f), yaw: 90f);
             root.AddModel(StreetPieces.Fence(posts: 38), new Vector3(-17.2f, 0f, -23.6f));
@@ -132,9 +148,26 @@ public static class HouseLevels
             root.AddModel(StreetPieces.StreetLamp, new Vector3(3.4f, 0f, -22.5f), yaw: 180f);
             SceneObject picture = root.AddModel(plan.Front, new Vector3(-14.6f, 0f, -8f), yaw: 90f);
             picture.Transform.LocalScale = new Vector3(0.5f);
+            StandsInTheWay(root, picture);
             return root;
         },
         plan.Name);
+
+    /// <summary>
+    /// Makes what stands on the yard a place that the worker walks round: over its ground, and behind it as far as it hides
+    /// the worker from the camera.
+    /// </summary>
+    private static void StandsInTheWay(SceneObject root, SceneObject figure)
+    {
+        Bounds drawn = figure.GetAllInChildren<MeshRenderer>().Select(part => part.Bounds).Aggregate((a, b) => a.Including(b));
+        float hides = drawn.Size.Y / MathF.Tan(CameraPitch * MathF.PI / 180f);
+        root.AddChild($"behind the {figure.Name}", drawn.Center with { Y = 0f, Z = drawn.Center.Z + (hides / 2f) })
+            .Add(new BoxCollider3D
+            {
+                Size = new Vector3(drawn.Size.X, 2f, drawn.Size.Z + hides),
+                Center = new Vector3(0f, 1f, 0f),
+            });
+    }
 
     private static void Flat(SceneObject root, Model model, Vector3 at) =>
         root.AddModel(model, at).Get<MeshRenderer>()!.CastsShadows = false;

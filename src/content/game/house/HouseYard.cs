@@ -26,7 +26,8 @@ public static class HouseYard
     /// <summary>The middle of the door, in the house's front wall.</summary>
     public static readonly Vector3 Door = new(0f, 0f, -1.2f);
 
-    public static readonly Vector3 Exit = new(12f, 0f, -4f);
+    /// <summary>The way out, past the last lot right of the door, so that a worker who walks on from that mat stays in.</summary>
+    public static readonly Vector3 Exit = new(13.6f, 0f, -5.6f);
 
     /// <summary>
     /// The places along the house's front where the rooms' mats lie, four left of the door and two right of it, each with

@@ -13,7 +13,7 @@ public static class VillaPlan
     public const int StudyPrice = 48000;
     public const int BathroomPrice = 83000;
     public const int BedroomPrice = 114000;
-    public const int GardenPrice = 149000;
+    public const int GardenPrice = 162000;
 
     // A room costs some minutes of what the rooms open before it earn, while the furniture to carry and the upgrades to buy
     // fill the wait, so that the house takes ten to twenty minutes; upgrades list (cost, added income), and a cost of 0 is

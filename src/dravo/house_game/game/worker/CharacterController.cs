@@ -188,14 +188,18 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
             {
                 // A room that takes the piece is often reached through one that does not: the sign of that room goes
                 // at once here, although its trigger is not left until the worker has passed the door.
-                if (roomErrorParticle is { IsPlaying: true })
-                {
-                    roomErrorParticle.Stop();
-                    roomErrorParticle.Clear();
-                }
-
+                EndRoomSign();
                 onEnterRightRoom?.Invoke(this, room);
             }
+        }
+    }
+
+    private void EndRoomSign()
+    {
+        if (roomErrorParticle is { IsPlaying: true })
+        {
+            roomErrorParticle.Stop();
+            roomErrorParticle.Clear();
         }
     }
 
@@ -221,10 +225,21 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
 
     void TriggerListener.OnTriggerEnter(TriggerCallbacks sender, Collider3D other)
     {
-        if (other.SceneObject.Tag == DropAreaTag && carryManager.IsCarryingAnything && carryManager.IsOpened
-            && carryManager.CurrentItem is { } piece)
+        if (!carryManager.IsCarryingAnything || !carryManager.IsOpened || carryManager.CurrentItem is not { } piece)
+        {
+            return;
+        }
+
+        if (other.SceneObject.Tag == DropAreaTag)
         {
             EnterSlot(other, piece);
+        }
+        else if (other.SceneObject.Tag == RoomTag
+                 && other.SceneObject.Get<RoomScript>()?.Spawner is RoomSpawnerComponent.Data room && room.CanTakeCargo(piece))
+        {
+            // The piece held out comes into the room that takes it before the worker does; the sign of the room that the
+            // worker leaves, drawn over the piece and so over that room, would read as said of it.
+            EndRoomSign();
         }
     }
 
