@@ -29,6 +29,32 @@ public sealed class RoomPanelTests : HouseTest
     }
 
     /// <summary>
+    /// The worker who has just bought a room stands where its upgrade zone opens; the menu opens for a worker who comes back.
+    /// </summary>
+    [Fact]
+    public void ARoomsUpgradesOpenForAWorkerWhoComesBackToItsMatNotForTheOneWhoBoughtIt()
+    {
+        OpenHouse(0);
+        RoomSpawnerComponent.Data room = House.AllComponents.OfType<RoomSpawnerComponent.Data>().First(room => room.Rank == 0);
+        RunFrames(2);
+        CharacterController worker = GameComponentIdleShopping.Get(House)!.Worker!;
+        worker.wallet!.Change(new ItemCluster.ItemContent(0, 100_000), "test");
+        Vector3 mat = room.Room!.SceneObject.GetInChildren<OnStandContinuousUnitUpgrader>()!.Transform.Position;
+        worker.Transform.Position = mat;
+        RunUntil(() => room.Rank > 0, seconds: 10);
+        RunSeconds(3);
+        Assert.False(MenuOpen(), "the room's upgrades opened for the worker who had just bought it");
+
+        worker.Transform.Position = mat + new Vector3(0f, 0f, -4f);
+        RunSeconds(1);
+        worker.Transform.Position = mat;
+        RunSeconds(3);
+        Assert.True(MenuOpen(), "the room's upgrades did not open for a worker who came back to its mat");
+    }
+
+    private static bool MenuOpen() => Scenes.FindAll<IncrementalMenu>().Any(menu => menu.SceneObject.IsActiveInHierarchy);
+
+    /// <summary>
     /// The camera draws the worker up the screen from its feet: one whose feet stand a little short of a mat's near edge is
     /// drawn over the mat, and opens it. One beside the mat by as much opens nothing.
     /// </summary>

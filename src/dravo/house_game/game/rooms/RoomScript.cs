@@ -51,6 +51,11 @@ public sealed partial class RoomScript : Behaviour, IUnit
         if (!initial)
         {
             NewRoomEffects();
+
+            // The worker who has just bought the room stands on the spot where its upgrade zone now opens, and did not come
+            // there for the upgrades: as a slot's upgrade zone does when it is enabled, the zone takes no worker in for two
+            // physics steps, so that its menu opens only for a worker who comes back to it.
+            upgradeModule.popupDelayer.IgnoreUntil = Clock.Time + (2f * Clock.FixedDeltaTime);
         }
 
         SetVisibility(level == 0);
