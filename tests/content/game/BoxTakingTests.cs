@@ -3,18 +3,19 @@ using Game.Code.Environment;
 
 namespace Dravo.Tests.Game;
 
-/// <summary>A worker who stands still on a cargo area, as the tips say, gets a box whenever one lies within its reach.</summary>
+/// <summary>A worker who stands still on a cargo area, as the tips say, gets a box whenever one lies on it.</summary>
 public sealed class BoxTakingTests : HouseTest
 {
     [Fact]
-    public void FromTheMiddleOfTheAreaTheWorkerTakesABoxFromItsCorner()
+    public void FromACornerOfTheAreaTheWorkerTakesABoxFromTheOtherCorner()
     {
         (CharacterController worker, BoxDropZone area, List<BoxControlScript> boxes) = AreaWithBoxes();
-        Hold(boxes, area.Transform.Position + new Vector3(2.2f, 0f, 2.2f));
+        Hold(boxes[..1], area.Transform.Position + new Vector3(2.2f, 0f, 2.2f));
+        Hold(boxes[1..], area.Transform.Position + new Vector3(9f, 0f, 9f));
 
-        StandAt(worker, area.Transform.Position);
+        StandAt(worker, area.Transform.Position - new Vector3(2.2f, 0f, 2.2f));
 
-        Assert.True(worker.carryManager.Box is not null, "no box from the corner of the area, 3.1 units away");
+        Assert.True(worker.carryManager.Box is not null, "no box from the far corner of the area, 6.2 units away");
     }
 
     [Fact]
@@ -22,7 +23,7 @@ public sealed class BoxTakingTests : HouseTest
     {
         (CharacterController worker, BoxDropZone area, List<BoxControlScript> boxes) = AreaWithBoxes();
         Vector3 corner = area.Transform.Position + new Vector3(-2f, 0f, -2f);
-        Hold(boxes, area.Transform.Position + new Vector3(3f, 0f, 3f));
+        Hold(boxes, area.Transform.Position + new Vector3(6f, 0f, 6f));
         StandAt(worker, corner);
         Assert.Null(worker.carryManager.Box);
 

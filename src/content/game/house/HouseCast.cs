@@ -22,10 +22,10 @@ public static class HouseCast
     /// <summary>The side of a cargo area.</summary>
     public const float AreaSide = 5f;
 
-    // How far from where it stands the worker takes a box: from the middle of a cargo area it reaches every box on it, and
-    // from a corner the boxes in the nearer half. With a shorter reach a player who stops on the area a step away from the
-    // pile, as its tip says, waits for a gauge that never comes.
-    private const float TakeReach = 3.6f;
+    // How far from where it stands the worker takes a box: from anywhere on a cargo area, its corners too, it reaches every
+    // box on it. With a shorter reach a player who stops on the area away from the pile, as its tip says, waits for a gauge
+    // that never comes.
+    private const float TakeReach = AreaSide * 1.42f;
 
     /// <summary>The side of the worker's own trigger, which zones on the floor meet.</summary>
     public const float TriggerSide = 1.6f;
