@@ -80,7 +80,8 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
     /// When set, the trigger that meets slots in place of the worker's own: one that reaches out before the worker to where
     /// the carried piece is drawn. A camera that looks down at a slant draws a piece held at the chest further up the
     /// screen than the floor under it, so that a player who walks it up the screen sees it over its slot while the worker's
-    /// own trigger is still short of it.
+    /// own trigger is still short of it. Where it comes into a room that takes the piece, the sign of a room that does not
+    /// ends.
     /// </summary>
     public TriggerCallbacks? slotReach;
 
