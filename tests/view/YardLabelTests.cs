@@ -20,8 +20,10 @@ public sealed class YardLabelTests(VirtualScreen screen) : GameWindowTest(screen
     private const float Stride = 3f * 8f / 60f;
     private const int CheckEvery = 2;
 
-    // From the middle of a lot to the back of its zone, by the house's front.
+    // From the middle of a lot to the back of its zone, by the house's front, and to the front of the zone, where the worker
+    // still stands in it: the zones reach further on the camera's side.
     private static readonly Vector3 StandBack = new(0f, 0f, 0.6f);
+    private static readonly Vector3 StandFront = new(0f, 0f, -1.4f);
 
     // The plan of the house whose yard is walked.
     private HousePlan _plan = null!;
@@ -72,6 +74,7 @@ public sealed class YardLabelTests(VirtualScreen screen) : GameWindowTest(screen
         {
             tour.Add((room.PanelAt, $"the lot of the {room.Name.ToLowerInvariant()}"));
             tour.Add((room.PanelAt + StandBack, $"the back of the lot of the {room.Name.ToLowerInvariant()}"));
+            tour.Add((room.PanelAt + StandFront, $"the front of the lot of the {room.Name.ToLowerInvariant()}"));
         }
 
         return tour;
@@ -114,7 +117,7 @@ public sealed class YardLabelTests(VirtualScreen screen) : GameWindowTest(screen
                 NamesTheLockedRooms($"{house}, at {name}", faults);
             }
 
-            if (!name.StartsWith("the back", StringComparison.Ordinal)
+            if (!name.StartsWith("the back", StringComparison.Ordinal) && !name.StartsWith("the front", StringComparison.Ordinal)
                 && Environment.GetEnvironmentVariable(PictureFolder) is { Length: > 0 } folder)
             {
                 Directory.CreateDirectory(folder);

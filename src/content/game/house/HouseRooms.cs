@@ -10,9 +10,11 @@ namespace Dravo.Content.Game.House;
 public static class HouseRooms
 {
     // A room's panels lie flat on the yard just in front of their mats, on the camera's side: they cover no floor, slot or
-    // piece of the house, stand low enough on the screen to read from the cargo areas, and a worker standing anywhere on
-    // the mat shows whole above them. How far the middle of a panel lies in front of the middle of its mat, and how high.
-    private const float PanelAhead = 2.9f;
+    // piece of the house, stand low enough on the screen to read from the cargo areas, and a worker standing anywhere in
+    // the mat's zone, which reaches past the mat on the camera's side, shows whole above them, so that the price and the
+    // gauge of a payment read while it is made. How far the middle of a panel lies in front of the middle of its mat, and
+    // how high.
+    private const float PanelAhead = 3.4f;
     private const float PanelLift = 0.03f;
 
     // The world length of one unit of a panel, and the height of a panel in those units: its labels read at the game's size.
