@@ -46,7 +46,9 @@ public static class BungalowPlan
             .Slot(30, HouseFurniture.Desk, 3.4f, 8.2f, 180f)
             .Slot(33, HouseFurniture.OfficeChair, 3.4f, 7.1f)
             .Slot(31, HouseFurniture.Bookshelf, -4.6f, 8.4f, 180f)
-            .Slot(32, HouseFurniture.Globe, -2.4f, 4.4f);
+            // Off the way from the door to the other slots: on the way to the bookshelf, it showed the sign of a wrong slot to
+            // a player who stopped there with the shelf.
+            .Slot(32, HouseFurniture.Globe, 0.8f, 6.2f);
         plan.Room(22, "Kitchen", new Area(6f, 0f, 15f, 15f), new Floor(FloorKind.Tiles, Palette.Cream, Palette.Mint))
             .OpensFrom(study, 6f, 4f, KitchenPrice).Panel(HouseYard.Lots[5]).Pile(7.8f, 13.2f)
             // Apart along the wall, so that a worker who walks up it stops by the one that glows, not by its neighbour.
