@@ -10,7 +10,8 @@ namespace Dravo.Tests.Game;
 /// <summary>
 /// Finds what would keep a player from finishing a house that has just been opened: a slot in no room, a child piece ordered
 /// before its main piece, a locked room with no normal piece or never for sale, an upgrade with no icon to show, two zones
-/// whose menus open together, and whatever the worker cannot reach once the furniture stands.
+/// whose menus open together, whatever the worker cannot reach once the furniture stands, a mat on the way of a load, and
+/// an empty slot just short of another on the way to it.
 /// It places every piece and buys every room as it goes.
 /// </summary>
 /// <param name="runFrame">Runs one frame, in which the navigation mesh is carved anew.</param>
@@ -18,6 +19,10 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
 {
     // A cut-off piece of floor up to this size, in square units, is a gap behind furniture that nobody needs to reach.
     private const float Gap = 1f;
+
+    // How far short of a slot a player who thinks the worker has come to it may stop, and the steps in which a walk is tried.
+    private const float ShortStop = 1.5f;
+    private const float Step = 0.05f;
 
     // How near its middle a point must be to count as reached.
     private const float Near = 0.01f;
@@ -52,6 +57,7 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
             CheckFloors();
             CheckSlotsOneByOne();
             CheckMatsOffTheWay();
+            CheckSlotsOffTheWay();
         }
 
         return _faults;
@@ -354,6 +360,98 @@ internal sealed class HouseCheck(BaseLevelPlayer house, Action runFrame)
         }
 
         runFrame();
+    }
+
+    // A player who stops a little short of the slot that takes the piece must not stand on another, empty, slot: none lies
+    // on the way from the door to a slot while that slot's piece is carried. By then the pieces that the room brings
+    // before it, of the same cargo, stand; every other slot may still be empty.
+    private void CheckSlotsOffTheWay()
+    {
+        List<NavObstacle> standing = [.. AllSlots.Select(slot => slot.value.DropZoneInstance!.visualModule.navMeshObstacle!)
+            .Where(obstacle => obstacle.Enabled)];
+        foreach (RoomManager.RoomContent room in _rooms.Rooms)
+        {
+            foreach (CargoType cargo in (ReadOnlySpan<CargoType>)[CargoType.Normal, CargoType.Prime])
+            {
+                var order = MainPieceOrder(room).Where(slot => slot.value.CargoType == cargo).ToList();
+                for (int i = 0; i < order.Count; i++)
+                {
+                    var before = order.Take(i).ToList();
+                    standing.ForEach(obstacle => obstacle.Enabled = false);
+                    before.ForEach(slot => slot.value.DropZoneInstance!.visualModule.navMeshObstacle!.Enabled = true);
+                    runFrame();
+                    CheckLastSteps(order[i], [.. AllSlots.Where(slot => slot.id != order[i].id && !before.Contains(slot))]);
+                }
+            }
+        }
+
+        standing.ForEach(obstacle => obstacle.Enabled = true);
+        runFrame();
+    }
+
+    // Walks the shortest way from the door until the worker's reach for slots meets the slot's zone, and notes every empty
+    // slot whose zone the reach meets in the last steps before.
+    private void CheckLastSteps(
+        RoomManager.ComponentReference<DropZoneComponent.Data> slot,
+        List<RoomManager.ComponentReference<DropZoneComponent.Data>> empty)
+    {
+        Bounds to = SlotZone(slot);
+        if (!_mesh.TryFindPath(_door, Ground(to), NavMesh.AllAreas, _corners))
+        {
+            return;
+        }
+
+        // The reach of each step, the latest last, as far back as a short stop.
+        var steps = new Queue<Bounds>();
+        int kept = (int)(ShortStop / Step);
+        for (int i = 1; i < _corners.Count; i++)
+        {
+            Vector3 along = _corners[i] - _corners[i - 1];
+            float length = along.Length();
+            for (float walked = 0f; walked < length; walked += Step)
+            {
+                Bounds reach = SlotReach(_corners[i - 1] + (along * (walked / length)), along / length);
+                if (Overlap(reach, to))
+                {
+                    foreach (var other in empty.Where(other => steps.Any(step => Overlap(step, SlotZone(other)))))
+                    {
+                        _faults.Add($"the empty {Name(other)} lies just short of {Name(slot)} on the way from the door");
+                    }
+
+                    return;
+                }
+
+                steps.Enqueue(reach);
+                if (steps.Count > kept)
+                {
+                    steps.Dequeue();
+                }
+            }
+        }
+    }
+
+    // Where the worker's reach for slots lies, the worker's feet at a point and facing along a direction: it stays turned
+    // as the world is, under the load held out before the worker.
+    private static Bounds SlotReach(Vector3 feet, Vector3 facing)
+    {
+        ReachUnderLoad reach = HouseCast.Worker.SceneObject.GetInChildren<ReachUnderLoad>()!;
+        BoxCollider3D box = reach.SceneObject.Get<BoxCollider3D>()!;
+        Vector3 middle = feet + (facing * reach.ahead) + box.Center;
+        return new Bounds(middle with { Y = 0f }, box.Size with { Y = 0f });
+    }
+
+    private static bool Overlap(Bounds a, Bounds b) =>
+        MathF.Abs(a.Center.X - b.Center.X) < a.Extents.X + b.Extents.X
+        && MathF.Abs(a.Center.Z - b.Center.Z) < a.Extents.Z + b.Extents.Z;
+
+    // The main pieces of a room in the order that the room brings them: first those its item order names, then slot by slot.
+    private static IEnumerable<RoomManager.ComponentReference<DropZoneComponent.Data>> MainPieceOrder(
+        RoomManager.RoomContent room)
+    {
+        IEnumerable<int> named = (room.room.value.itemOrder ?? []).Where(path => path.subItemId < 0)
+            .Select(path => path.componentId);
+        return named.Concat(room.items.Select(slot => slot.id)).Distinct()
+            .Select(id => room.items.Find(slot => slot.id == id)).Where(slot => slot.value is not null);
     }
 
     private static Bounds SlotZone(RoomManager.ComponentReference<DropZoneComponent.Data> slot) =>

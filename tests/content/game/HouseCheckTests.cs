@@ -28,6 +28,7 @@ public sealed class HouseCheckTests : HouseTest
         { "order elsewhere", "room 20 (order elsewhere) orders a piece of slot 35 that it does not hold" },
         { "prime only", "room 21 (prime only back) is locked and holds no normal piece" },
         { "hemmed slot", "slot 32 (globe) is out of the worker's reach" },
+        { "slot short of another", "the empty slot 32 (globe) lies just short of slot 30 (sofa) on the way from the door" },
         { "closed floor", "room 20 (closed floor): 5.5 square units of its floor are cut off from the door" },
         { "hemmed pile", "room 20 (hemmed pile): its cash pile is cut off from the door" },
         { "hemmed upgrade zone", "room 20 (hemmed upgrade zone): its upgrade zone is cut off from the door" },
@@ -155,9 +156,15 @@ public sealed class HouseCheckTests : HouseTest
             level.Add(34, Slot(fault == "prime only" ? HouseFurniture.BigPlant : HouseFurniture.Desk)).At(-5f, 0f, 15f);
         }
 
-        if (fault is "slot outside" or "hemmed slot")
+        if (fault is "slot outside" or "hemmed slot" or "slot short of another")
         {
-            level.Add(32, Slot(HouseFurniture.Globe)).At(fault == "slot outside" ? new Vector3(-8f, 0f, -4f) : Closet);
+            Vector3 globe = fault switch
+            {
+                "slot outside" => new Vector3(-8f, 0f, -4f),
+                "hemmed slot" => Closet,
+                _ => new Vector3(-3.4f, 0f, 3.6f),
+            };
+            level.Add(32, Slot(HouseFurniture.Globe)).At(globe);
         }
 
         if (fault.StartsWith("hemmed", StringComparison.Ordinal) || fault == "closed floor")

@@ -43,31 +43,30 @@ public static class BungalowPlan
         // Each room's lot lies in front of its floor, in the rooms' order across the house.
         RoomPlan study = plan.Room(20, "Study", new Area(-6f, 0f, 6f, 9f), new Floor(FloorKind.Planks, Palette.Wood))
             .Panel(HouseYard.Lots[4]).Pile(4.4f, 1.8f)
-            .Slot(30, HouseFurniture.Desk, 3.4f, 8.2f, 180f)
             .Slot(33, HouseFurniture.OfficeChair, 3.4f, 7.1f)
+            .Slot(30, HouseFurniture.Desk, 3.4f, 8.2f, 180f)
             .Slot(31, HouseFurniture.Bookshelf, -4.6f, 8.4f, 180f)
-            // Off the way from the door to the other slots: on the way to the bookshelf, it showed the sign of a wrong slot to
-            // a player who stopped there with the shelf.
-            .Slot(32, HouseFurniture.Globe, 0.8f, 6.2f);
+            .Slot(32, HouseFurniture.Globe, 5.1f, 8.2f);
         plan.Room(22, "Kitchen", new Area(6f, 0f, 15f, 15f), new Floor(FloorKind.Tiles, Palette.Cream, Palette.Mint))
             .OpensFrom(study, 6f, 4f, KitchenPrice).Panel(HouseYard.Lots[5]).Pile(7.8f, 13.2f)
-            // Apart along the wall, so that a worker who walks up it stops by the one that glows, not by its neighbour.
-            .Slot(34, HouseFurniture.Fridge, 14.2f, 12.8f, -90f)
-            .Slot(35, HouseFurniture.Cooker, 14.3f, 9.4f, -90f)
+            // Apart along the wall, and brought from the door up, so that a worker who walks up the wall passes what stands
+            // there, not an empty slot, on its way to the one that glows.
             .Slot(36, HouseFurniture.SinkUnit, 14.3f, 6f, -90f)
+            .Slot(35, HouseFurniture.Cooker, 14.3f, 9.4f, -90f)
+            .Slot(34, HouseFurniture.Fridge, 14.2f, 12.8f, -90f)
             .Slot(37, HouseFurniture.DiningTable, 10.5f, 3.5f);
         plan.Room(23, "Bathroom", new Area(-15f, 0f, -6f, 9f), new Floor(FloorKind.Tiles, Palette.White, Palette.SkyBlue))
             .OpensFrom(study, -6f, 4f, BathroomPrice).Panel(HouseYard.Lots[1]).Pile(-7.8f, 1.6f)
+            .Slot(40, HouseFurniture.Washbasin, -7.8f, 8.4f, 180f)
             .Slot(38, HouseFurniture.Bath, -11.5f, 8f, 180f)
-            .Slot(39, HouseFurniture.Toilet, -14.2f, 3f, 90f)
-            .Slot(40, HouseFurniture.Washbasin, -7.8f, 8.4f, 180f);
+            .Slot(39, HouseFurniture.Toilet, -14.2f, 3f, 90f);
         plan.Room(24, "Playroom", new Area(-15f, 9f, 6f, 15f), new Floor(FloorKind.Carpet, Palette.Yellow.Lighter(0.2f)))
             .OpensFrom(study, -1.5f, 9f, PlayroomPrice).Panel(HouseYard.Lots[0]).Pile(4.3f, 10.6f)
-            .Slot(41, HouseFurniture.ToyChest, -12.5f, 14.3f, 180f)
-            .Slot(42, HouseFurniture.RockingHorse, -9f, 12f, 90f)
+            .Slot(45, HouseFurniture.Dog, -3.5f, 10.6f)
             .Slot(43, HouseFurniture.Blocks, -5f, 12.6f)
-            .Slot(44, HouseFurniture.ToyCastle, 1f, 13.6f, 180f)
-            .Slot(45, HouseFurniture.Dog, -1f, 11.5f);
+            .Slot(42, HouseFurniture.RockingHorse, -9f, 12f, 90f)
+            .Slot(41, HouseFurniture.ToyChest, -12.5f, 14.3f, 180f)
+            .Slot(44, HouseFurniture.ToyCastle, 1f, 13.6f, 180f);
         return plan;
     });
 }

@@ -50,6 +50,12 @@ public static class HouseLevels
                 size = floor,
                 costLocation = HouseRooms.CostLocation(room.PanelAt - center),
                 defaultRank = room.From is null ? 1 : -1,
+                // The room brings its pieces in the order its plan lists its slots, each main piece before its children.
+                itemOrder =
+                [
+                    .. room.Slots.SelectMany(slot => Enumerable.Range(-1, slot.Piece.ChildCount + 1)
+                        .Select(piece => new RoomSpawnerComponent.ItemPath(slot.Key, piece))),
+                ],
                 ranks =
                 [
                     new UnitSpawnerComponent.Data.RankData(),

@@ -88,7 +88,10 @@ public sealed class RoomPlan(int key, string name, Area area, Floor floor)
         return this;
     }
 
-    /// <summary>A slot that takes a piece, its front turned by a yaw; a yaw of 180 faces the door.</summary>
+    /// <summary>
+    /// A slot that takes a piece, its front turned by a yaw; a yaw of 180 faces the door. The room brings its pieces in the
+    /// order that its slots are listed.
+    /// </summary>
     public RoomPlan Slot(int slotKey, CargoItem piece, float x, float z, float yaw = 0f)
     {
         _slots.Add((slotKey, piece, new Vector3(x, 0f, z), yaw));

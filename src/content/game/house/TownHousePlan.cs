@@ -63,16 +63,16 @@ public static class TownHousePlan
             new Floor(FloorKind.Tiles, Palette.White, Palette.Teal.Lighter(0.3f)))
             .OpensFrom(living, 5f, 9f, BathroomPrice).Panel(HouseYard.Lots[4]).Pile(3.2f, 10.4f)
             .Slot(37, HouseFurniture.Shower, 7.2f, 16.2f)
+            .Slot(40, HouseFurniture.LaundryBasket, 2.7f, 13.5f)
             .Slot(38, HouseFurniture.WashingMachine, 4f, 16.4f, 180f)
-            .Slot(39, HouseFurniture.TowelRack, 7.4f, 12.5f, -90f)
-            .Slot(40, HouseFurniture.LaundryBasket, 2.7f, 13.5f);
+            .Slot(39, HouseFurniture.TowelRack, 7.4f, 12.5f, -90f);
         RoomPlan bedroom = plan.Room(23, "Bedroom", new Area(-8f, 17f, 8f, 25f), new Floor(FloorKind.Carpet, Palette.Pink))
             .OpensFrom(kitchen, -1f, 17f, BedroomPrice).Panel(HouseYard.Lots[5]).Pile(6.6f, 18.4f)
             .Slot(41, HouseFurniture.CanopyBed, -4.5f, 23.4f, 180f)
             .Slot(42, HouseFurniture.Wardrobe, 6f, 24.4f, 180f)
             .Slot(43, HouseFurniture.Dresser, 7.4f, 21f, -90f)
             .Slot(44, HouseFurniture.Rug, 1.5f, 21f)
-            .Slot(45, HouseFurniture.GreyCat, -2f, 19.5f);
+            .Slot(45, HouseFurniture.GreyCat, -6f, 19f);
         plan.Room(24, "Playroom", new Area(-8f, 25f, 8f, 31f), new Floor(FloorKind.Carpet, Palette.Mint))
             .OpensFrom(bedroom, 1.5f, 25f, PlayroomPrice).Panel(HouseYard.Lots[2]).Pile(-6.6f, 26.4f)
             .Slot(46, HouseFurniture.PlayTent, -5f, 29.8f, 180f)

@@ -49,15 +49,15 @@ public static class VillaPlan
         RoomPlan living =
             plan.Room(20, "Living room", new Area(-6f, 0f, 6f, 10f), new Floor(FloorKind.Planks, Palette.DarkWood.Lighter(0.3f)))
             .Panel(HouseYard.Lots[0]).Pile(4.4f, 1.8f)
-            .Slot(30, HouseFurniture.VelvetSofa, -1.5f, 6.2f, 180f)
             .Slot(31, HouseFurniture.SmartTelevision, -1.5f, 3.2f)
+            .Slot(30, HouseFurniture.VelvetSofa, -1.5f, 6.2f, 180f)
             .Slot(32, HouseFurniture.GrandPiano, 3.6f, 8.3f, 180f);
         RoomPlan kitchen = plan.Room(21, "Kitchen", new Area(6f, 0f, 15f, 10f),
             new Floor(FloorKind.Tiles, Palette.White, Palette.Yellow.Lighter(0.2f)))
             .OpensFrom(living, 6f, 4.5f, KitchenPrice).Panel(HouseYard.Lots[5]).Pile(7.6f, 1.6f)
-            .Slot(33, HouseFurniture.RedFridge, 14.2f, 8.6f, -90f)
+            .Slot(35, HouseFurniture.KitchenIsland, 10.5f, 4f)
             .Slot(34, HouseFurniture.Range, 14.3f, 6f, -90f)
-            .Slot(35, HouseFurniture.KitchenIsland, 10.5f, 4f);
+            .Slot(33, HouseFurniture.RedFridge, 14.2f, 8.6f, -90f);
         RoomPlan study =
             plan.Room(22, "Study", new Area(-15f, 0f, -6f, 10f), new Floor(FloorKind.Carpet, Palette.Navy.Lighter(0.35f)))
             .OpensFrom(living, -6f, 4.5f, StudyPrice).Panel(HouseYard.Lots[2]).Pile(-7.6f, 1.6f)
@@ -75,10 +75,10 @@ public static class VillaPlan
             .Slot(43, HouseFurniture.Poodle, -7f, 14f);
         plan.Room(25, "Garden", new Area(5f, 10f, 15f, 20f), new Floor(FloorKind.Grass, Palette.Grass))
             .OpensFrom(kitchen, 10f, 10f, GardenPrice).Panel(HouseYard.Lots[4]).Pile(6.4f, 11.4f)
-            .Slot(44, HouseFurniture.Fountain, 10f, 15f)
-            .Slot(45, HouseFurniture.Swing, 10f, 19f, 180f)
-            .Slot(46, HouseFurniture.Barbecue, 14f, 12f)
-            .Slot(47, HouseFurniture.GardenTable, 6.5f, 17.5f);
+            .Slot(44, HouseFurniture.Fountain, 10f, 17f)
+            .Slot(47, HouseFurniture.GardenTable, 6.5f, 14f)
+            .Slot(45, HouseFurniture.Swing, 6.8f, 18.6f, 180f)
+            .Slot(46, HouseFurniture.Barbecue, 14f, 12f);
         return plan;
     });
 }
