@@ -31,6 +31,33 @@ public sealed class WalkingTests : HousePlay
     }
 
     /// <summary>
+    /// Steered up at a slant that meets the wall a little beside the door, leaning away from it, as a player aims at a room's
+    /// far corner from the doormat, the worker slips back round the post and goes in rather than slide off along the wall.
+    /// </summary>
+    [Fact]
+    public void WorkerSteeredAtASlantPastADoorPostGoesIn()
+    {
+        StartGame();
+        EnterFirstHouse();
+        float post = HouseLevels.DoorWidth / 2f;
+        foreach ((float side, float degrees) in (ReadOnlySpan<(float, float)>)[(-1f, 25f), (-1f, 38f), (1f, 25f), (1f, 38f)])
+        {
+            // From the doormat, 0.65 before where the worker's side meets the wall, it meets it half a step beside the post.
+            float lean = degrees * MathF.PI / 180f;
+            Vector3 start = HouseYard.Door + new Vector3(side * (post + 0.5f - (0.65f * MathF.Tan(lean))), 0f, 0f);
+            Steer(start with { Z = -3.5f }, within: 0.3f);
+            Steer(start, within: 0.1f);
+            LetGo();
+            Vector3 far = start + (new Vector3(side * MathF.Sin(lean), 0f, MathF.Cos(lean)) * 60f);
+            Steer(far, within: 0f, seconds: 3, until: () => Worker.Transform.Position.Z > 1f);
+            Vector3 at = Worker.Transform.Position;
+            Assert.True(at.Z > 1f && MathF.Abs(at.X) < 8f, $"Steered in at {degrees} degrees, the worker is at {at}.");
+            Steer(new Vector3(0f, 0f, 2f), within: 0.6f);
+            Steer(HouseYard.Door with { Z = -3.5f }, within: 0.6f);
+        }
+    }
+
+    /// <summary>
     /// Facing into the house, as after carrying a piece in, and steered back out at a slant that leads through the door, the
     /// worker turns and goes out: it does not sweep a curve into the wall beside the door.
     /// </summary>

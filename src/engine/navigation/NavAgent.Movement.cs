@@ -71,7 +71,7 @@ public sealed partial class NavAgent
         }
 
         Vector2 move = _velocity.XZ * seconds;
-        Vector2 reached = mesh.Grid.Slide(_position.XZ, move, AreaMask, CornerSlip);
+        Vector2 reached = mesh.Grid.Slide(_position.XZ, move, AreaMask, CornerSlip, SlantSlip, mesh.Uncarved);
         if (reached != _position.XZ + move)
         {
             _velocity = ((reached - _position.XZ) / seconds).ToXZ();

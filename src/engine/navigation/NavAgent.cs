@@ -42,6 +42,14 @@ public sealed partial class NavAgent : Behaviour
     [field: Persist]
     public float CornerSlip { get; set; }
 
+    /// <summary>
+    /// How near a way through a wall of the ground as baked (a doorway, not the side of an obstacle) a driven agent that
+    /// runs into the wall at a slant of up to 40 degrees, leaning away from the way through, may be for it to slip back
+    /// round the post and through, rather than slide along the wall away from the opening; 0 lets it slide.
+    /// </summary>
+    [field: Persist]
+    public float SlantSlip { get; set; }
+
     /// <summary>The areas that it may enter, one bit each.</summary>
     [field: Persist]
     public int AreaMask { get; set; } = NavMesh.AllAreas;

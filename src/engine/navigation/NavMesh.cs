@@ -37,6 +37,9 @@ public sealed class NavMesh
 
     internal NavGrid Grid { get; }
 
+    /// <summary>The mesh as baked, before any obstacle carved it.</summary>
+    internal NavGrid Uncarved => _uncarved ??= Grid.Uncarved();
+
     /// <summary>Finds the nearest walkable point within a radius.</summary>
     public bool TryFindNearest(Vector3 point, float radius, int areaMask, out Vector3 nearest)
     {
@@ -75,13 +78,12 @@ public sealed class NavMesh
     /// </summary>
     internal bool TryFindWayOut(Vector2 point, int areaMask, out Vector2 wayOut)
     {
-        _uncarved ??= Grid.Uncarved();
         _islands.Update(areaMask);
         return Grid.Nearest(point, float.PositiveInfinity, this, IsWayOut, out wayOut) is not null
             || Grid.Nearest(point, float.PositiveInfinity, areaMask, out wayOut) is not null;
 
         bool IsWayOut(NavMesh mesh, NavCell cell, Vector2 candidate) =>
-            mesh._islands.SizeOf(cell) >= PocketSize && _uncarved.IsClear(point, candidate, areaMask);
+            mesh._islands.SizeOf(cell) >= PocketSize && Uncarved.IsClear(point, candidate, areaMask);
     }
 
     /// <summary>Notes what an obstacle now covers, or with no corners that it is gone. <see cref="Carve"/> applies it.</summary>

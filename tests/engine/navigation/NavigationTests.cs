@@ -104,28 +104,62 @@ public sealed class NavigationTests : WorldTest
         Assert.True(stuck.Count == 0, $"Stuck where a step ended {string.Join(", ", stuck)} past the wall.");
     }
 
-    /// <summary>A gap of 2 in a wall: an agent driven straight at the wall beside it slips through only near enough.</summary>
+    /// <summary>
+    /// A gap of 2 in a wall: an agent driven at the wall beside it, straight or leaning away from the gap by some degrees,
+    /// slips through only near enough and at no more than 40 degrees.
+    /// </summary>
     [Theory]
-    [InlineData(0.5f, 0.2f, true)]
-    [InlineData(0.5f, 0.45f, true)]
-    [InlineData(0.5f, 1f, false)]
-    [InlineData(0f, 0.3f, false)]
-    public void DrivenAgentSlipsRoundANearCorner(float slip, float besideCorner, bool passes)
+    [InlineData(0.5f, 0.2f, 0f, true)]
+    [InlineData(0.5f, 0.45f, 0f, true)]
+    [InlineData(0.5f, 1f, 0f, false)]
+    [InlineData(0f, 0.3f, 0f, false)]
+    [InlineData(0.5f, 0.3f, 20f, true)]
+    [InlineData(0.5f, 0.3f, 38f, true)]
+    [InlineData(0.5f, 0.3f, 50f, false)]
+    [InlineData(0.5f, 1f, 30f, false)]
+    public void DrivenAgentSlipsRoundANearCorner(float slip, float besideCorner, float leanAway, bool passes)
     {
         Wall(new Rect(-10f, 2f, 9f, 1f));
         Wall(new Rect(1f, 2f, 9f, 1f));
         Bake();
-        NavAgent agent = Agent(new Vector3(1f - s_radius + besideCorner, 0f, 0f));
-        agent.CornerSlip = slip;
+        // From a little before the wall, it meets the wall the distance beside the corner.
+        float lean = leanAway * MathF.PI / 180f, before = 0.2f;
+        float x = 1f - s_radius + besideCorner - (before * MathF.Tan(lean));
+        NavAgent agent = Agent(new Vector3(x, 0f, 2f - s_radius - before));
+        (agent.CornerSlip, agent.SlantSlip) = (slip, slip);
 
         for (int frame = 0; frame < 120; frame++)
         {
-            agent.Velocity = new Vector3(0f, 0f, 4f);
+            agent.Velocity = new Vector3(MathF.Sin(lean), 0f, MathF.Cos(lean)) * 4f;
             RunFrames();
         }
 
-        Assert.Equal(passes, agent.Transform.Position.Z > 3.5f);
+        Assert.True(passes == agent.Transform.Position.Z > 3.5f, $"It stopped at {agent.Transform.Position}");
         Assert.InRange(agent.Transform.Position.X, -1f + s_radius - 0.01f, 10f);
+    }
+
+    /// <summary>
+    /// Driven at a slant into the side of a piece of furniture near its corner, leaning away from that corner, an agent
+    /// slides along the side as it leans: only the walls of the ground have door posts to slip back round.
+    /// </summary>
+    [Fact]
+    public void DrivenAgentSlidesAlongAnObstacleItLeansAlongRatherThanSlipBackRoundItsCorner()
+    {
+        Bake();
+        Obstacle(new Rect(-3f, 2f, 6f, 1f));
+        NavAgent agent = Agent(new Vector3(2.6f, 0f, 1.2f));
+        (agent.CornerSlip, agent.SlantSlip) = (2f, 2f);
+        float furthest = float.NegativeInfinity;
+
+        for (int frame = 0; frame < 90; frame++)
+        {
+            agent.Velocity = new Vector3(-MathF.Sin(0.5f), 0f, MathF.Cos(0.5f)) * 4f;
+            RunFrames();
+            furthest = MathF.Max(furthest, agent.Transform.Position.X);
+        }
+
+        Assert.True(furthest < 2.61f, $"It went {furthest - 2.6f} back toward the corner");
+        Assert.True(agent.Transform.Position.X < 0f, $"It stopped at {agent.Transform.Position}");
     }
 
     [Fact]

@@ -48,8 +48,9 @@ public static class HouseCast
         SceneObject root = Template.Create("worker");
         root.Layer = CharacterLayer;
         // A player who aims at a door and hits a post of its frame, or the wall up to two steps beside it where the bushes
-        // stand, slips through rather than catch on the wall.
-        root.Add(new NavAgent { Speed = 8f, TurnSpeed = 540f, CornerSlip = 2.2f });
+        // stand, slips through rather than catch on the wall; so does one who aims from a doormat past the post at a slant,
+        // at a far corner of the room, and meets the wall a step beside the doorway.
+        root.Add(new NavAgent { Speed = 8f, TurnSpeed = 540f, CornerSlip = 2.2f, SlantSlip = 1.2f });
         BracktonMoveModule move = root.Add<BracktonMoveModule>();
         root.Add(new Body3D { IsKinematic = true, UseGravity = false });
 

@@ -13,6 +13,15 @@ internal sealed class NavGrid
 
     // A wall met at under this cosine of the angle to its line is met head-on, and how far past a corner the way is tried.
     private const float HeadOn = 0.5f;
+
+    // The sine of the most slant, from head-on, at which a move slips back round a door post that it leans away from (40
+    // degrees: past 45, the bevel of a post's corner turns it away from the opening), and the steps in which the wall is
+    // tried for a way through.
+    private const float MostSlant = 0.64f;
+    private const float SlipStep = 0.05f;
+
+    // How far beyond a wall the baked ground is looked for, to tell a wall of the ground from the edge of an obstacle.
+    private const float WallProbe = 0.1f;
     private const float CornerProbe = 0.3f;
 
     private const float SmallestTile = 6f;
@@ -93,9 +102,12 @@ internal sealed class NavGrid
 
     /// <summary>
     /// Where a move from a point on the ground ends when it slides along the walls that it meets. A move that meets a wall
-    /// head-on within <paramref name="cornerSlip"/> of a corner that it could pass goes along the wall to the corner instead.
+    /// head-on within <paramref name="cornerSlip"/> of a corner that it could pass goes along the wall to the corner instead;
+    /// given the ground as <paramref name="baked"/>, so does a move that meets a wall of that ground at a slant of up to 40
+    /// degrees within <paramref name="slantSlip"/> of a way through, and leans away from it.
     /// </summary>
-    public Vector2 Slide(Vector2 from, Vector2 move, int areaMask, float cornerSlip = 0f)
+    public Vector2 Slide(
+        Vector2 from, Vector2 move, int areaMask, float cornerSlip = 0f, float slantSlip = 0f, NavGrid? baked = null)
     {
         const int MostWalls = 4;
         for (int i = 0; i < MostWalls && move != Vector2.Zero; i++)
@@ -118,6 +130,10 @@ internal sealed class NavGrid
             if (cornerSlip > 0f && SlipRoundCorner(from, left, wall, areaMask, cornerSlip) is { } slip)
             {
                 move = slip;
+            }
+            else if (slantSlip > 0f && baked is not null && SlipBack(from, left, wall, areaMask, slantSlip, baked) is { } back)
+            {
+                move = back;
             }
         }
 
@@ -150,6 +166,52 @@ internal sealed class NavGrid
                 && Vector2.Dot(Slide(past, ahead * CornerProbe, areaMask) - past, ahead) > CornerProbe * 0.25f)
             {
                 return toward * MathF.Min(length, MathF.Max(distance, 0f) + (4f * Skin));
+            }
+        }
+
+        return null;
+    }
+
+    // A move that a wall of the baked ground stopped at a slant, turned back along the wall, against its lean, to the
+    // nearest point within reach from which it goes on through the wall's line: round a door post that it just missed.
+    // Where the wall has a way through as near ahead, the move slides there as it leans, and along the edge of an obstacle
+    // it always does.
+    private Vector2? SlipBack(Vector2 at, Vector2 left, NavWall wall, int areaMask, float slantSlip, NavGrid baked)
+    {
+        float length = left.Length();
+        float along = Vector2.Dot(wall.Direction, left);
+        if (length < 1e-6f || MathF.Abs(along) > length * MostSlant || MathF.Abs(along) < length * 0.05f
+            || baked.CellAt(at - (wall.Inward * WallProbe), areaMask) is not null)
+        {
+            return null;
+        }
+
+        Vector2 lean = along > 0f ? wall.Direction : -wall.Direction, ahead = left / length;
+        if (WayThrough(at, lean, ahead, -wall.Inward, areaMask, slantSlip) is not null)
+        {
+            return null;
+        }
+
+        return WayThrough(at, -lean, ahead, -wall.Inward, areaMask, slantSlip) is { } distance
+            ? -lean * MathF.Min(length, distance)
+            : null;
+    }
+
+    // How far along a wall, from a point by it, lies the first point within reach from which a move ahead goes on through
+    // the wall's line; null where there is none, or the ground ends before.
+    private float? WayThrough(Vector2 at, Vector2 along, Vector2 ahead, Vector2 through, int areaMask, float reach)
+    {
+        for (float distance = SlipStep; distance <= reach; distance += SlipStep)
+        {
+            Vector2 point = at + (along * distance);
+            if (CellAt(point, areaMask) is null)
+            {
+                return null;
+            }
+
+            if (Vector2.Dot(Slide(point, ahead * CornerProbe, areaMask) - point, through) > CornerProbe * 0.25f)
+            {
+                return distance;
             }
         }
 
