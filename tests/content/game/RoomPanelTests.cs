@@ -81,46 +81,69 @@ public sealed class RoomPanelTests : HouseTest
             .Where(graphic => graphic.Enabled && graphic.SceneObject.IsActiveInHierarchy && graphic.Color.A > 0f)
             .Select(graphic => $"{graphic.Transform.Parent?.Name}/{graphic.SceneObject.Name}")];
 
+    /// <summary>
+    /// The sign of "no entry" stands over a piece carried into a room that does not take it and leads to no room that does,
+    /// and goes where the piece comes to the room that takes it; a room that the piece passes through shows none.
+    /// </summary>
     [Fact]
-    public void TheNoEntrySignOfARoomPassedThroughEndsWhereThePieceComesToTheRoomThatTakesIt()
+    public void TheNoEntrySignShowsInARoomThatNeitherTakesThePieceNorLeadsToOneThatDoes()
     {
         OpenHouse(0);
         List<RoomManager.RoomContent> rooms = [.. RoomManager.Get(House).Rooms];
         RoomManager.RoomContent first = rooms[0], behind = rooms.First(room => !room.room.value.IsUnlocked);
         behind.room.value.Upgrade();
         CharacterController worker = GameComponentIdleShopping.Get(House)!.Worker!;
-        BoxControlScript box = ItemPool.Get(House).SpawnItem(HouseCast.NormalBox.item!, House.Transform, Vector3.Zero)
-            .SceneObject.Get<BoxControlScript>()!;
-        worker.carryManager.TakeCargoBox(box);
-        worker.carryManager.OpenBox();
-        CargoItem piece = Hub.InstantiateCargo(behind.items[0].value, -1);
-        worker.carryManager.ReplaceBoxWithItem(worker, piece, Vector3.One, Pose.Identity);
-
-        // Facing back the way it came at first, it holds the piece out over no other room.
         Vector3 outer = first.room.value.Room!.Transform.Position, inner = behind.room.value.Room!.Transform.Position;
         Vector3 doorway = Vector3.Lerp(outer, inner, 0.5f), ahead = Vector3.Normalize(inner - outer);
-        worker.Transform.Rotation = Rotations.Look(-ahead);
+
+        // A piece of the room behind, carried through the first room on its way there.
+        Hold(worker, behind);
         worker.Transform.Position = outer;
         RunSteps(3);
-        Assert.True(worker.roomErrorParticle!.IsPlaying, "no sign in a room that does not take the piece");
+        Assert.False(worker.roomErrorParticle!.IsPlaying, "a sign in the room that the piece passes through");
+
+        // A piece of the first room, in the room behind it: facing on, the worker holds the piece out over no other room.
+        worker.Transform.Position = Vector3.Lerp(outer, inner, -1f);
+        RunSteps(3);
+        Hold(worker, first);
+        worker.Transform.Rotation = Rotations.Look(ahead);
+        worker.Transform.Position = inner;
+        RunSteps(3);
+        Assert.True(worker.roomErrorParticle.IsPlaying, "no sign in a room that does not take the piece");
 
         // In the doorway the worker stands in both rooms, and sees at once that it has come to the right one.
         worker.Transform.Position = doorway;
         RunSteps(3);
         Assert.False(worker.roomErrorParticle.IsPlaying, "the sign went on into the room that takes the piece");
 
-        // Out in the yard and back, and then short of the doorway, facing it: the worker holds the piece out into the room
-        // that takes it, where the sign over the piece would be drawn.
-        foreach (Vector3 at in (ReadOnlySpan<Vector3>)[Vector3.Lerp(outer, inner, -1f), outer])
+        // Back through the first room into the room behind, and then short of the doorway, facing it: the worker holds the
+        // piece out into the room that takes it, where the sign over the piece would be drawn.
+        foreach (Vector3 at in (ReadOnlySpan<Vector3>)[outer, inner])
         {
             worker.Transform.Position = at;
             RunSteps(3);
         }
 
         Assert.True(worker.roomErrorParticle.IsPlaying, "no sign on coming back into the room that does not take the piece");
-        worker.Transform.Position = doorway - (ahead * 1.8f);
-        worker.Transform.Rotation = Rotations.Look(ahead);
+        worker.Transform.Position = doorway + (ahead * 1.8f);
+        worker.Transform.Rotation = Rotations.Look(-ahead);
         RunSteps(3);
         Assert.False(worker.roomErrorParticle.IsPlaying, "the sign went on over the room that takes the piece");
+    }
+
+    // Puts an opened piece of the room's first slot in the worker's hands, in place of what it held.
+    private void Hold(CharacterController worker, RoomManager.RoomContent room)
+    {
+        if (worker.carryManager.CurrentItem is { } held)
+        {
+            worker.carryManager.ReleaseItem();
+            held.SceneObject.Destroy();
+        }
+
+        BoxControlScript box = ItemPool.Get(House).SpawnItem(HouseCast.NormalBox.item!, House.Transform, Vector3.Zero)
+            .SceneObject.Get<BoxControlScript>()!;
+        worker.carryManager.TakeCargoBox(box);
+        worker.carryManager.OpenBox();
+        worker.carryManager.ReplaceBoxWithItem(worker, Hub.InstantiateCargo(room.items[0].value, -1), Vector3.One, Pose.Identity);
     }
 }

@@ -50,6 +50,7 @@ public static class HouseLevels
                 size = floor,
                 costLocation = HouseRooms.CostLocation(room.PanelAt - center),
                 defaultRank = room.From is null ? 1 : -1,
+                leadsTo = [.. plan.Rooms.Where(other => IsEnteredThrough(other, room)).Select(other => other.Key)],
                 // The room brings its pieces in the order its plan lists its slots, each main piece before its children.
                 itemOrder =
                 [
@@ -100,6 +101,20 @@ public static class HouseLevels
 
     // How steeply the camera looks down, in degrees.
     private const float CameraPitch = 50f;
+
+    // Whether the way from the front door to a room passes through another.
+    private static bool IsEnteredThrough(RoomPlan room, RoomPlan through)
+    {
+        for (RoomPlan? before = room.From; before is not null; before = before.From)
+        {
+            if (before == through)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     // Whether a point lies on the left or right wall of a room rather than on its front or back.
     private static bool OnSide(Area area, Vector3 point) =>

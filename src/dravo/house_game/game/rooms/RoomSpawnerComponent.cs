@@ -40,6 +40,11 @@ public sealed partial class RoomSpawnerComponent : ComponentDefinition<RoomSpawn
 
         public string name = "";
 
+        /// <summary>
+        /// The keys of the rooms entered through this one, however far: a piece for one of them is carried through it.
+        /// </summary>
+        public int[] leadsTo = [];
+
         private RoomScript? _roomScript;
 
         public RoomScript? Room => _roomScript;

@@ -181,19 +181,25 @@ public sealed partial class CharacterController : Behaviour, IComponentExtension
         }
         else if (tag == RoomTag && other.SceneObject.Get<RoomScript>() is { } room)
         {
-            if (room.Spawner is RoomSpawnerComponent.Data record && !record.CanTakeCargo(piece))
-            {
-                roomErrorParticle?.Play();
-            }
-            else
+            if (room.Spawner is not RoomSpawnerComponent.Data record || record.CanTakeCargo(piece))
             {
                 // A room that takes the piece is often reached through one that does not: the sign of that room goes
                 // at once here, although its trigger is not left until the worker has passed the door.
                 EndRoomSign();
                 onEnterRightRoom?.Invoke(this, room);
             }
+            else if (!LeadsToRoomThatTakes(record, piece))
+            {
+                // Not in a room through which the piece is carried on to the room that takes it, where "no entry" would
+                // stand over the way on: a departure from the rule that every room which cannot take the piece shows it.
+                roomErrorParticle?.Play();
+            }
         }
     }
+
+    private bool LeadsToRoomThatTakes(RoomSpawnerComponent.Data room, CargoItem piece) =>
+        room.leadsTo.Length > 0 && _player is { } player && RoomManager.Get(player).Rooms.Any(
+            other => Array.IndexOf(room.leadsTo, other.room.id) >= 0 && other.room.value.CanTakeCargo(piece));
 
     private void EndRoomSign()
     {
