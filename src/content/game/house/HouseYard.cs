@@ -59,7 +59,9 @@ public static class HouseYard
             level.Spawn(2, walls);
         }
 
-        level.Add(3, new GameComponentIdleShopping.Data { controlRes = GameAssets.Joystick })
+        // Four units toward a room, the camera shows a room as deep as the first whole and the worker at the door clear of
+        // the banner.
+        level.Add(3, new GameComponentIdleShopping.Data { controlRes = GameAssets.Joystick, revealReach = 4f })
             .Wire(GameComponentIdleShopping.Out.Worker, 4, PrefabSpawnerComponent.In.GetTransform)
             .Wire(GameComponentIdleShopping.Out.Camera, 5, BasicCameraComponent.In.GetSelf);
         level.Spawn(4, HouseCast.Worker).At(WorkerStart);

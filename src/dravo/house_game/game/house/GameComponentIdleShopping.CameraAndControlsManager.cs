@@ -122,9 +122,11 @@ public sealed partial class GameComponentIdleShopping
                 _cameraStabilizationTracker.UpdateTracking(_data._camera?.CameraToUpdate, seconds, out float stableTime);
                 if (stableTime < RevealHold)
                 {
+                    // The worker stays in view: the player who lost it under the banner, or off the screen, while the camera
+                    // showed a far room took it for gone. A departure from a look at the room's middle, wherever it lies.
                     if (_roomToDisplay is not null)
                     {
-                        _data.Aim(_roomToDisplay.Transform.Position);
+                        _data.Aim(_data.RevealAim(_roomToDisplay.Transform.Position));
                     }
 
                     return;

@@ -25,6 +25,12 @@ public sealed partial class GameComponentIdleShopping
 
         public float editor_addMoneyTime = 3f;
 
+        /// <summary>
+        /// How far from the worker the camera looks when it shows the room that takes the first piece: toward the room's
+        /// middle, no further than keeps the worker in view. At 0 it looks at the middle, however far.
+        /// </summary>
+        public float revealReach;
+
         private Dictionary<int, BaseComponent> _components = [];
         private BaseLevelPlayer _player = null!;
         private TelemetryModule _telemetryModule = new();
@@ -69,6 +75,21 @@ public sealed partial class GameComponentIdleShopping
             {
                 _camera?.TeleportToTarget();
             }
+        }
+
+        /// <summary>
+        /// Where the camera looks to show a room: toward its middle, as far as <see cref="revealReach"/> lets it.
+        /// </summary>
+        public Vector3 RevealAim(Vector3 room)
+        {
+            if (revealReach <= 0f || _characterController is null)
+            {
+                return room;
+            }
+
+            Vector3 worker = _characterController.Transform.Position;
+            Vector3 toward = (room - worker) with { Y = 0f };
+            return toward.Length() <= revealReach ? room : (worker + (toward.Normalized * revealReach)) with { Y = room.Y };
         }
 
         /// <summary>Aims the level camera at a point, seen with the camera record's own rotation.</summary>
