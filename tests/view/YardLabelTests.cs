@@ -148,11 +148,14 @@ public sealed class YardLabelTests(VirtualScreen screen) : GameWindowTest(screen
         && canvas.SceneObject.IsActiveInHierarchy && canvas.Name.EndsWith(" panel", StringComparison.Ordinal)
         && MathF.Abs(canvas.Transform.Position.X - lot.X) < 1f)];
 
-    // What the worker stands under shows whole: it does not give way to the worker.
+    // What the worker stands under shows whole: it does not give way to the worker. In a tall window the upgrade menu of the
+    // room whose mat the worker stood on stands low, over the lots, and what lies under it fades rather than show cut.
     private static void ShowsWhole(Canvas[] panels, string where, List<string> faults)
     {
         Assert.NotEmpty(panels);
-        foreach (Canvas panel in panels.Where(panel => panel.ShownAlpha < 1f))
+        bool menuOpen = Scenes.FindAll<IncrementalMenu>().Any(menu => menu.SceneObject.IsActiveInHierarchy);
+        foreach (Canvas panel in panels.Where(panel => panel.ShownAlpha < 1f
+                     && !(menuOpen && ScreenReserve.IsUnderOverlay(Camera.Main!.WorldToScreen(panel.Transform.Position).XY))))
         {
             faults.Add($"{where}: {panel.Name} shows at {panel.ShownAlpha:P0}");
         }

@@ -66,7 +66,7 @@ public sealed class Canvas : Widget, IDrawListSource, IGivesWay
 
     /// <summary>
     /// Whether a world canvas fades out as it nears a <see cref="ScreenReserve"/> on the screen, so that it never shows
-    /// under one.
+    /// under one, or the window's edge, so that it never shows cut off.
     /// </summary>
     public bool GivesWay
     {

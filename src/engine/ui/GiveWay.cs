@@ -1,11 +1,14 @@
 namespace Dravo.Engine;
 
 /// <summary>
-/// The screen reserves of a world, and the world canvases and renderers that give way to them. After each layout it
-/// works out how much of each of these still shows.
+/// The screen reserves of a world, and the world canvases and renderers that give way to them, and to the window's edges.
+/// After each layout it works out how much of each of these still shows.
 /// </summary>
 internal sealed class GiveWay
 {
+    // How near the window's edge, in pixels, what gives way starts to fade.
+    private const float EdgeMargin = 12f;
+
     private readonly List<ScreenReserve> _reserves = [];
     private readonly List<(Rect Area, float Margin, Transform Owner)> _shown = [];
     private readonly List<IGivesWay> _givers = [];
@@ -22,7 +25,7 @@ internal sealed class GiveWay
         for (int i = 0; i < _reserves.Count; i++)
         {
             ScreenReserve reserve = _reserves[i];
-            if (reserve.Transform is UIRect && reserve.TryGetArea(out Rect area) && area.Expanded(margin).Contains(point))
+            if (reserve.IsOverlay && reserve.TryGetArea(out Rect area) && area.Expanded(margin).Contains(point))
             {
                 return true;
             }
@@ -65,10 +68,20 @@ internal sealed class GiveWay
         for (int i = 0; i < _givers.Count; i++)
         {
             IGivesWay giver = _givers[i];
-            giver.Shown = _shown.Count > 0 && giver.TryGetScreenArea(out Rect area)
-                ? ShownBeside(area, giver.Transform)
+            giver.Shown = giver.TryGetScreenArea(out Rect area)
+                ? MathF.Min(ShownInside(area), _shown.Count > 0 ? ShownBeside(area, giver.Transform) : 1f)
                 : 1f;
         }
+    }
+
+    // A part of a label that the window's edge cuts off reads as another word or number (the "2500" of a price of 25000):
+    // fully there a margin inside the edges, gone where it would cross one, and eased in between.
+    private static float ShownInside(Rect area)
+    {
+        Vector2 size = Screen.Size;
+        float gap = MathF.Min(MathF.Min(area.Min.X, area.Min.Y), MathF.Min(size.X - area.Max.X, size.Y - area.Max.Y));
+        float t = Maths.Clamp01(gap / EdgeMargin);
+        return t * t * (3f - (2f * t));
     }
 
     // Fully there at a margin's distance from every reserve, gone where it would touch one, and eased in between.

@@ -1,14 +1,16 @@
 namespace Dravo.Engine;
 
 /// <summary>
-/// Something whose place on the screen the world's labels keep clear: a part of an overlay, or a figure in the world as the
-/// main camera shows it. A world canvas or renderer that gives way fades out as it nears the place, is gone while it would
-/// lie over it, and comes back once it is clear again; nothing of the reserve's own tree gives way to it.
+/// Something whose place on the screen the world's labels keep clear: a part of an overlay, a part of a world canvas as
+/// its camera shows it (a gauge over a character's head), or a figure in the world as the main camera shows it. A world
+/// canvas or renderer that gives way fades out as it nears the place, is gone while it would lie over it, and comes back
+/// once it is clear again; nothing of the reserve's own tree gives way to it.
 /// </summary>
 public sealed class ScreenReserve : Behaviour
 {
     /// <summary>
-    /// How near a thing that gives way starts to fade: in the units of the part's canvas, or in pixels for a figure.
+    /// How near a thing that gives way starts to fade: in the units of an overlay's part, or in pixels for a part of a world
+    /// canvas and for a figure.
     /// </summary>
     [field: Persist]
     public float Margin { get; set; } = 40f;
@@ -27,7 +29,11 @@ public sealed class ScreenReserve : Behaviour
     public static bool IsUnderOverlay(Vector2 point, float margin = 0f) => World.Local<GiveWay>().OverlayCovers(point, margin);
 
     /// <summary>The margin in pixels.</summary>
-    internal float MarginPixels => Transform is UIRect { Canvas: { } canvas } ? Margin * canvas.PixelScale : Margin;
+    internal float MarginPixels =>
+        Transform is UIRect { Canvas: { IsOverlay: true } canvas } ? Margin * canvas.PixelScale : Margin;
+
+    /// <summary>Whether it is a part of an overlay, which covers what shows under it.</summary>
+    internal bool IsOverlay => Transform is UIRect { Canvas.IsOverlay: true };
 
     /// <summary>Round everything that the part or the figure shows, in pixels; false while it shows nothing.</summary>
     internal bool TryGetArea(out Rect area)
@@ -36,7 +42,7 @@ public sealed class ScreenReserve : Behaviour
         bool shows = false;
         if (Transform is UIRect part)
         {
-            if (part.Canvas is { Enabled: true, IsOverlay: true })
+            if (part.Canvas is { Enabled: true })
             {
                 ScreenAreas.Add(part, 1f, ref area, ref shows);
             }

@@ -92,6 +92,60 @@ public sealed class ScreenReserveTests : CanvasTest
         Assert.Equal((1f, 1f), (other.ShownAlpha, padlock.ShownAlpha));
     }
 
+    /// <summary>
+    /// A part of a world canvas, such as a gauge over a character's head, reserves its place as the camera shows it: a sign
+    /// that gives way is gone over it and shows beside it; the overlay's cover is only the overlay's.
+    /// </summary>
+    [Fact]
+    public void APartOfAWorldCanvasReservesItsPlaceAsItsCameraShowsIt()
+    {
+        _panel.SceneObject.Get<ScreenReserve>()!.Enabled = false;
+        Canvas gauge = Sign(givesWay: false);
+        gauge.Transform.Position = new Vector3(2f, 0f, 10f);
+        gauge.UIRect.SceneObject.Add(new ScreenReserve { Margin = 6f });
+        Canvas sign = Sign(givesWay: true);
+
+        sign.Transform.Position = new Vector3(2.2f, 0.2f, 10f);
+        RunFrames();
+        Assert.Equal(0f, sign.ShownAlpha);
+        Assert.False(ScreenReserve.IsUnderOverlay(_camera.WorldToScreen(gauge.Transform.Position).XY));
+
+        sign.Transform.Position = new Vector3(-2f, 0f, 10f);
+        RunFrames();
+        Assert.Equal(1f, sign.ShownAlpha);
+    }
+
+    /// <summary>
+    /// Moved out past the window's right edge, a world canvas that gives way fades as it nears the edge and is gone once
+    /// the edge would cut it; one that keeps its place shows on, cut.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWorldCanvasFadesAsItNearsTheWindowsEdgeAndIsGoneWhereTheEdgeWouldCutIt(bool givesWay)
+    {
+        Canvas sign = Sign(givesWay);
+        List<(float Shown, float Right)> seen = [];
+        for (float x = 3f; x <= 12f; x += 0.05f)
+        {
+            sign.Transform.Position = new Vector3(x, 0f, 10f);
+            RunFrames();
+            float right = _camera.WorldToScreen(sign.Transform.Position + new Vector3(0.5f, 0f, 0f)).X;
+            seen.Add((sign.ShownAlpha, right));
+        }
+
+        float width = Screen.Size.X;
+        if (!givesWay)
+        {
+            Assert.All(seen, step => Assert.Equal(1f, step.Shown));
+            return;
+        }
+
+        Assert.All(seen.Where(step => step.Right < width - 12.5f), step => Assert.Equal(1f, step.Shown));
+        Assert.All(seen.Where(step => step.Right >= width), step => Assert.Equal(0f, step.Shown));
+        Assert.Contains(seen, step => step.Shown is > 0.2f and < 0.8f);
+    }
+
     // A square of 1 by 1 in the world, 10 in front of the camera unless moved.
     private Canvas Sign(bool givesWay)
     {

@@ -277,8 +277,10 @@ public static class HouseCast
         ui.LocalPosition = new Vector3(0f, 2.4f, 0f);
         canvas = ui.SceneObject.Require<Canvas>();
 
-        // The worker turns as it walks; what floats over its head keeps facing the player.
+        // The worker turns as it walks; what floats over its head keeps facing the player, and the world's labels give way
+        // to it as they do to the worker.
         ui.SceneObject.Add<CanvasLookAtCamera>();
+        ui.SceneObject.Add(new ScreenReserve { Margin = 6f });
         UIRect bar = ui.AddBar(out Image fill, 190f, 40f, Palette.Yellow).At(Dock.Center);
         fill.Fill = ImageFill.LeftToRight;
         fill.FillAmount = 0f;

@@ -53,6 +53,9 @@ public static class ChoiceMenus
         panel.SceneObject.Add(new ColumnLayout { Spacing = 12f, Padding = new Margins(20f, 24f, 20f, 64f) });
         panel.SceneObject.Add(new SizeFitter { FitsHeight = true });
         panel.AddBanner("Upgrades", width - 80f, color).At(Dock.Top, y: 40f);
+
+        // It stands over the world beside the worker: the world's labels fade out rather than pass under it.
+        panel.SceneObject.Add<ScreenReserve>();
         return panel;
     }
 

@@ -52,7 +52,7 @@ public abstract class Renderer : Behaviour, ITintable, IGivesWay
 
     /// <summary>
     /// Whether it fades out as it nears a <see cref="ScreenReserve"/> on the main camera's screen, so that it never shows
-    /// under one. While it fades, an opaque surface is drawn blended.
+    /// under one, or the window's edge, so that it never shows cut off. While it fades, an opaque surface is drawn blended.
     /// </summary>
     public bool GivesWay
     {
