@@ -17,7 +17,7 @@ public static class FurnitureCatalogue
         ]),
         ("kitchen",
         [
-            KitchenPieces.Fridge(Mint), KitchenPieces.Cooker, KitchenPieces.SinkUnit, KitchenPieces.Counter,
+            KitchenPieces.Fridge(SkyBlue), KitchenPieces.Cooker, KitchenPieces.SinkUnit, KitchenPieces.Counter,
             KitchenPieces.DiningTable, KitchenPieces.DiningChair(Coral), KitchenPieces.KitchenShelf, KitchenPieces.Bin,
         ]),
         ("bedroom",

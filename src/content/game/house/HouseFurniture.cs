@@ -121,7 +121,9 @@ public static class HouseFurniture
 
     public static CargoItem Globe => Piece("globe", StudyPieces.Globe, new Vector2(0.7f, 0.7f), BungalowPlan.Globe);
 
-    public static CargoItem Fridge => Piece("fridge", KitchenPieces.Fridge(Mint), new Vector2(0.9f, 0.8f), BungalowPlan.Fridge);
+    // Sky blue: on the mint and cream tiles of the kitchen, a mint fridge looked faded, as if not yet placed.
+    public static CargoItem Fridge =>
+        Piece("fridge", KitchenPieces.Fridge(SkyBlue), new Vector2(0.9f, 0.8f), BungalowPlan.Fridge);
 
     public static CargoItem Cooker => Piece("cooker", KitchenPieces.Cooker, new Vector2(0.9f, 0.8f), BungalowPlan.Cooker);
 
