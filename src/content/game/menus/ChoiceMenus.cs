@@ -54,8 +54,9 @@ public static class ChoiceMenus
         panel.SceneObject.Add(new SizeFitter { FitsHeight = true });
         panel.AddBanner("Upgrades", width - 80f, color).At(Dock.Top, y: 40f);
 
-        // It stands over the world beside the worker: the world's labels fade out rather than pass under it.
-        panel.SceneObject.Add<ScreenReserve>();
+        // It stands over the world beside the worker: the world's labels fade out rather than pass under it, and only just
+        // beside it, where the labels of the mats next to the worker's still read.
+        panel.SceneObject.Add(new ScreenReserve { Margin = 10f });
         return panel;
     }
 
