@@ -13,6 +13,7 @@ internal sealed class NavGrid
 
     // A wall met at under this cosine of the angle to its line is met head-on, and how far past a corner the way is tried.
     private const float HeadOn = 0.5f;
+    private const float CornerProbe = 0.3f;
 
     // The sine of the most slant, from head-on, at which a move slips back round a door post that it leans away from (40
     // degrees: past 45, the bevel of a post's corner turns it away from the opening), and the steps in which the wall is
@@ -22,7 +23,6 @@ internal sealed class NavGrid
 
     // How far beyond a wall the baked ground is looked for, to tell a wall of the ground from the edge of an obstacle.
     private const float WallProbe = 0.1f;
-    private const float CornerProbe = 0.3f;
 
     private const float SmallestTile = 6f;
     private const int MostTilesAcross = 12;
